@@ -110,3 +110,4 @@ public sealed class LevelGenerator
             $"Level {id} needs one more wheel word of {plan.Letters} letters that gives {plan.Answers} answers.");
     }
 }
+

@@ -6,7 +6,7 @@ public readonly record struct LevelPlan(int Letters, int Answers, bool Rows = fa
     public const int TrackLength = 300;
     public const int EventLength = 20;
 
-    private const int FirstBreather = 12;
+    private const int FirstEased = 12;
     private const int BreatherEvery = 4;
     private const int RowsEvery = 8;
     private const int FirstCoin = 7;
@@ -24,14 +24,15 @@ public readonly record struct LevelPlan(int Letters, int Answers, bool Rows = fa
     public static LevelPlan OnTrack(int order)
     {
         var (_, letters, answers) = TrackClimb.Last(stage => stage.From <= order);
-        var plan = order >= FirstBreather && order % BreatherEvery == 0
+        var breather = order % BreatherEvery == 0 && order < TrackLength;
+        var plan = breather && order >= FirstEased
             ? new LevelPlan(Math.Max(letters - 1, 4), Math.Max(answers - 2, 3))
             : new LevelPlan(letters, answers);
 
         // Rows give no crossing letters to help, so they fall on the breathers.
         return plan with
         {
-            Rows = order % RowsEvery == BreatherEvery,
+            Rows = breather && order % RowsEvery == BreatherEvery,
             Coin = order >= FirstCoin && (order - FirstCoin) % CoinEvery == 0,
             Ad = order >= LevelRules.FirstAdLevel && (order - LevelRules.FirstAdLevel) % LevelRules.AdSpacing == 0,
         };
