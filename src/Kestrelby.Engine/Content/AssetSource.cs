@@ -1,0 +1,78 @@
+namespace Kestrelby.Engine.Content;
+
+/// <summary>A tree of content files: the built-in folder or a bundle. Each asset is loaded once and then shared.</summary>
+public abstract class AssetSource
+{
+    private readonly Dictionary<Type, Dictionary<string, AssetFile>> filesByType = [];
+    private readonly Dictionary<(Type, string), object?> loaded = [];
+
+    /// <summary>Where a developer finds these files, for messages.</summary>
+    public abstract string Location { get; }
+
+    /// <summary>Every file, by its path within the source, with forward slashes.</summary>
+    public abstract IReadOnlyCollection<string> Paths { get; }
+
+    /// <summary>Where names that this source lacks are looked up next: a bundle's dependencies and the built-in content.</summary>
+    public IReadOnlyList<AssetSource> Fallbacks { get; set; } = [];
+
+    public abstract byte[] ReadBytes(string path);
+
+    /// <summary>The asset of that name, here or in a fallback. Throws when it is missing or broken.</summary>
+    public T Load<T>(string name)
+        where T : class, IAsset<T> => Find<T>(name) ?? throw new ContentException($"{Location}: {Missing<T>(name)}");
+
+    /// <summary>The asset of that name, here or in a fallback; null when it is missing. Throws when it is broken.</summary>
+    public T? Find<T>(string name)
+        where T : class, IAsset<T> => Locate<T>(name.TrimStart('/')) is { } file ? file.Source.LoadOwn<T>(file) : null;
+
+    public bool Has<T>(string name)
+        where T : class, IAsset<T> => Locate<T>(name.TrimStart('/')) is not null;
+
+    /// <summary>This source's own files of one kind, by name.</summary>
+    public IReadOnlyDictionary<string, AssetFile> Files<T>()
+        where T : class, IAsset<T>
+    {
+        if (filesByType.TryGetValue(typeof(T), out var known))
+            return known;
+
+        var files = new Dictionary<string, AssetFile>();
+        foreach (var path in Paths.Order(StringComparer.Ordinal))
+        {
+            if (T.Kind.NameOf(path) is { } name && !files.TryAdd(name, new AssetFile(this, path, name)))
+                throw files[name].Error($"{path} has the same name");
+        }
+
+        return filesByType[typeof(T)] = files;
+    }
+
+    internal static string Missing<T>(string name)
+        where T : class, IAsset<T> => $"there is no {T.Kind.Folder}/{name}{T.Kind.Extensions[0]}";
+
+    private AssetFile? Locate<T>(string name)
+        where T : class, IAsset<T>
+    {
+        var file = Files<T>().GetValueOrDefault(name);
+        for (var i = 0; file is null && i < Fallbacks.Count; i++)
+            file = Fallbacks[i].Locate<T>(name);
+        return file;
+    }
+
+    private T LoadOwn<T>(AssetFile file)
+        where T : class, IAsset<T>
+    {
+        var key = (typeof(T), file.Name);
+        if (loaded.TryGetValue(key, out var known))
+            return (T?)known ?? throw file.Error("it contains itself");
+
+        loaded[key] = null;
+        try
+        {
+            return (T)(loaded[key] = T.Load(file));
+        }
+        catch
+        {
+            loaded.Remove(key);
+            throw;
+        }
+    }
+}

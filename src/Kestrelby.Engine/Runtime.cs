@@ -1,0 +1,91 @@
+namespace Kestrelby.Engine;
+
+/// <summary>One running game: its subsystems, and the order in which a frame visits them.</summary>
+public sealed class Runtime : IDisposable
+{
+    [ThreadStatic]
+    private static Runtime? current;
+
+    private bool disposed;
+
+    public Runtime(RuntimeOptions options)
+    {
+        current = this;
+        Options = options;
+        Types = new ComponentTypes(options.Assemblies);
+        Random = new Random(options.Seed);
+    }
+
+    /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
+    public static Runtime Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    public RuntimeOptions Options { get; }
+
+    public bool QuitRequested { get; internal set; }
+
+    internal ComponentTypes Types { get; }
+
+    internal Random Random { get; }
+
+    internal FrameClock FrameClock { get; } = new();
+
+    internal BackgroundJobs Background { get; } = new();
+
+    internal SceneSet Scenes { get; } = new();
+
+    internal ComponentSteps Steps { get; } = new();
+
+    internal FrameTaskScheduler Tasks { get; } = new();
+
+    internal DelayedCalls DelayedCalls { get; } = new();
+
+    /// <summary>Runs one frame that lasted <paramref name="seconds"/>, calling <paramref name="draw"/> when it is ready to show.</summary>
+    public void Step(double seconds, Action? draw = null)
+    {
+        MakeCurrent();
+        FrameClock.BeginFrame(seconds);
+        Background.Deliver();
+        Scenes.RunPendingChanges();
+
+        while (FrameClock.TakeFixedTick())
+        {
+            Steps.RunFixedTick();
+            Tasks.Resume(WaitPhase.FixedTick);
+        }
+
+        Steps.RunFirstFrame();
+        Steps.RunFrame();
+        DelayedCalls.Run();
+        Tasks.Resume(WaitPhase.Frame);
+
+        Steps.RunFirstFrame();
+        Steps.RunAfterFrame();
+
+        draw?.Invoke();
+        Tasks.Resume(WaitPhase.EndOfFrame);
+        Scenes.FinishDestruction();
+    }
+
+    /// <summary>Binds the static fronts to this runtime, for a host that moves between threads or games.</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Blocks until all background work is ready to answer, so that the next frame is the same on every run.</summary>
+    public void AwaitBackgroundWork() => Background.AwaitAll();
+
+    public void NotifyPaused(bool paused) => Scenes.Notify(component => component.RaiseAppPaused(paused));
+
+    public void NotifyFocus(bool focused) => Scenes.Notify(component => component.RaiseAppFocus(focused));
+
+    /// <summary>Tells the game that it ends, and saves.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        MakeCurrent();
+        Scenes.Notify(component => component.RaiseAppQuit());
+        Background.Dispose();
+        current = null;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Kestrelby.Engine.Scenes;
+
+/// <summary>A scene as authored: a list of root objects. It goes by its file name alone, whichever folder it is sorted into.</summary>
+public sealed class SceneFile : IAsset<SceneFile>, ICheckable
+{
+    private readonly List<ObjectPlan> roots;
+
+    private SceneFile(AssetFile file)
+    {
+        Name = file.Name;
+        roots = [.. file.Parse().Items.Select(ObjectPlan.From)];
+    }
+
+    public static AssetKind Kind { get; } = new("scenes", ".yaml") { NamedByFileAlone = true };
+
+    public string Name { get; }
+
+    public static SceneFile Load(AssetFile file) => new(file);
+
+    public IEnumerable<string> Check() => ObjectBuilder.Check(roots);
+
+    internal List<SceneObject> Build() => ObjectBuilder.Build(roots);
+}

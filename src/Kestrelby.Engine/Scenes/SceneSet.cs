@@ -1,0 +1,83 @@
+namespace Kestrelby.Engine.Scenes;
+
+/// <summary>The loaded scenes of a runtime, the changes that wait for the next frame and the objects that wait for its end.</summary>
+internal sealed class SceneSet
+{
+    private readonly Queue<SceneChange> pendingChanges = new();
+    private readonly Queue<SceneEntity> doomed = new();
+
+    public SceneSet() => Active = Persistent;
+
+    public event Action<Scene>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public Scene Persistent { get; } = new("Persistent");
+
+    public List<Scene> Loaded { get; } = [];
+
+    public Scene Active { get; set; }
+
+    public List<SceneComponent> ComponentsToRefresh { get; } = [];
+
+    public IEnumerable<SceneObject> Roots => Loaded.Append(Persistent).SelectMany(scene => scene.RootList);
+
+    public SceneChange Request(Func<Scene?> change)
+    {
+        var request = new SceneChange(change);
+        pendingChanges.Enqueue(request);
+        return request;
+    }
+
+    public void RunPendingChanges()
+    {
+        for (var due = pendingChanges.Count; due > 0; due--)
+            pendingChanges.Dequeue().Apply();
+    }
+
+    public Scene Load(SceneFile file, LoadMode mode)
+    {
+        // Built first, so that a broken file leaves the present scenes standing.
+        var roots = file.Build();
+        var scene = new Scene(file.Name);
+        var replaced = mode == LoadMode.Single ? Loaded.ToArray() : [];
+        Loaded.Add(scene);
+        if (mode == LoadMode.Single || Active == Persistent)
+            Active = scene;
+        foreach (var old in replaced)
+            Unload(old);
+
+        SceneObject.PlaceAll(roots, scene);
+        Log.Guard(scene, SceneLoaded);
+        return scene;
+    }
+
+    public Scene? Unload(Scene? scene)
+    {
+        if (scene is null || !Loaded.Remove(scene))
+            return null;
+
+        if (Active == scene)
+            Active = Loaded.FirstOrDefault() ?? Persistent;
+        foreach (var root in scene.RootList.ToArray())
+            root.Destroy();
+        FinishDestruction();
+        scene.IsLoaded = false;
+        Log.Guard(scene, SceneUnloaded);
+        return scene;
+    }
+
+    public void DestroyAtEndOfFrame(SceneEntity entity) => doomed.Enqueue(entity);
+
+    public void FinishDestruction()
+    {
+        while (doomed.TryDequeue(out var entity))
+            entity.FinishDestruction();
+    }
+
+    public void Notify(Action<SceneComponent> notice)
+    {
+        foreach (var component in Stage.FindComponents<SceneComponent>())
+            Log.Guard(component, notice);
+    }
+}

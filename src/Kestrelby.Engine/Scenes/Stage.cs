@@ -1,0 +1,73 @@
+namespace Kestrelby.Engine.Scenes;
+
+/// <summary>Loads and unloads scenes, and finds the active objects in them.</summary>
+public static class Stage
+{
+    public static event Action<Scene> SceneLoaded
+    {
+        add => Set.SceneLoaded += value;
+        remove => Set.SceneLoaded -= value;
+    }
+
+    public static event Action<Scene> SceneUnloaded
+    {
+        add => Set.SceneUnloaded += value;
+        remove => Set.SceneUnloaded -= value;
+    }
+
+    public static IReadOnlyList<Scene> LoadedScenes => Set.Loaded;
+
+    /// <summary>The scene that new roots join. A scene that is not loaded cannot become it.</summary>
+    public static Scene ActiveScene
+    {
+        get => Set.Active;
+        set => Set.Active = value.IsLoaded ? value : Set.Active;
+    }
+
+    /// <summary>The roots of every loaded scene, then the persistent ones, active or not.</summary>
+    public static IEnumerable<SceneObject> Roots => Set.Roots;
+
+    private static SceneSet Set => Runtime.Current.Scenes;
+
+    /// <summary>Loads a scene from <paramref name="source"/>, by default the built-in content. A failure is logged.</summary>
+    public static SceneChange Load(string name, LoadMode mode = LoadMode.Single, AssetSource? source = null) =>
+        Set.Request(() => Set.Load((source ?? Assets.BuiltIn).Load<SceneFile>(name), mode));
+
+    public static bool CanLoad(string name, AssetSource? source = null) => (source ?? Assets.BuiltIn).Has<SceneFile>(name);
+
+    public static SceneChange Unload(Scene scene) => Set.Request(() => Set.Unload(scene));
+
+    public static SceneChange Unload(string name) => Set.Request(() => Set.Unload(FindScene(name)));
+
+    /// <summary>The earliest loaded scene of that name.</summary>
+    public static Scene? FindScene(string name) => Set.Loaded.Find(scene => scene.Name == name);
+
+    public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(candidate => candidate.Name == name);
+
+    public static List<SceneObject> FindWithTag(string tag) => [.. ActiveObjects().Where(candidate => candidate.Tag == tag)];
+
+    /// <summary>The first component of that class or interface on an active object.</summary>
+    public static T? FindComponent<T>()
+        where T : class => FindComponents<T>().FirstOrDefault();
+
+    public static List<T> FindComponents<T>()
+        where T : class => [.. ActiveObjects().SelectMany(owner => owner.ComponentList).Where(c => !c.IsDoomed).OfType<T>()];
+
+    private static List<SceneObject> ActiveObjects()
+    {
+        var found = new List<SceneObject>();
+        foreach (var root in Roots)
+            Visit(root);
+        return found;
+
+        void Visit(SceneObject candidate)
+        {
+            if (!candidate.ActiveInHierarchy)
+                return;
+
+            found.Add(candidate);
+            foreach (var child in candidate.ChildList)
+                Visit(child);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Kestrelby.Engine.Tasks;
+
+internal enum WaitPhase
+{
+    FixedTick,
+    Frame,
+    EndOfFrame,
+}
+
+/// <summary>What a frame task yields. A wait holds no state of its waiter, so any number of tasks can share one.</summary>
+public abstract class Wait
+{
+    public static Wait NextFrame { get; } = new Timed(0, WaitPhase.Frame);
+
+    public static Wait EndOfFrame { get; } = new Timed(0, WaitPhase.EndOfFrame);
+
+    public static Wait FixedTick { get; } = new Timed(0, WaitPhase.FixedTick);
+
+    internal virtual WaitPhase Phase => WaitPhase.Frame;
+
+    /// <summary>Waits in game time; zero or less is one frame.</summary>
+    public static Wait Seconds(float seconds) => new Timed(seconds, WaitPhase.Frame);
+
+    /// <summary>Asks once a frame, from the next frame on.</summary>
+    public static Wait Until(Func<bool> condition) => new Conditional(condition);
+
+    /// <summary>Runs <paramref name="steps"/> as a part of the waiting task: at once, and stopping when it stops.</summary>
+    public static Wait For(IEnumerator<Wait> steps) => new Nested(steps);
+
+    internal abstract bool IsOver(double secondsWaited);
+
+    internal sealed class Nested(IEnumerator<Wait> steps) : Wait
+    {
+        public IEnumerator<Wait> Steps => steps;
+
+        internal override bool IsOver(double secondsWaited) => true;
+    }
+
+    private sealed class Timed(float seconds, WaitPhase phase) : Wait
+    {
+        // Thirty frames of a sixtieth must count as half a second, whatever the rounding.
+        private const double Slack = 1e-5;
+
+        internal override WaitPhase Phase => phase;
+
+        internal override bool IsOver(double secondsWaited) => secondsWaited + Slack >= seconds;
+    }
+
+    private sealed class Conditional(Func<bool> condition) : Wait
+    {
+        internal override bool IsOver(double secondsWaited) => condition();
+    }
+}
