@@ -14,7 +14,7 @@ public sealed class ExistenceAnalyzer : DiagnosticAnalyzer
     private static readonly DiagnosticDescriptor Rule = new(
         "KB0001",
         "A null test misses destroyed objects",
-        "'{0}' may have been destroyed: test it with Exists(), or put IfExists() before ?. and ??",
+        "'{0}' may have been destroyed: test it with Exists(), or go through IfExists()",
         "Reliability",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);

@@ -5,3 +5,6 @@ global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;
 global using Kestrelby.Engine.UI;
 global using Kestrelby.Engine.Values;
+global using Kestrelby.Game.Foundation;
+global using Kestrelby.Game.Foundation.Logging;
+global using Kestrelby.Game.Foundation.Singletons;
