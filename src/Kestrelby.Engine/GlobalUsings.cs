@@ -1,4 +1,5 @@
 global using Kestrelby.Engine.Content;
+global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Platform;
 global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;

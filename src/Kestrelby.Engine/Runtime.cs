@@ -39,6 +39,8 @@ public sealed class Runtime : IDisposable
 
     internal DelayedCalls DelayedCalls { get; } = new();
 
+    internal Drawing Drawing { get; } = new();
+
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>, calling <paramref name="draw"/> when it is ready to show.</summary>
     public void Step(double seconds, Action? draw = null)
     {
@@ -64,6 +66,16 @@ public sealed class Runtime : IDisposable
         draw?.Invoke();
         Tasks.Resume(WaitPhase.EndOfFrame);
         Scenes.FinishDestruction();
+    }
+
+    /// <summary>Draws the game into a window of that many pixels.</summary>
+    public void Draw(WindowSurface window, int width, int height) => window.Draw(Drawing, width, height);
+
+    /// <summary>Draws the screen as it is now; the same state always gives the same pixels.</summary>
+    public Pixels Screenshot(int width = Screen.Width, int height = Screen.Height)
+    {
+        MakeCurrent();
+        return Drawing.Capture(width, height);
     }
 
     /// <summary>Binds the static fronts to this runtime, for a host that moves between threads or games.</summary>

@@ -1,0 +1,126 @@
+using Kestrelby.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Graphics;
+
+/// <summary>Draws flat things in the z = 0 plane of the matrix last given to <see cref="Place"/>, with y up.</summary>
+public sealed partial class Painter
+{
+    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPathBuilder outline = new();
+    private readonly ColorFilters filters = new();
+    private Matrix4x4 worldToPixels;
+    private SKMatrix placement;
+    private Vector2 axisScale;
+    private RasterSupply? supply;
+
+    internal Painter()
+    {
+    }
+
+    /// <summary>The camera being drawn; none for an overlay, whose world is the screen.</summary>
+    public Camera? Camera { get; private set; }
+
+    /// <summary>How many real pixels one unit of the current placement covers.</summary>
+    public float PixelScale => MathF.Max(axisScale.X, axisScale.Y);
+
+    /// <summary>Whether the current placement shows its front, rather than its back or its mirror image.</summary>
+    public bool FacesCamera { get; private set; }
+
+    /// <summary>The part of the current placement that the clip lets through, or a little more.</summary>
+    public Rect VisibleArea => Canvas.LocalClipBounds.ToRect();
+
+    /// <summary>The canvas under the current placement, except that its y points down: (x, y) is drawn at (x, -y).</summary>
+    internal SKCanvas Canvas { get; private set; } = null!;
+
+    private bool IsUpright => placement is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
+
+    /// <summary>Sets the space that following calls draw in; false when it has no area, so that nothing would show.</summary>
+    public bool Place(in Matrix4x4 localToWorld)
+    {
+        var m = localToWorld * worldToPixels;
+        placement = new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
+        Canvas.SetMatrix(in placement);
+
+        var origin = new Vector2(m.M41, m.M42) / m.M44;
+        var right = (new Vector2(m.M11, m.M12) - origin * m.M14) / m.M44;
+        var up = (new Vector2(m.M21, m.M22) - origin * m.M24) / m.M44;
+        axisScale = new Vector2(right.Length(), up.Length());
+        FacesCamera = right.X * up.Y - right.Y * up.X < 0;
+        if (axisScale.X * axisScale.Y is > 0 and < float.PositiveInfinity)
+            return true;
+        axisScale = default;
+        return false;
+    }
+
+    public bool CanSee(Rect area) => PixelScale > 0 && !Canvas.QuickReject(area.ToSkia());
+
+    public void FillRect(Rect area, Color color, Material? material = null, float cornerRadius = 0)
+    {
+        var paint = ShapePaint(color, material);
+        if (cornerRadius > 0)
+        {
+            Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
+            return;
+        }
+        paint.IsAntialias = !IsUpright;
+        Canvas.DrawRect(area.ToSkia(), paint);
+    }
+
+    public void FillCircle(Vector2 centre, float radius, Color color, Material? material = null) =>
+        Canvas.DrawCircle(centre.ToSkia(), radius, ShapePaint(color, material));
+
+    public void FillPolygon(ReadOnlySpan<Vector2> corners, Color color, Material? material = null)
+    {
+        using var path = Trace(corners, closed: true);
+        Canvas.DrawPath(path, ShapePaint(color, material));
+    }
+
+    internal void Stroke(SKPath path, float width, Color color, Material? material)
+    {
+        var paint = ShapePaint(color, material);
+        (paint.IsStroke, paint.StrokeWidth) = (true, width);
+        Canvas.DrawPath(path, paint);
+    }
+
+    internal SKPath Trace(ReadOnlySpan<Vector2> points, bool closed)
+    {
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (i == 0)
+                outline.MoveTo(points[i].ToSkia());
+            else
+                outline.LineTo(points[i].ToSkia());
+        }
+        if (closed)
+            outline.Close();
+        return outline.Detach();
+    }
+
+    /// <summary>Starts a view, given as a projection to -1..1 and its place among the canvas's pixels.</summary>
+    internal void BeginView(SKCanvas canvas, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
+    {
+        (Canvas, supply, Camera) = (canvas, rasters, camera);
+        worldToPixels = worldToClip
+            * Matrix4x4.CreateScale(pixels.Width / 2, -pixels.Height / 2, 1)
+            * Matrix4x4.CreateTranslation(pixels.MidX, pixels.MidY, 0);
+        canvas.Save();
+        canvas.ClipRect(pixels);
+    }
+
+    private SKPaint ShapePaint(Color color, Material? material)
+    {
+        shapePaint.Color = Material.Tinted(color, material).ToSkia();
+        shapePaint.BlendMode = BlendOf(material);
+        shapePaint.ColorFilter = filters.For(SKColors.White, material);
+        (shapePaint.IsStroke, shapePaint.IsAntialias) = (false, true);
+        return shapePaint;
+    }
+
+    private static SKBlendMode BlendOf(Material? material) => material?.Blend switch
+    {
+        Blend.Additive => SKBlendMode.Plus,
+        Blend.Multiply => SKBlendMode.Multiply,
+        _ => SKBlendMode.SrcOver,
+    };
+}

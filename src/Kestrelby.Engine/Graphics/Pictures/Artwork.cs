@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Graphics.Pictures;
+
+/// <summary>Something that can be turned into pixels at any size, and the rasters made of it so far.</summary>
+/// <remarks>Artwork is shared between threads. Sizes come in steps of √2, step 0 being an eighth of the natural size.</remarks>
+internal abstract class Artwork(Vector2 size)
+{
+    public const int Steps = 15;
+    private const int NaturalStep = 6;
+    private const float LongestSide = 4096;
+    private const float MostPixels = 8 << 20;
+
+    // A scale a hair above a step is served by that step, so that rounding never flips between two.
+    private const float StepTolerance = 0.1f;
+
+    private readonly Raster?[] rasters = new Raster?[Steps];
+    private readonly Lock painting = new();
+
+    public Vector2 Size { get; } = size;
+
+    /// <summary>The largest step worth making, and small enough for any graphics card.</summary>
+    public virtual int TopStep { get; } = StepWithin(MathF.Min(
+        LongestSide / MathF.Max(size.X, size.Y), MathF.Sqrt(MostPixels / (size.X * size.Y))));
+
+    /// <summary>Whether the first raster may take long enough to be worth leaving to the background.</summary>
+    public virtual bool CanWait => true;
+
+    public static int StepWithin(float scale) => Math.Clamp((int)MathF.Floor(2 * MathF.Log2(scale)) + NaturalStep, 0, Steps - 1);
+
+    public int StepFor(float scale) =>
+        (int)Math.Clamp(MathF.Ceiling(2 * MathF.Log2(scale) - StepTolerance) + NaturalStep, 0, TopStep);
+
+    public Raster? Find(int step) => rasters[step];
+
+    /// <summary>The raster closest to a step, a larger one for choice.</summary>
+    public Raster? FindNear(int step)
+    {
+        for (var distance = 1; distance < Steps; distance++)
+        {
+            if (step + distance < Steps && rasters[step + distance] is { } larger)
+                return larger;
+            if (step - distance >= 0 && rasters[step - distance] is { } smaller)
+                return smaller;
+        }
+        return null;
+    }
+
+    public Raster Rasterise(int step)
+    {
+        if (rasters[step] is { } ready)
+            return ready;
+        lock (painting)
+        {
+            if (rasters[step] is { } madeMeanwhile)
+                return madeMeanwhile;
+            var pixels = Size * MathF.Pow(2, (step - NaturalStep) / 2f);
+            var raster = new Raster(this, step, Render((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+            rasters[step] = raster;
+            RasterCache.Add(raster);
+            return raster;
+        }
+    }
+
+    public void Forget(Raster raster) => Interlocked.CompareExchange(ref rasters[raster.Step], null, raster);
+
+    public void Release()
+    {
+        foreach (var raster in rasters)
+        {
+            if (raster is not null)
+                RasterCache.Remove(raster);
+        }
+    }
+
+    public Pixels ReadPixels(int width, int height)
+    {
+        lock (painting)
+        {
+            using var image = Render(width, height);
+            return Pixels.Of(image);
+        }
+    }
+
+    /// <summary>Draws the artwork at its natural size, with the origin at its top left corner and y down.</summary>
+    protected abstract void Paint(SKCanvas canvas);
+
+    private SKImage Render(int width, int height)
+    {
+        using var bitmap = new SKBitmap(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Scale(bitmap.Width / Size.X, bitmap.Height / Size.Y);
+            Paint(canvas);
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+}

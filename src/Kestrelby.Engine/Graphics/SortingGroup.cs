@@ -1,0 +1,14 @@
+namespace Kestrelby.Engine.Graphics;
+
+/// <summary>Sorts the renderers below it among themselves and draws them as one, so that nothing comes between them.</summary>
+public sealed class SortingGroup : SceneComponent
+{
+    [Authored] public int SortingLayer { get; set; }
+    [Authored] public int SortingOrder { get; set; }
+
+    internal DrawList Members { get; } = new();
+
+    protected override void OnEnabled() => Runtime.Current.Drawing.Groups[Owner] = this;
+
+    protected override void OnDisabled() => Runtime.Current.Drawing.Groups.Remove(Owner);
+}
