@@ -1,0 +1,38 @@
+namespace Kestrelby.Engine.Audio;
+
+/// <summary>A tree of named groups, each of which may take its level in dB from a named parameter.</summary>
+public sealed class AudioMixer : IAsset<AudioMixer>
+{
+    private readonly Dictionary<string, AudioMixerGroup> groups = [];
+
+    private AudioMixer(AssetFile file)
+    {
+        foreach (var (name, node) in file.Parse().Entries)
+        {
+            var entry = ContentReader.Plain.ReadFields<Entry>(node);
+            var parent = entry.Parent is null
+                ? null
+                : FindGroup(entry.Parent) ?? throw node.Error($"no group '{entry.Parent}' comes before this one");
+            groups[name] = new AudioMixerGroup(this, name, parent, entry.Parameter);
+        }
+    }
+
+    public static AssetKind Kind { get; } = new("mixers", ".yaml");
+
+    public static AudioMixer Load(AssetFile file) => new(file);
+
+    public AudioMixerGroup? FindGroup(string name) => groups.GetValueOrDefault(name);
+
+    /// <summary>0 until it is set.</summary>
+    public float GetLevel(string parameter) => Runtime.Current.Audio.Levels.GetValueOrDefault((this, parameter));
+
+    /// <summary>0 is full volume and -80 is silence. A parameter that no group uses is harmless.</summary>
+    public void SetLevel(string parameter, float decibels) => Runtime.Current.Audio.Levels[(this, parameter)] = decibels;
+
+    [Authored]
+    private sealed class Entry
+    {
+        public string? Parent { get; init; }
+        public string? Parameter { get; init; }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Kestrelby.Engine.Audio.Output;
+
+/// <summary>What the sound device pulls its samples from, on its own thread, so that a slow frame is never heard.</summary>
+public sealed class SoundOutput
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+
+    private readonly Lock gate = new();
+    private readonly List<Voice> voices = new(64);
+    private readonly Limiter limiter = new();
+
+    /// <summary>Fills a buffer of any size with interleaved left and right samples between -1 and 1.</summary>
+    public void Mix(Span<float> samples)
+    {
+        samples.Clear();
+        lock (gate)
+        {
+            for (int i = voices.Count - 1; i >= 0; i--)
+            {
+                voices[i].AddTo(samples);
+                if (voices[i].IsOver)
+                    voices.RemoveAt(i);
+            }
+        }
+
+        limiter.Apply(samples);
+    }
+
+    internal void Add(Voice voice)
+    {
+        lock (gate)
+            voices.Add(voice);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Kestrelby.Engine.Audio.Output;
+
+/// <summary>One sound on the device's thread; the frame loop sets what it should do, and it glides there.</summary>
+internal sealed class Voice(Recording recording, float startSeconds)
+{
+    private const float Glide = 1 / (0.006f * SoundOutput.SampleRate);
+    private const float Inaudible = 1e-4f;
+
+    public volatile float Gain;
+    public volatile float Rate = 1;
+    public volatile bool Loops;
+    public volatile bool IsPaused;
+    public volatile bool IsStopped;
+    public volatile bool IsOver;
+
+    private double position = (double)startSeconds * SoundOutput.SampleRate;
+    private float gain;
+
+    public void AddTo(Span<float> mix)
+    {
+        bool held = IsStopped || IsPaused;
+        if (recording.Samples is not { } samples || (held && gain == 0))
+        {
+            IsOver = IsStopped;
+            return;
+        }
+
+        float target = held ? 0 : Gain;
+        float rate = Rate;
+        bool loops = Loops;
+        int frames = samples.Length / 2;
+
+        // A clip opens with its own attack, which a glide would blunt; anywhere else it has to be eased in.
+        if (position == 0 && !loops)
+            gain = target;
+
+        for (int i = 0; i + 1 < mix.Length; i += 2)
+        {
+            if (position >= frames)
+            {
+                if (!loops || frames == 0)
+                {
+                    IsOver = true;
+                    return;
+                }
+
+                position %= frames;
+            }
+
+            int here = (int)position;
+            int next = here + 1 < frames ? here + 1 : loops ? 0 : here;
+            float between = (float)(position - here);
+            gain = MathF.Abs(target - gain) < Inaudible ? target : gain + (target - gain) * Glide;
+            float scale = gain / short.MaxValue;
+            mix[i] += float.Lerp(samples[2 * here], samples[2 * next], between) * scale;
+            mix[i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], between) * scale;
+            position += rate;
+        }
+    }
+}

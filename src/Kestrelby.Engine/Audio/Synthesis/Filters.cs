@@ -1,0 +1,22 @@
+using static Kestrelby.Engine.Audio.Output.SoundOutput;
+
+namespace Kestrelby.Engine.Audio.Synthesis;
+
+/// <summary>Gentle filters that work in place on interleaved samples.</summary>
+internal static class Filters
+{
+    public static void HighPass(float[] samples, float hertz)
+    {
+        float follow = 1 - MathF.Exp(-MathF.Tau * hertz / SampleRate);
+        for (int channel = 0; channel < Channels; channel++)
+        {
+            // The offset keeps the filter out of subnormal numbers, which are very slow, through a silence.
+            float low = 0;
+            for (int i = channel; i < samples.Length; i += Channels)
+            {
+                low += (samples[i] - low) * follow + 1e-20f;
+                samples[i] -= low;
+            }
+        }
+    }
+}
