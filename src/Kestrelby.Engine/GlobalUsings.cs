@@ -1,3 +1,4 @@
+global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Platform;

@@ -23,6 +23,8 @@ public sealed class Runtime : IDisposable
 
     public bool QuitRequested { get; internal set; }
 
+    public AudioSystem Audio { get; } = new();
+
     internal ComponentTypes Types { get; }
 
     internal Random Random { get; }
@@ -62,6 +64,7 @@ public sealed class Runtime : IDisposable
 
         Steps.RunFirstFrame();
         Steps.RunAfterFrame();
+        Audio.Advance(FrameClock.RealDelta);
 
         draw?.Invoke();
         Tasks.Resume(WaitPhase.EndOfFrame);
@@ -97,6 +100,7 @@ public sealed class Runtime : IDisposable
         disposed = true;
         MakeCurrent();
         Scenes.Notify(component => component.RaiseAppQuit());
+        Audio.StopAll();
         Background.Dispose();
         current = null;
     }
