@@ -34,7 +34,7 @@ public sealed class LevelCatalogTests : IDisposable
     [InlineData(LevelFolder.Track, "coin: net", "coin: set", 3, "not an answer")]
     [InlineData(LevelFolder.Track, "coin: net", "ad: maybe", 3, "neither true nor false")]
     [InlineData(LevelFolder.Track, "coin: net", "id: 7", 3, "Duplicate")]
-    [InlineData(LevelFolder.Track, "coin: net", "coin: [net", 4, "")]
+    [InlineData(LevelFolder.Track, "coin: net", "coin: [net", 3, "not valid YAML")]
     [InlineData(LevelFolder.Track, "id: 2", "id: two", 9, "not a whole number")]
     [InlineData(LevelFolder.Track, "id: 2", "ad: true", 9, "needs 'id'")]
     [InlineData(LevelFolder.Track, "pot top", "pot, top", 10, "lower-case letters")]
