@@ -14,6 +14,7 @@ public sealed class Runtime : IDisposable
         Options = options;
         Types = new ComponentTypes(options.Assemblies);
         Random = new Random(options.Seed);
+        Preferences = new PreferenceStore(options);
     }
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
@@ -33,6 +34,12 @@ public sealed class Runtime : IDisposable
 
     internal BackgroundJobs Background { get; } = new();
 
+    internal PreferenceStore Preferences { get; }
+
+    internal string DeviceId => field ??= Device.LoadOrMakeId(Options.ProfileFolder);
+
+    internal Transfers Transfers { get; } = new();
+
     internal SceneSet Scenes { get; } = new();
 
     internal ComponentSteps Steps { get; } = new();
@@ -49,6 +56,7 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         FrameClock.BeginFrame(seconds);
         Background.Deliver();
+        Transfers.EndOverdue(FrameClock.RealNow);
         Scenes.RunPendingChanges();
 
         while (FrameClock.TakeFixedTick())
@@ -101,7 +109,9 @@ public sealed class Runtime : IDisposable
         MakeCurrent();
         Scenes.Notify(component => component.RaiseAppQuit());
         Audio.StopAll();
+        Preferences.Dispose();
         Background.Dispose();
+        Transfers.Dispose();
         current = null;
     }
 }

@@ -22,6 +22,14 @@ public sealed record RuntimeOptions
 
     public string Version { get; init; } = typeof(RuntimeOptions).Assembly.GetName().Version!.ToString(3);
 
+    /// <summary>Opens an http, https or mailto address outside the game.</summary>
+    public Action<Uri>? OpenLink { get; init; }
+
+    public Action<string>? CopyText { get; init; }
+
+    /// <summary>Sees each transfer as it starts, on the frame loop, and may disturb it.</summary>
+    public Func<WebCall, TransferFault>? OnTransfer { get; init; }
+
     /// <summary>Receives every log line, from any thread.</summary>
     public Action<LogEntry>? LogSink { get; init; }
 }

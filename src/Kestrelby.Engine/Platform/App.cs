@@ -3,6 +3,8 @@ namespace Kestrelby.Engine.Platform;
 /// <summary>The running program, as game code sees it.</summary>
 public static class App
 {
+    public const string Identifier = "game.kestrelby";
+
     public static string Version => Runtime.Current.Options.Version;
 
     /// <summary>Whether the program was started with <c>--dev</c>.</summary>

@@ -1,0 +1,18 @@
+using System.Text;
+
+namespace Kestrelby.Engine.Http;
+
+/// <summary>Starts transfers: HTTPS to anywhere, plain HTTP to this computer only, never through a proxy.</summary>
+public static class Web
+{
+    public static Transfer Send(WebCall call) => Runtime.Current.Transfers.Start(call);
+
+    public static Transfer Get(string url, float timeoutSeconds = WebCall.DefaultTimeoutSeconds) =>
+        Send(new WebCall(url) { TimeoutSeconds = timeoutSeconds });
+
+    public static Transfer PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) => Send(new WebCall(url)
+    {
+        Body = Encoding.ASCII.GetBytes(FormEncoding.Join(fields)),
+        Headers = [("Content-Type", FormEncoding.ContentType)],
+    });
+}

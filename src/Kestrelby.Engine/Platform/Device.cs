@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kestrelby.Engine.Platform;
+
+/// <summary>The computer that the game runs on.</summary>
+public static class Device
+{
+    private const string IdFile = "device-id";
+    private const int IdDigits = 32;
+
+    /// <summary>Random, never taken from the hardware. It has a file of its own, and so outlives a wipe of the preferences.</summary>
+    public static string Id => Runtime.Current.DeviceId;
+
+    public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";
+
+    public static string Model => $"{Platform} {RuntimeInformation.OSArchitecture}";
+
+    internal static string LoadOrMakeId(string profileFolder)
+    {
+        var path = Path.Combine(profileFolder, IdFile);
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: IdDigits } stored)
+            return stored;
+
+        var id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
+        AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
+        return id;
+    }
+}
