@@ -98,7 +98,7 @@ internal sealed class Drawing
         {
             if (camera is null ? !renderer.IsOverlay : renderer.IsOverlay || !renderer.IsSeenBy(camera))
                 continue;
-            var distance = Vector3.Transform(renderer.Owner.Position, view).Z;
+            var distance = Vector3.Transform(renderer.Placement.Translation, view).Z;
             if (camera is null || renderer.LocalArea is null || (distance >= camera.Near && distance <= camera.Far))
                 ListFor(renderer.Owner, view, renderer.Serial).Add(renderer, distance);
         }

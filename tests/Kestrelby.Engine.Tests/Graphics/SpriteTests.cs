@@ -1,0 +1,81 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Tests.Graphics;
+
+public sealed class SpriteTests : Easel
+{
+    [Fact]
+    public void VectorArtStaysSharpWhenZoomedAndBlurStaysSoft()
+    {
+        Show(Svg("<filter id='b' x='-2' width='5'><feGaussianBlur stdDeviation='8'/></filter>"
+            + "<rect x='100' width='100' height='90' fill='white'/>"
+            + "<rect x='100' y='120' width='100' height='80' fill='white' filter='url(#b)'/>"));
+        Screen.Capture(108, 192);
+        Camera.OrthographicSize = 1.2f;
+
+        var shot = Screen.Capture();
+
+        Assert.Equal([Color.Black, Color.White], [shot[538, 1400], shot[541, 1400]]);
+        Assert.InRange(shot[520, 480].R, 0.2f, 0.5f);
+    }
+
+    [Fact]
+    public void ACaptureSurvivesCroppingAndPng()
+    {
+        Show(Square("red"), new(1, 1, 0));
+        var shot = Screen.Capture(108, 192);
+
+        var sprite = Sprite.FromBytes(shot.Crop(new Rect(44, 86, 20, 20)).ToPng())!;
+        var pixels = sprite.ReadPixels(20, 20);
+
+        Assert.Equal(new Vector2(20, 20), sprite.Size);
+        Assert.Equal(["FF0000", "000000", "000000"], [pixels[15, 15].ToHex(), pixels[15, 5].ToHex(), pixels[5, 15].ToHex()]);
+        Assert.Equal(shot.ToPng(), Screen.Capture(108, 192).ToPng());
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 9 9'>\n<g>\n</svg>", "content/art/bad.svg:3:")]
+    [InlineData("<svg/>", "needs a viewBox")]
+    [InlineData("<svg viewBox='0 0 9 9' data-border='1 2'/>", "data-border")]
+    [InlineData("<html/>", "not <svg>")]
+    [InlineData("Not found", "not a picture")]
+    [InlineData("", "not a picture")]
+    public void ABrokenPictureIsRefusedWithItsReason(string text, string reason)
+    {
+        using var game = new TestRuntime(("art/bad.svg", text));
+
+        Assert.Contains(reason, Assert.Throws<ContentException>(() => Assets.Load<Sprite>("bad")).Message);
+        Assert.Null(Sprite.FromBytes(System.Text.Encoding.UTF8.GetBytes(text)));
+    }
+
+    [Fact]
+    public void AWindowShowsANearbySizeUntilTheRightOneIsReady()
+    {
+        var (supply, artwork) = (new RasterSupply(), Square("red").Artwork);
+        var small = artwork.Rasterise(artwork.StepFor(1));
+        var step = artwork.StepFor(4);
+
+        Assert.Same(small, supply.Get(artwork, step));
+        Assert.True(SpinWait.SpinUntil(() => supply.Get(artwork, step)?.Width == 800, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
+    public void DrawingAStillSceneAllocatesNothing()
+    {
+        var group = new SceneObject("Group").AddComponent<SortingGroup>().Owner;
+        Show(Square("red"), parent: group).Color = new Color(0.5f, 1, 1);
+        Show(Square("blue")).Material = new Material { Sepia = 1 };
+        Show(Square("blue"), parent: group);
+        new SceneObject("Line").AddComponent<LineRenderer>().SetPoints([Vector3.Zero, Vector3.One]);
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
+        var (canvas, area) = (surface.Canvas, SKRect.Create(54, 96));
+        Game.Runtime.Drawing.Draw(canvas, area, null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Game.Runtime.Drawing.Draw(canvas, area, null);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
