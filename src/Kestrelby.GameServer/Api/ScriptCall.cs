@@ -1,0 +1,14 @@
+namespace Kestrelby.GameServer.Api;
+
+/// <summary>One run of a script: what was sent, and the transaction, content and moment it works with.</summary>
+/// <param name="BaseUrl">The server's address as this client reaches it, ending in "/".</param>
+internal record ScriptCall(Backstage Backstage, Transaction Db, Parameters Sent, string BaseUrl, DateTimeOffset Now)
+{
+    public ServerContent Content => Backstage.Content;
+
+    public long Timestamp => Now.ToUnixTimeSeconds();
+
+    public string ContentUrl => BaseUrl + "content/";
+
+    public string PictureUrl(string picture) => $"{ContentUrl}{ServerContent.PictureFolder}/{picture}";
+}

@@ -1,0 +1,23 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Kestrelby.GameServer.Api;
+
+/// <summary>Runs a script of either API in a transaction of its own.</summary>
+internal static class ScriptRunner
+{
+    /// <summary>Returns the JSON to answer, which is an error when the script refused.</summary>
+    public static string Run(this Backstage backstage, HttpRequest request, Parameters sent, Func<ScriptCall, string> script)
+    {
+        var baseUrl = $"{request.Scheme}://{request.Host}/";
+        try
+        {
+            return backstage.Database.Transact(
+                db => script(new ScriptCall(backstage, db, sent, baseUrl, backstage.Options.Time.GetUtcNow())));
+        }
+        catch (Refusal refusal)
+        {
+            backstage.Options.Log($"{request.Path} refused: {refusal.Message}");
+            return refusal.ToJson();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using Kestrelby.GameServer.Orvo;
+using Microsoft.AspNetCore.Http;
+
+namespace Kestrelby.GameServer.Hosting;
+
+/// <summary>Sends each request to the game API, the Orvo API or the content host.</summary>
+internal sealed class Router(Backstage backstage)
+{
+    private const string ScriptSuffix = ".php";
+
+    private readonly GameEndpoint game = new(backstage);
+    private readonly OrvoEndpoint orvo = new(backstage);
+    private readonly ContentHost content = new(backstage);
+
+    public async Task ServeAsync(HttpContext http)
+    {
+        try
+        {
+            var result = await Route(http.Request);
+            await result.SendAsync(http.Response);
+        }
+        catch (Exception) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The client hung up, so there is nobody to answer.
+        }
+        catch (Exception error) when (!http.Response.HasStarted)
+        {
+            backstage.Options.Log($"{http.Request.Path} failed: {error}");
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+        }
+    }
+
+    private async Task<HttpAnswer> Route(HttpRequest request) => (request.Method, request.Path.Value?.Split('/')) switch
+    {
+        ("POST", ["", "api", var file]) when ScriptIn(file) is { } script => await game.AnswerAsync(script, request),
+        ("POST", ["", "orvo", var file]) when ScriptIn(file) is { } script => await orvo.AnswerAsync(script, request),
+        ("GET", ["", "content", .. var path]) => await content.AnswerAsync(path),
+        _ => HttpAnswer.NotFound,
+    };
+
+    private static string? ScriptIn(string file) =>
+        file.EndsWith(ScriptSuffix, StringComparison.Ordinal) ? file[..^ScriptSuffix.Length] : null;
+}

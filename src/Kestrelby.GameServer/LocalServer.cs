@@ -1,0 +1,72 @@
+using Kestrelby.GameServer.Hosting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Kestrelby.GameServer;
+
+/// <summary>A running game server; any number of them can live in one process.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
+
+    private readonly WebApplication web;
+    private readonly Database database;
+    private int disposed;
+
+    private LocalServer(WebApplication web, Database database, ServerKeys keys)
+    {
+        this.web = web;
+        this.database = database;
+        Keys = keys;
+    }
+
+    /// <summary>The first address it listens on, ending in "/".</summary>
+    public Uri BaseUrl { get; private set; } = null!;
+
+    public ServerKeys Keys { get; }
+
+    /// <exception cref="Levels.LevelContentException">A content file is broken.</exception>
+    /// <exception cref="IOException">The data folder or the address cannot be used.</exception>
+    public static async Task<LocalServer> StartAsync(ServerOptions options)
+    {
+        var content = ServerContent.Load(options.ContentFolder);
+        Directory.CreateDirectory(options.DataFolder);
+        var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable);
+        var database = Database.Open(options.DataFolder);
+        var server = new LocalServer(BuildHost(options), database, keys);
+        try
+        {
+            server.web.Run(new Router(new Backstage(options, content, keys, database)).ServeAsync);
+            await server.web.StartAsync().ConfigureAwait(false);
+            server.BaseUrl = new Uri(server.web.Urls.First());
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref disposed, 1) == 1)
+            return;
+
+        using var patience = new CancellationTokenSource(StopGrace);
+        await web.StopAsync(patience.Token).ConfigureAwait(false);
+        await web.DisposeAsync().ConfigureAwait(false);
+        database.Dispose();
+    }
+
+    private static WebApplication BuildHost(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseUrls([.. options.Urls]);
+        return builder.Build();
+    }
+}
