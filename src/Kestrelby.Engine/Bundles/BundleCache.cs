@@ -1,0 +1,41 @@
+namespace Kestrelby.Engine.Bundles;
+
+/// <summary>Keeps the last downloaded version of each bundle on disk. Its methods block, so they run off the frame loop.</summary>
+internal sealed class BundleCache(string folder)
+{
+    /// <summary>Null when that version is not there or has been damaged.</summary>
+    public byte[]? Read(string name, BundleHash hash)
+    {
+        try
+        {
+            string path = PathOf(name, hash);
+            return File.Exists(path) && File.ReadAllBytes(path) is var bytes && BundleHash.Of(bytes) == hash ? bytes : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Replaces older versions. A full disk only costs a download next time, so failure is returned, not thrown.</summary>
+    public bool TryWrite(string name, BundleHash hash, byte[] bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            foreach (string older in Directory.GetFiles(folder, Prefix(name) + "*"))
+                File.Delete(older);
+            File.WriteAllBytes(PathOf(name, hash), bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private string PathOf(string name, BundleHash hash) => Path.Combine(folder, Prefix(name) + hash);
+
+    // Variants with the same bytes share a file, and the flat name cannot leave the folder.
+    private static string Prefix(string name) => BundleName.Base(name).Replace('/', '+') + "@";
+}

@@ -1,0 +1,14 @@
+namespace Kestrelby.Game.Foundation.Localisation;
+
+/// <summary>The game's lookups of translated texts and assets.</summary>
+public sealed partial class GameHandler : SceneComponent
+{
+    /// <summary>The translation of a term that must exist. For one that may be absent, ask <see cref="Terms.Find"/>.</summary>
+    public static string Get(string term) => Terms.Get(term);
+
+    /// <summary>The asset named by the term's translation, or null.</summary>
+    public static T? GetAsset<T>(string term)
+        where T : class, IAsset<T> => Terms.FindAsset<T>(term);
+
+    public static List<string> Geti2Category(string category) => Terms.InCategory(category);
+}
