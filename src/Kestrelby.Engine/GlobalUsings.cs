@@ -2,6 +2,7 @@ global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Http;
+global using Kestrelby.Engine.Localisation;
 global using Kestrelby.Engine.Platform;
 global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;

@@ -28,6 +28,8 @@ public sealed class Runtime : IDisposable
 
     internal ComponentTypes Types { get; }
 
+    internal TermBook Terms { get; } = new();
+
     internal Random Random { get; }
 
     internal FrameClock FrameClock { get; } = new();
