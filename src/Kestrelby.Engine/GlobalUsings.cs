@@ -1,4 +1,5 @@
 global using Kestrelby.Engine.Audio;
+global using Kestrelby.Engine.Animation;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Http;

@@ -52,6 +52,8 @@ public sealed class Runtime : IDisposable
 
     internal Drawing Drawing { get; } = new();
 
+    internal TweenRunner Tweens { get; } = new();
+
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>, calling <paramref name="draw"/> when it is ready to show.</summary>
     public void Step(double seconds, Action? draw = null)
     {
@@ -71,6 +73,7 @@ public sealed class Runtime : IDisposable
         Steps.RunFrame();
         DelayedCalls.Run();
         Tasks.Resume(WaitPhase.Frame);
+        Tweens.Run();
 
         Steps.RunFirstFrame();
         Steps.RunAfterFrame();

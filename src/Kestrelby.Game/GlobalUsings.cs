@@ -1,5 +1,6 @@
 global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine;
+global using Kestrelby.Engine.Animation;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Http;
 global using Kestrelby.Engine.Localisation;
