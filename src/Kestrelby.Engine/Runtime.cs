@@ -30,6 +30,8 @@ public sealed class Runtime : IDisposable
 
     internal TermBook Terms { get; } = new();
 
+    internal Dictionary<string, AssetSource> UnpackedBundles { get; } = [];
+
     internal Random Random { get; }
 
     internal FrameClock FrameClock { get; } = new();

@@ -17,8 +17,8 @@ internal sealed class BundleCache(string folder)
         }
     }
 
-    /// <summary>Replaces older versions. A full disk only costs a download next time, so failure is returned, not thrown.</summary>
-    public bool TryWrite(string name, BundleHash hash, byte[] bytes)
+    /// <summary>Replaces any older version.</summary>
+    public void Write(string name, BundleHash hash, byte[] bytes)
     {
         try
         {
@@ -26,11 +26,10 @@ internal sealed class BundleCache(string folder)
             foreach (string older in Directory.GetFiles(folder, Prefix(name) + "*"))
                 File.Delete(older);
             File.WriteAllBytes(PathOf(name, hash), bytes);
-            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return false;
+            // A full disk only costs another download next time.
         }
     }
 

@@ -56,6 +56,7 @@ public sealed class BundleFolder
         foreach (var bundle in all)
         {
             bundle.Source.Fallbacks = [.. bundle.AllDependencies().Select(dependency => dependency.Source), Assets.BuiltIn];
+            Runtime.Current.UnpackedBundles[bundle.Name] = bundle.Source;
             if (bundle.Source.Files<TermFile>().Count > 0)
                 Terms.AddSource(new TermSource(bundle.Source));
         }

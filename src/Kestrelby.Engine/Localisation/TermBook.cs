@@ -3,6 +3,7 @@ namespace Kestrelby.Engine.Localisation;
 /// <summary>The term sources of one runtime, and the language chosen.</summary>
 internal sealed class TermBook
 {
+    private const string LanguageKey = "LANGUAGE_CODE";
     private const string NameTerm = "LanguageName";
 
     private string? chosen;
@@ -17,7 +18,7 @@ internal sealed class TermBook
 
     public string LanguageCode
     {
-        get => chosen ??= Terms.DefaultLanguageCode;
+        get => chosen ??= Known(Preferences.GetString(LanguageKey, "")) ?? Terms.DefaultLanguageCode;
         set
         {
             if (Known(value) is not { } code)
@@ -27,6 +28,8 @@ internal sealed class TermBook
             else if (code != LanguageCode)
             {
                 chosen = code;
+                Preferences.SetString(LanguageKey, code);
+                Preferences.Save();
                 Announce();
             }
         }
