@@ -6,3 +6,5 @@ global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;
 global using Kestrelby.Engine.UI;
 global using Kestrelby.Engine.Values;
+global using Kestrelby.Testing;
+global using Kestrelby.Tools.Driving;
