@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Bundles;
 using Kestrelby.GameServer;
 
 namespace Kestrelby.Hosting;
@@ -10,6 +11,7 @@ public sealed class OwnServer
 
     internal OwnServer(Profile profile, string contentFolder, TimeProvider clock, Action<string> log)
     {
+        BundlePacker.Pack(contentFolder, profile.BundleFolder);
         var first = new ServerOptions
         {
             DataFolder = profile.ServerFolder,

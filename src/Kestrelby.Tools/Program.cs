@@ -1,9 +1,11 @@
 using System.CommandLine;
+using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Levels;
 using Kestrelby.Tools.Serve;
 
 var workbench = new RootCommand("The Kestrelby workbench.")
 {
+    CheckVerb.Create(),
     LevelsVerb.Create(),
     ServeVerb.Create(),
 };

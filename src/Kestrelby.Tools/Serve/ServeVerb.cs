@@ -1,6 +1,8 @@
 using System.CommandLine;
+using Kestrelby.Engine.Bundles;
 using Kestrelby.GameServer;
 using Kestrelby.GameServer.Levels;
+using Kestrelby.Hosting;
 
 namespace Kestrelby.Tools.Serve;
 
@@ -20,7 +22,8 @@ public static class ServeVerb
             new ServerOptions
             {
                 DataFolder = given.GetRequiredValue(data),
-                ContentFolder = "content",
+                ContentFolder = ContentFolder.Find(),
+                BundleFolder = Path.Combine(given.GetRequiredValue(data), "bundles"),
                 Urls = given.GetRequiredValue(urls).Split(';'),
                 Log = Console.Error.WriteLine,
             },
@@ -32,12 +35,13 @@ public static class ServeVerb
     {
         try
         {
+            BundlePacker.Pack(options.ContentFolder, options.BundleFolder!);
             await using var server = await LocalServer.StartAsync(options);
             Console.WriteLine($"listening on {server.BaseUrl.GetLeftPart(UriPartial.Authority)}");
             await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }
-        catch (Exception error) when (error is LevelContentException or IOException or UnauthorizedAccessException
+        catch (Exception error) when (error is LevelContentException or ContentException or IOException or UnauthorizedAccessException
             or FormatException or InvalidOperationException or System.Net.Sockets.SocketException)
         {
             Console.Error.WriteLine($"The server cannot start: {error.Message}");
