@@ -1,0 +1,10 @@
+namespace Kestrelby.Game.Foundation.Audio;
+
+/// <summary>The dog's sounds.</summary>
+public enum CharacterSound
+{
+    NoSound,
+    RuskoBark,
+    RuskoBarkMultiple,
+    RuskoPanting,
+}
