@@ -12,6 +12,7 @@ global using Kestrelby.Engine.Tasks;
 global using Kestrelby.Engine.UI;
 global using Kestrelby.Engine.Values;
 global using Kestrelby.Game.Foundation;
+global using Kestrelby.Game.Foundation.Audio;
 global using Kestrelby.Game.Foundation.Bundles;
 global using Kestrelby.Game.Foundation.Bundles.Operations;
 global using Kestrelby.Game.Foundation.Localisation;
