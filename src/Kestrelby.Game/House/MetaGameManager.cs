@@ -1,0 +1,12 @@
+using System.Globalization;
+
+namespace Kestrelby.Game.House;
+
+/// <summary>Starts the house side of the game and holds its content.</summary>
+public sealed class MetaGameManager : SceneComponent
+{
+    /// <summary>The version of the house's bundles; requests carry it once it is above 0.</summary>
+    public static int AssetBundleVersion { get; set; }
+
+    public static string GetPrettyNumber(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+}

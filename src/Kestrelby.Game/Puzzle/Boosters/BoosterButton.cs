@@ -1,0 +1,10 @@
+namespace Kestrelby.Game.Puzzle.Boosters;
+
+/// <summary>The button that buys or uses one booster.</summary>
+public sealed class BoosterButton : SceneComponent
+{
+    [Authored] public Booster? booster { get; init; }
+
+    /// <summary>How many of the booster the player holds.</summary>
+    public long Amount { get; set; }
+}

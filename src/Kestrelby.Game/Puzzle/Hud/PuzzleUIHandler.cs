@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.Puzzle.Hud;
+
+/// <summary>The HUD of the word puzzle.</summary>
+public sealed class PuzzleUIHandler : SceneComponent
+{
+    public static PuzzleUIHandler? Instance { get; private set; }
+
+    protected override void OnCreated() => Instance = this;
+}

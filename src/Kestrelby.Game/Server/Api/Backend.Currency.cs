@@ -1,0 +1,39 @@
+namespace Kestrelby.Game.Server.Api;
+
+// The calls that read and change the wallet. Amounts are signed changes.
+public sealed partial class Backend
+{
+    /// <summary>Answers whether the change was accepted, and the balance whenever the server sent one.</summary>
+    public static void AddCoins(long coins, Action<bool, long>? callback) => PostChange(
+        "add_coins", coins, new() { { "c", coins } },
+        r => r.HasData && r.Code is { } code ? (Accepted: code == 0, Coins: r.Data.Long("coins")) : default,
+        answer => callback?.Invoke(answer.Accepted, answer.Coins));
+
+    public static void AddStar(long stars, Action<bool>? callback) =>
+        PostChange("add_star", stars, new() { { "stars", stars } }, r => r.HasData && r.Code == 0, callback);
+
+    public static void AddBoosters(string? type, long amount, Action<bool, UserCurrencyResults?>? callback) => PostChange(
+        "add_boosters", amount, new() { { "a", amount }, { "b", type } },
+        r => r.HasData && r.Code is { } code ? (Accepted: code == 0, Held: UserCurrencyResults.Parse(r.Data)) : default,
+        answer => callback?.Invoke(answer.Accepted, answer.Held));
+
+    public static void GetUserMetaGameCurrency(Action<UserMetaGameCurrency?>? callback) => PostAfterCredits(
+        "get_metagame_currency", null, r => r.Succeeded && r.Json.Has("data") ? UserMetaGameCurrency.Parse(r.Data) : null, callback);
+
+    public static void GetUserCurrency(Action<bool, UserCurrencyResults?>? callback) =>
+        PostAfterCredits("get_user_currency", null, r => r.HasData ? UserCurrencyResults.Parse(r.Data) : null, WithSuccess(callback));
+
+    // Whatever reads or spends the balance must find every credit in it.
+    private static DravikWWW PostAfterCredits<T>(string script, Parameters? parameters, Func<Reply, T> read, Action<T?>? answer)
+    {
+        CreditOutbox.Resend();
+        return Script.Post(script, parameters, read, answer);
+    }
+
+    private static void PostChange<T>(string script, long change, Parameters parameters, Func<Reply, T> read, Action<T?>? answer)
+    {
+        var request = PostAfterCredits(script, parameters, read, answer);
+        if (change > 0)
+            CreditOutbox.Keep(script, request);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Kestrelby.Game.Server;
+
+/// <summary>Where the game server is and the keys shared with it. The host sets them before the first scene.</summary>
+public sealed class ServerSettings(string baseUrl, string signingKey, string cipherKey, string orvoToken, string orvoSecret)
+{
+    private static ServerSettings? current;
+
+    public static ServerSettings Current
+    {
+        get => current ?? throw new InvalidOperationException("The host has not said which game server to use.");
+        set => current = value;
+    }
+
+    public string BaseUrl { get; } = baseUrl.TrimEnd('/') + "/";
+    public string SigningKey { get; } = signingKey;
+    public string CipherKey { get; } = cipherKey;
+    public string OrvoToken { get; } = orvoToken;
+    public string OrvoSecret { get; } = orvoSecret;
+
+    public string ApiUrl => BaseUrl + "api/";
+    public string SignInUrl => ApiUrl;
+    public string ErrorReportUrl => ApiUrl;
+    public string OrvoUrl => BaseUrl + "orvo/";
+    public string ContentUrl => BaseUrl + "content/";
+
+    /// <summary>The hosts of the story file, in the order they are tried. Our one server stands for all three.</summary>
+    public IReadOnlyList<string> ContentHosts => [ContentUrl, ContentUrl, ContentUrl];
+
+    public string SiteUrl => BaseUrl;
+    public string StorePageUrl => SiteUrl;
+    public string FacebookPageUrl => SiteUrl;
+    public string InstagramPageUrl => SiteUrl;
+
+    /// <summary>The profile's address inside the photo-sharing app, of which a desktop has none.</summary>
+    public string? InstagramAppUrl { get; init; }
+
+    public string DefaultLevelPictureUrl => ContentUrl + "pictures/level.svg";
+
+    /// <summary>The settings for a server that runs elsewhere, with its keys read from the environment.</summary>
+    /// <exception cref="InvalidOperationException">A key is not set.</exception>
+    public static ServerSettings FromEnvironment(string baseUrl) => new(
+        baseUrl,
+        Variable("KESTRELBY_SIGNING_KEY"),
+        Variable("KESTRELBY_CIPHER_KEY"),
+        Variable("KESTRELBY_ORVO_TOKEN"),
+        Variable("KESTRELBY_ORVO_SECRET"));
+
+    private static string Variable(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value
+        ? value
+        : throw new InvalidOperationException($"Set {name} to the key of that server.");
+}

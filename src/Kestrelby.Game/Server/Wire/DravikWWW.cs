@@ -1,0 +1,188 @@
+using System.Security.Cryptography;
+
+namespace Kestrelby.Game.Server.Wire;
+
+/// <summary>
+/// One request to the game server. Requests go out one at a time in the order they were made, are retried once, and hand
+/// their handler the reply's JSON text, or null. A handler that throws <see cref="ReplyException"/> is called again with null.
+/// </summary>
+public sealed class DravikWWW : SceneComponent
+{
+    public const string UidKey = "uid";
+    private const float QueuePollSeconds = 0.05f;
+    private const float TimeoutSeconds = 15;
+
+    private static readonly List<DravikWWW> Queue = [];
+
+    private string url = "";
+    private Action<string?>? callback;
+    private bool skipDestructionAtEnd;
+    private bool errorReportCall;
+    private bool isGetCall;
+
+    /// <summary>Raised with the script's name and the parameters as each request is made; for tools that watch the traffic.</summary>
+    public static event Action<string, IReadOnlyDictionary<string, string>>? Requested;
+
+    /// <summary>Raised just before the handler is called, once <see cref="Outcome"/> is known.</summary>
+    internal event Action? Settled;
+
+    public static string API_URL => ServerSettings.Current.ApiUrl;
+    public static string? UID { get; set; }
+    public static IReadOnlyList<DravikWWW> PendingCalls => Queue;
+
+    public Parameters parameters { get; private set; } = [];
+
+    /// <summary>The cipher's IV. The server also knows a repeated request by it, and then repeats its reply.</summary>
+    public byte[] EncryptionSalt { get; private set; } = Encryption.SecuredRandom();
+
+    public string EncryptedData => WireFormat.Encrypt(parameters, EncryptionSalt);
+    public RequestOutcome Outcome { get; private set; }
+    public bool hasReachedEnd { get; private set; }
+
+    private string ScriptName => url[(url.LastIndexOf('/') + 1)..];
+
+    public static DravikWWW DoPost(
+        string url,
+        IEnumerable<KeyValuePair<string, string>>? parameters,
+        Action<string?>? callback,
+        bool skipDestructionAtEnd = false,
+        bool errorReportCall = false)
+    {
+        var all = new Parameters(parameters ?? []);
+        CommonParameters.AddTo(all);
+        return Create(url).SetParams(url, all, callback, skipDestructionAtEnd, errorReportCall, isGetCall: false);
+    }
+
+    /// <summary>A plain GET that shares the queue and the handling of replies, but is neither signed nor encrypted.</summary>
+    public static DravikWWW DoGet(string url, Action<string?>? callback, bool errorReportCall = false) =>
+        Create(url).SetParams(url, [], callback, skipDestructionAtEnd: false, errorReportCall, isGetCall: true);
+
+    /// <summary>Sends an earlier request again, byte for byte.</summary>
+    internal static DravikWWW Repeat(string url, Parameters parameters, byte[] iv)
+    {
+        var request = Create(url);
+        request.EncryptionSalt = iv;
+        return request.SetParams(url, parameters, null, skipDestructionAtEnd: false, errorReportCall: false, isGetCall: false);
+    }
+
+    protected override void OnCreated() => Owner.KeepAcrossScenes();
+
+    protected override void OnDestroyed() => Queue.Remove(this);
+
+    private static DravikWWW Create(string url) => new SceneObject($"DravikWWW ({url})").AddComponent<DravikWWW>();
+
+    private DravikWWW SetParams(
+        string url, Parameters parameters, Action<string?>? callback, bool skipDestructionAtEnd, bool errorReportCall, bool isGetCall)
+    {
+        this.url = url;
+        this.parameters = parameters;
+        this.callback = callback;
+        this.skipDestructionAtEnd = skipDestructionAtEnd;
+        this.errorReportCall = errorReportCall;
+        this.isGetCall = isGetCall;
+        Queue.Add(this);
+        Requested?.Invoke(ScriptName, parameters);
+        Run(Send());
+        return this;
+    }
+
+    private IEnumerator<Wait> Send()
+    {
+        while (Queue[0] != this)
+            yield return Yielders.Get(QueuePollSeconds);
+
+        // However this ends, the requests behind this one must get their turn.
+        try
+        {
+            if (!isGetCall)
+                url = CryptoUtils.Sign(url, parameters, ServerSettings.Current.SigningKey);
+            var call = isGetCall ? new WebCall(url) : WireFormat.Post(url, EncryptedData, EncryptionSalt);
+            call = call with { TimeoutSeconds = TimeoutSeconds };
+
+            var transfer = Web.Send(call);
+            yield return transfer;
+            if (errorReportCall)
+                yield break;
+
+            if (transfer.Failed)
+            {
+                transfer = Web.Send(call);
+                yield return transfer;
+            }
+
+            if (transfer.Failed)
+                Log.Error($"An error ocurred while calling {ScriptName}. {transfer.Error}");
+            Deliver(transfer.Reply);
+        }
+        finally
+        {
+            Queue.Remove(this);
+            hasReachedEnd = true;
+            if (!skipDestructionAtEnd)
+                Owner.Destroy();
+        }
+    }
+
+    private void Deliver(WebReply? reply)
+    {
+        Outcome = RequestOutcome.Lost;
+        var text = reply is null ? null : Decode(reply);
+        Settled?.Invoke();
+        try
+        {
+            callback?.Invoke(text);
+        }
+        catch (ReplyException error) when (text is not null)
+        {
+            ReportUnreadable(error, reply!);
+            callback?.Invoke(null);
+        }
+    }
+
+    private string? Decode(WebReply reply)
+    {
+        try
+        {
+            return Inspect(isGetCall ? reply.Text : WireFormat.Decrypt(reply, EncryptionSalt));
+        }
+        catch (Exception error) when (error is ReplyException or FormatException or CryptographicException or InvalidDataException)
+        {
+            ReportUnreadable(error, reply);
+            return null;
+        }
+    }
+
+    private string? Inspect(string text)
+    {
+        switch (JsonReading.Parse(text))
+        {
+            case JsonObject json when json.ContainsKey("error"):
+                Outcome = RequestOutcome.Refused;
+                Log.Error($"The script {ScriptName} returned an error.\n\nError: {json.Text("error")}");
+                Log.Info(text);
+                return null;
+            case JsonObject:
+                Outcome = RequestOutcome.Answered;
+                return text;
+            case null:
+                var report = new Parameters { { "script_name", ScriptName }, { "error", text } };
+                DoPost((isGetCall ? API_URL : WwwManager.API_URL) + "error_reporting.php", report, null, errorReportCall: true);
+                Log.Error($"The script {ScriptName} returned unparceable json.\n\nResults: {text}");
+                return null;
+            default:
+                throw new ReplyException("The reply is not an object.");
+        }
+    }
+
+    private void ReportUnreadable(Exception error, WebReply reply)
+    {
+        Log.Error($"The reply of {ScriptName} cannot be read. {error}");
+        if (isGetCall)
+            Log.Info("Headers: " + CompactJson.Write(reply.Headers));
+
+        // Only the names: the values hold the player's uid.
+        Log.Info("Parameters: " + string.Join(", ", parameters.Keys));
+        Log.Info("Response: " + reply.Text);
+        PopupHandler.Instance.ShowDisconnectPopup();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.Services.Shop;
+
+/// <summary>The shop's catalogue: coin packs and bundles.</summary>
+public sealed record ShopResults(List<ShopItemResult> Items, List<ShopItemPackageResult> PackageItems);
