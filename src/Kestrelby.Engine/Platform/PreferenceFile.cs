@@ -18,7 +18,7 @@ internal sealed class PreferenceFile(string path)
     private string SparePath => path + ".spare";
 
     public ImmutableDictionary<string, object> Read(Action<string> report) =>
-        !File.Exists(path) ? [] : ReadOrSetAside(path, report) ?? ReadOrSetAside(SparePath, report) ?? [];
+        ReadOrSetAside(path, report) ?? ReadOrSetAside(SparePath, report) ?? [];
 
     public void Write(ImmutableDictionary<string, object> values)
     {

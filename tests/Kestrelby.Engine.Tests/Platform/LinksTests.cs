@@ -1,0 +1,22 @@
+namespace Kestrelby.Engine.Tests.Platform;
+
+public sealed class LinksTests
+{
+    [Theory]
+    [InlineData("http://127.0.0.1:80/a", true)]
+    [InlineData("HTTPS://example.test/?a=b", true)]
+    [InlineData("mailto:help@example.test?subject=Hello there", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("--help", false)]
+    [InlineData("ssh://example.test", false)]
+    [InlineData(null, false)]
+    public void Only_web_and_mail_links_reach_the_host(string? url, bool allowed)
+    {
+        var opened = false;
+        using var game = new TestRuntime(options => options with { OpenLink = _ => opened = true });
+
+        Assert.Equal(allowed, Links.Open(url));
+        Assert.Equal(allowed, opened);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Kestrelby.Engine.Tests.Platform;
+
+public sealed class PreferencesTests : IDisposable
+{
+    private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("kestrelby-preferences-");
+    private readonly List<LogEntry> log = [];
+
+    private string Saved => Path.Combine(profile.FullName, "preferences.json");
+
+    public void Dispose() => profile.Delete(recursive: true);
+
+    [Fact]
+    public void Values_are_typed_case_sensitive_and_flushed_at_exit()
+    {
+        InOneRun(() =>
+        {
+            Preferences.SetInt("pack_Purchased", 1);
+            Preferences.SetFloat("volume", -80.5f);
+            Preferences.SetInt("name", 3);
+            Preferences.SetString("name", "Zoë \"Z\"");
+            Preferences.SetString("gone", "x");
+            Preferences.DeleteKey("gone");
+        });
+
+        InOneRun(() =>
+        {
+            Assert.Equal((1, 0), (Preferences.GetInt("pack_Purchased"), Preferences.GetInt("pack_purchased")));
+            Assert.Equal((-80.5f, 7), (Preferences.GetFloat("volume"), Preferences.GetInt("volume", 7)));
+            Assert.Equal(("Zoë \"Z\"", 0), (Preferences.GetString("name"), Preferences.GetInt("name")));
+            Assert.False(Preferences.HasKey("gone"));
+        });
+    }
+
+    [Fact]
+    public void A_save_reaches_the_disk_without_another_frame_or_a_clean_exit() => InOneRun(() =>
+    {
+        for (var i = 1; i <= 500; i++)
+        {
+            Preferences.SetInt("level", i);
+            Preferences.Save();
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => new PreferenceFile(Saved).Read(Assert.Fail).GetValueOrDefault("level") is 500, 30_000));
+    });
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"ints\": {\"level\": 4")]
+    [InlineData("{\"ints\": null, \"floats\": {}, \"strings\": {}}")]
+    public void A_damaged_file_is_set_aside_for_the_last_good_copy(string damaged)
+    {
+        InOneRun(() => Preferences.SetInt("level", 42));
+        File.WriteAllText(Saved, damaged);
+
+        InOneRun(() => Assert.Equal(42, Preferences.GetInt("level")));
+        InOneRun(() => Assert.Equal(42, Preferences.GetInt("level")));
+
+        Assert.Equal(damaged, File.ReadAllText(Saved + ".damaged"));
+        Assert.Contains("damaged", Assert.Single(log).Message);
+    }
+
+    [Fact]
+    public void A_wipe_leaves_no_value_on_disk_but_keeps_the_device_id()
+    {
+        var device = "";
+        InOneRun(() =>
+        {
+            device = Device.Id;
+            Preferences.SetString("uid", "secret");
+        });
+        InOneRun(Preferences.DeleteAll);
+
+        Assert.DoesNotContain(profile.GetFiles(), file => File.ReadAllText(file.FullName).Contains("secret"));
+        InOneRun(() => Assert.Equal(device, Device.Id));
+    }
+
+    private void InOneRun(Action play)
+    {
+        using var game = new TestRuntime(options => options with { ProfileFolder = profile.FullName, LogSink = log.Add });
+        play();
+    }
+}
