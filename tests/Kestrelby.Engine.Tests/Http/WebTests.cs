@@ -98,9 +98,9 @@ public sealed class WebTests : IDisposable
     private string Answer(string status, string headers)
     {
         using var socket = listener.AcceptSocket();
+        using var request = new StreamReader(new NetworkStream(socket));
         socket.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{headers}Connection: close\r\nContent-Length: 5\r\n\r\nhello"));
         socket.Shutdown(SocketShutdown.Send);
-        using var request = new StreamReader(new NetworkStream(socket));
         return request.ReadToEnd();
     }
 }
