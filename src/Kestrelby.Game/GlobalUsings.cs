@@ -1,10 +1,8 @@
+global using System.Text.Json.Nodes;
 global using Kestrelby.Engine;
 global using Kestrelby.Engine.Animation;
 global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine.Bundles;
-global using System.Text.Json.Nodes;
-global using Kestrelby.Engine;
-global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Http;
