@@ -20,7 +20,8 @@ public sealed class EventTests : TestServer
         (await player.Call("get_metagame_content"))["rewards"].Has(
             """[{ "seen": true }, { "is_metagaming_item_reward": 0, "name": "boat", "position_x": 1.5, "seen": false }]""");
 
-        foreach (var script in new[] { "claim_event_reward", "claim_event_link_reward", "claim_event_reward", "claim_event_link_reward" })
+        string[] claims = ["claim_event_reward", "claim_event_link_reward"];
+        foreach (var script in claims.Concat(claims))
             await player.Call(script, $"e={id}");
         (await player.Data("get_metagame_currency")).Has("""{ "coins": 144, "stars": 0, "total_stars": 0 }""");
         (await player.Data("get_main_menu")).Has("""{ "events": [{ "complete_percent": 1, "event_claimed": 1 }] }""");

@@ -68,7 +68,8 @@ public sealed class HostileInputTests : TestServer
     [Fact]
     public async Task NoValueBreaksAnyScript()
     {
-        string[] keys = ["a", "b", "c", "e", "f", "i", "iv", "ivc", "l", "r", "s", "t", "v", "w", "utc", "stars", "name", "image64"];
+        string[] keys =
+            ["a", "b", "c", "e", "f", "i", "iv", "ivc", "l", "r", "s", "t", "v", "w", "utc", "stars", "name", "image64"];
         string[] values = ["", "1", "-1", $"{long.MaxValue}", $"{long.MinValue}", "../..", "a\0b", ",,", new('x', 70_000)];
         var player = await NewPlayer();
 

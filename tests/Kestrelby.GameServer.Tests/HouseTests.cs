@@ -50,9 +50,11 @@ public sealed class HouseTests : TestServer
     public async Task TheStoryIsTranslatedAndFallsBackToEnglish()
     {
         JsonNode.Parse(await Download("content/tasks/kz-tasks-2.json"))!["data"].Has("""
-            [{ "id": 1, "post_task_id": "door", "pre_story_text": ["Sie knarrt."], "post_story_text": ["Better."], "pre_text": [] },
+            [{ "id": 1, "post_task_id": "door",
+               "pre_story_text": ["Sie knarrt."], "post_story_text": ["Better."], "pre_text": [] },
              {}, {}, {}, { "id": 5, "item_id": "mat", "group_order_no": 0 }]
             """);
-        (await (await NewPlayer()).Data("get_metagame_onboarding")).Has("""[{ "onboarding_id": "arrival", "texts": ["Hello"] }]""");
+        (await (await NewPlayer()).Data("get_metagame_onboarding")).Has(
+            """[{ "onboarding_id": "arrival", "texts": ["Hello"] }]""");
     }
 }

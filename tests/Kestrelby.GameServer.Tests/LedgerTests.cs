@@ -10,7 +10,10 @@ public sealed class LedgerTests : TestServer
     private static readonly Gen<(string Script, string Parameters)> Request = Gen.OneOf(
         Amount.Select(coins => ("add_coins", $"c={coins}")),
         Gen.Int[-2, 3].Select(stars => ("add_star", $"stars={stars}")),
-        Gen.Select(Gen.OneOf("reveal", "sun", "bird", "flower"), Amount, (kind, count) => ("add_boosters", $"b={kind}&a={count}")),
+        Gen.Select(
+            Gen.OneOf("reveal", "sun", "bird", "flower"),
+            Amount,
+            (kind, count) => ("add_boosters", $"b={kind}&a={count}")),
         Gen.Int[11, 13].Select(level => ("save_metagame_level_results", $"l={level}&c=5")),
         Gen.Select(
             Gen.OneOf("complete_todo", "change_todo_item"),
@@ -40,7 +43,8 @@ public sealed class LedgerTests : TestServer
 
     private async Task AssertBooksBalance(TestClient player)
     {
-        var ledger = Query($"SELECT lower(currency), sum(change) FROM ledger WHERE player_id = {player.PlayerId} GROUP BY currency")
+        var sums = $"SELECT lower(currency), sum(change) FROM ledger WHERE player_id = {player.PlayerId} GROUP BY currency";
+        var ledger = Query(sums)
             .Select(row => row.Split('|'))
             .ToDictionary(row => row[0], row => long.Parse(row[1]));
         foreach (var (name, balance) in (await player.Data("get_metagame_currency")).AsObject())

@@ -27,7 +27,8 @@ public sealed class OrvoTests : TestServer
         (await player.Orvo("get_sale_campaign", "c=4")).Has("""{ "code": 1 }""");
         var sale = (await player.Orvo("get_sale_campaign", "c=5"))["data"]!;
         sale.Has("""{ "step_id": 1, "android_sku": "small", "time_left": 3600 }""");
-        JsonNode.Parse((string)sale["app_extra"]!).Has("""{ "offer_amount": 300, "sprite_order": 2, "default_android_sku": null }""");
+        JsonNode.Parse((string)sale["app_extra"]!).Has(
+            """{ "offer_amount": 300, "sprite_order": 2, "default_android_sku": null }""");
 
         await player.Orvo("log_sales_purchase", "sale_campaign_step_id=1");
         (await player.Orvo("get_sale_campaign", "c=5"))["data"].Has("""{ "step_id": 2, "time_left": 7200 }""");

@@ -7,7 +7,8 @@ public sealed class PuzzleTests : TestServer
     {
         var player = await NewPlayer();
         (await player.Data("get_metagame_user_level")).Has("""
-            { "level_id": 11, "level_order": 1, "words": ["ten", "net"], "word2": "net", "possible_words": ["ent"], "ad_level": 0 }
+            { "level_id": 11, "level_order": 1, "words": ["ten", "net"], "word2": "net",
+              "possible_words": ["ent"], "ad_level": 0 }
             """);
 
         (await player.Data("save_metagame_level_results", "l=11&c=40")).Has(

@@ -44,8 +44,10 @@ public sealed class RewardTests : TestServer
         (await player.Data("claim_achievement", "a=1")).Has("""{ "coins": 105, "coins_gained": 5 }""");
         Assert.Equal(1, await player.Code("claim_achievement", "a=1"));
         Assert.Equal(1, await player.Code("claim_achievement_group"));
-        (await player.Data("get_achievements", "c=3"))["achievements"].Has(
-            """[{ "achievement_value": "E", "used_values": ["TEN", "NET"], "claimed": 1 }, { "completed": 1, "claimed": 0 }, {}]""");
+        (await player.Data("get_achievements", "c=3"))["achievements"].Has("""
+            [{ "achievement_value": "E", "used_values": ["TEN", "NET"], "claimed": 1 },
+             { "completed": 1, "claimed": 0 }, {}]
+            """);
 
         await player.Data("claim_achievement", "a=2");
         await player.Data("claim_achievement", "a=3");

@@ -11,7 +11,8 @@ public sealed class SocialTests : TestServer
         await old.Data("add_coins", "c=50");
         var second = await NewPlayer();
         await second.SignIn("ada");
-        (await second.Call("save_facebook_user", $"fbid={profile}&fb_device=1")).Has("""{ "code": 1, "data": { "coins": 150 } }""");
+        (await second.Call("save_facebook_user", $"fbid={profile}&fb_device=1")).Has(
+            """{ "code": 1, "data": { "coins": 150 } }""");
 
         await second.Data("save_facebook_user", $"fbid={profile}&fb_device={choice}");
         await Restart();

@@ -27,7 +27,8 @@ internal static class AccountScripts
         if (ruid.LastIndexOf('_') is > 0 and var split)
         {
             var orvoId = ruid[..split];
-            call.Db.Execute($"UPDATE devices SET orvo_device_id = {orvoId} WHERE uid = {call.Uid} AND orvo_device_id IS NOT {orvoId}");
+            call.Db.Execute(
+                $"UPDATE devices SET orvo_device_id = {orvoId} WHERE uid = {call.Uid} AND orvo_device_id IS NOT {orvoId}");
         }
 
         return Reply.Ok(new
@@ -57,12 +58,13 @@ internal static class AccountScripts
     private static string Register(ScriptCall call, string deviceId)
     {
         var uid = RandomNumberGenerator.GetHexString(UidLength, lowercase: true);
-        var playerId = call.Db.Insert($"INSERT INTO players (registered_at, changed_at) VALUES ({call.Timestamp}, {call.Timestamp})");
+        var playerId = call.Db.Insert(
+            $"INSERT INTO players (registered_at, changed_at) VALUES ({call.Timestamp}, {call.Timestamp})");
         call.Db.Execute($"INSERT INTO devices (uid, device_id, player_id) VALUES ({uid}, {deviceId}, {playerId})");
         new Wallet(call.Db, playerId, call.Timestamp).Grant(Currency.Coins, call.Content.Settings.StartingCoins, "welcome");
         return uid;
     }
 
-    private static void StoreLocale(PlayerCall call, Language language) =>
-        call.Db.Execute($"UPDATE players SET locale_id = {language.Id} WHERE id = {call.PlayerId} AND locale_id <> {language.Id}");
+    private static void StoreLocale(PlayerCall call, Language language) => call.Db.Execute(
+        $"UPDATE players SET locale_id = {language.Id} WHERE id = {call.PlayerId} AND locale_id <> {language.Id}");
 }

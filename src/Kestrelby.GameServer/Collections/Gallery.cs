@@ -8,7 +8,9 @@ public sealed record Gallery(int LevelsPerChest, int ChestCoins, IReadOnlyList<S
     internal static Gallery Read(ContentEntry file) => new(
         file.Number("levelsPerChest", min: 1),
         file.Number("chestCoins"),
-        file.List("souvenirs", entry => new Souvenir(entry.Number("room", min: 1), entry.Number("position"), entry.Picture("picture"))));
+        file.List(
+            "souvenirs",
+            entry => new Souvenir(entry.Number("room", min: 1), entry.Number("position"), entry.Picture("picture"))));
 }
 
 /// <summary>A keepsake with its own slot in a room of the gallery.</summary>

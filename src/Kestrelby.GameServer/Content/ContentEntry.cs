@@ -4,7 +4,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Kestrelby.GameServer.Content;
 
-/// <summary>One block of "name: value" lines. A field with no fallback is required, and one that nobody reads is a fault.</summary>
+/// <summary>A block of fields, in which a field with no fallback is required and an unread one is a fault.</summary>
 internal sealed class ContentEntry
 {
     private const int MaxNumber = 1_000_000;
@@ -73,15 +73,16 @@ internal sealed class ContentEntry
     public Translated<string> Phrase(string key, string? fallback = null) =>
         Translate(fallback is null || Has(key) ? Node(key) : new YamlScalarNode(fallback), file.Text);
 
-    public Translated<IReadOnlyList<string>> Lines(string key) =>
-        Translate<IReadOnlyList<string>>(Has(key) ? Node(key) : new YamlSequenceNode(), node => [.. file.List(node).Select(file.Text)]);
+    public Translated<IReadOnlyList<string>> Lines(string key) => Translate<IReadOnlyList<string>>(
+        Has(key) ? Node(key) : new YamlSequenceNode(), node => [.. file.List(node).Select(file.Text)]);
 
     public T Section<T>(string key, Func<ContentEntry, T> read) => Read(reader, file, Node(key), read);
 
     /// <summary>A list that is left out is empty.</summary>
     public IReadOnlyList<T> List<T>(string key, Func<ContentEntry, T> read) => Items(key, node => Read(reader, file, node, read));
 
-    private IReadOnlyList<T> Items<T>(string key, Func<YamlNode, T> read) => Has(key) ? [.. file.List(Node(key)).Select(read)] : [];
+    private IReadOnlyList<T> Items<T>(string key, Func<YamlNode, T> read) =>
+        Has(key) ? [.. file.List(Node(key)).Select(read)] : [];
 
     private string Unique(string kind, string key, string value) =>
         reader.IsFirstUse(kind, value) ? value : throw Fault(key, $"{kind} '{value}' is used twice");

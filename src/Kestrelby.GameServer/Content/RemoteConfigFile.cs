@@ -14,7 +14,8 @@ internal static class RemoteConfigFile
     private static JsonNode ToJson(YamlNode node) => node switch
     {
         YamlSequenceNode list => new JsonArray([.. list.Select(ToJson)]),
-        YamlMappingNode map => new JsonObject(map.Select(pair => KeyValuePair.Create($"{pair.Key}", (JsonNode?)ToJson(pair.Value)))),
+        YamlMappingNode map => new JsonObject(
+            map.Select(pair => KeyValuePair.Create($"{pair.Key}", (JsonNode?)ToJson(pair.Value)))),
         YamlScalarNode { Style: ScalarStyle.Plain } plain
             when decimal.TryParse(plain.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) => number,
         _ => node.ToString(),

@@ -34,7 +34,8 @@ public sealed record ServerSettings
         DailyRewards = file.Numbers("dailyRewards") is { Count: DaysOfRewards } rewards
             ? rewards
             : throw file.Fault("dailyRewards", $"exactly {DaysOfRewards} daily rewards are needed"),
-        SceneBundles = file.Section("sceneBundles", scenes => scenes.Keys.ToDictionary(scene => scene, scene => scenes.Text(scene))),
+        SceneBundles = file.Section(
+            "sceneBundles", scenes => scenes.Keys.ToDictionary(scene => scene, scene => scenes.Text(scene))),
     };
 
     private static Language ReadLanguage(ContentEntry entry) =>

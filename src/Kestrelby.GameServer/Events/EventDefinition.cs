@@ -40,6 +40,7 @@ public sealed record EventDefinition
         var levelCount = languages.Min(language => language.Value.EventSets.GetValueOrDefault(set) is [_, ..] levels
             ? levels.Count
             : throw file.Fault("levels", $"'{language.Key}' has no event levels '{set}'"));
+        var milestones = file.List("milestones", entry => Milestone.Read(entry, story, levelCount));
         return new EventDefinition
         {
             LevelSet = set,
@@ -54,7 +55,7 @@ public sealed record EventDefinition
             LinkPicture = file.Picture(file.Has("linkPicture") ? "linkPicture" : "picture"),
             LinkText = file.Phrase("linkText", fallback: ""),
             LinkCoins = file.Number("linkCoins", fallback: 0),
-            Milestones = [.. file.List("milestones", entry => Milestone.Read(entry, story, levelCount)).OrderBy(stop => stop.Level)],
+            Milestones = [.. milestones.OrderBy(stop => stop.Level)],
         };
     }
 }

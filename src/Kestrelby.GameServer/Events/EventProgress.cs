@@ -12,7 +12,8 @@ internal sealed class EventProgress(PlayerCall call, EventRun run)
 
     public int Solved
     {
-        get => (int)(call.Db.Number($"SELECT solved_levels FROM event_progress WHERE player_id = {call.PlayerId} AND run_id = {run.Id}") ?? 0);
+        get => (int)(call.Db.Number(
+            $"SELECT solved_levels FROM event_progress WHERE player_id = {call.PlayerId} AND run_id = {run.Id}") ?? 0);
         set => call.Db.Execute($"INSERT OR REPLACE INTO event_progress VALUES ({call.PlayerId}, {run.Id}, {value})");
     }
 

@@ -25,10 +25,12 @@ internal sealed record EventRun(long Id, EventDefinition Event)
     public static EventRun? WithId(long id, DateTimeOffset now, IReadOnlyList<EventDefinition> events) =>
         new[] { At(now, events), At(now - Grace, events) }.FirstOrDefault(run => run?.Id == id);
 
-    public static (long RunId, int Order) SplitLevelId(long levelId) => (levelId / LevelIdsPerRun, (int)(levelId % LevelIdsPerRun));
+    public static (long RunId, int Order) SplitLevelId(long levelId) =>
+        (levelId / LevelIdsPerRun, (int)(levelId % LevelIdsPerRun));
 
     public long LevelId(int order) => Id * LevelIdsPerRun + order;
 
     /// <summary>Rounded up, so that a running event is never reported as over.</summary>
-    public long SecondsLeft(DateTimeOffset now) => (long)Math.Max(0, Math.Ceiling((FirstMonday + Length * Id - now).TotalSeconds));
+    public long SecondsLeft(DateTimeOffset now) =>
+        (long)Math.Max(0, Math.Ceiling((FirstMonday + Length * Id - now).TotalSeconds));
 }

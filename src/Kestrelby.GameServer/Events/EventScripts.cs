@@ -8,7 +8,9 @@ internal static class EventScripts
 {
     public static Reply GetMainMenu(PlayerCall call) => Reply.Ok(new
     {
-        Events = EventRun.At(call.Now, call.Content.Events) is { } run ? [Summary(call, new EventProgress(call, run))] : Array.Empty<object>(),
+        Events = EventRun.At(call.Now, call.Content.Events) is { } run
+            ? [Summary(call, new EventProgress(call, run))]
+            : Array.Empty<object>(),
         CompletedTasks = new HouseProgress(call).Finished().Count,
         LastNewsPublish = 0,
     });
@@ -51,7 +53,9 @@ internal static class EventScripts
     }
 
     private static EventProgress Completed(PlayerCall call) =>
-        EventProgress.Of(call, call.Sent.Number("e")) is { IsComplete: true } progress ? progress : throw new Refusal("levels are left");
+        EventProgress.Of(call, call.Sent.Number("e")) is { IsComplete: true } progress
+            ? progress
+            : throw new Refusal("levels are left");
 
     private static object Summary(PlayerCall call, EventProgress progress) => new
     {

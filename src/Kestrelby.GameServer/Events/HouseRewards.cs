@@ -8,7 +8,8 @@ internal static class HouseRewards
     /// <summary>Winning it again in a later run changes nothing, so the player's own choice of look stands.</summary>
     public static void Grant(PlayerCall call, Milestone milestone)
     {
-        var isNew = call.Db.Execute($"INSERT OR IGNORE INTO house_rewards (player_id, reward_id) VALUES ({call.PlayerId}, {milestone.Id})");
+        var isNew = call.Db.Execute(
+            $"INSERT OR IGNORE INTO house_rewards (player_id, reward_id) VALUES ({call.PlayerId}, {milestone.Id})");
         if (isNew && milestone.Look is { } look)
             new HouseProgress(call).OwnAndSelect(look.Task, look.Number);
     }
@@ -21,7 +22,12 @@ internal static class HouseRewards
             $"SELECT reward_id, seen FROM house_rewards WHERE player_id = {call.PlayerId} ORDER BY id",
             row => (Id: row.GetInt32(0), Seen: row.GetBoolean(1)));
         call.Db.Execute($"UPDATE house_rewards SET seen = 1 WHERE player_id = {call.PlayerId} AND NOT seen");
-        return [.. won.Where(reward => milestones.ContainsKey(reward.Id)).Select(reward => ToReply(call, milestones[reward.Id], reward.Seen))];
+        return
+        [
+            .. won
+                .Where(reward => milestones.ContainsKey(reward.Id))
+                .Select(reward => ToReply(call, milestones[reward.Id], reward.Seen)),
+        ];
     }
 
     private static object ToReply(PlayerCall call, Milestone milestone, bool seen)

@@ -8,7 +8,8 @@ public sealed record RewardLook(StoryTask Task, int Number)
     internal static RewardLook Read(ContentEntry entry, Story story)
     {
         var item = entry.Text("item");
-        var task = story.Tasks.FirstOrDefault(task => task.Item == item) ?? throw entry.Fault("item", $"no task has the item '{item}'");
+        var task = story.Tasks.FirstOrDefault(task => task.Item == item)
+            ?? throw entry.Fault("item", $"no task has the item '{item}'");
         return new RewardLook(task, entry.Number("number", min: 1, max: task.Looks));
     }
 }

@@ -23,7 +23,8 @@ internal sealed class HouseProgress(PlayerCall call)
 
     public void Finish(StoryTask task, int look)
     {
-        call.Db.Execute($"INSERT INTO finished_tasks (player_id, task_id, selected_look) VALUES ({call.PlayerId}, {task.Id}, {look})");
+        call.Db.Execute(
+            $"INSERT INTO finished_tasks (player_id, task_id, selected_look) VALUES ({call.PlayerId}, {task.Id}, {look})");
         OwnAndSelect(task, look);
     }
 
@@ -31,6 +32,7 @@ internal sealed class HouseProgress(PlayerCall call)
     public void OwnAndSelect(StoryTask task, int look)
     {
         call.Db.Execute($"INSERT OR IGNORE INTO owned_looks VALUES ({call.PlayerId}, {task.Id}, {look})");
-        call.Db.Execute($"UPDATE finished_tasks SET selected_look = {look} WHERE player_id = {call.PlayerId} AND task_id = {task.Id}");
+        call.Db.Execute(
+            $"UPDATE finished_tasks SET selected_look = {look} WHERE player_id = {call.PlayerId} AND task_id = {task.Id}");
     }
 }

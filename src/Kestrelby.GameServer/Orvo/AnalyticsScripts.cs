@@ -22,7 +22,8 @@ internal static class AnalyticsScripts
         });
     }
 
-    public static Reply LogEvent(ScriptCall call) => Record(call, call.Sent.Text("event_name", MaxNameLength), "event_parameters");
+    public static Reply LogEvent(ScriptCall call) =>
+        Record(call, call.Sent.Text("event_name", MaxNameLength), "event_parameters");
 
     public static Reply LogEvents(ScriptCall call)
     {
@@ -34,8 +35,10 @@ internal static class AnalyticsScripts
     public static Reply Record(ScriptCall call, string name, string? detailsKey = null)
     {
         var details = detailsKey is null ? "" : call.Sent.Excerpt(detailsKey, MaxDetailsLength);
-        var id = call.Db.Insert(
-            $"INSERT INTO analytics (install_id, name, details, at) VALUES ({Install.Of(call).Id}, {name}, {details}, {call.Timestamp})");
+        var id = call.Db.Insert($"""
+            INSERT INTO analytics (install_id, name, details, at)
+            VALUES ({Install.Of(call).Id}, {name}, {details}, {call.Timestamp})
+            """);
         call.Db.Execute($"DELETE FROM analytics WHERE id <= {id - EventsKept}");
         return Reply.Ok();
     }

@@ -45,6 +45,8 @@ internal static class DataRequests
               OR device_id IN (SELECT orvo_device_id FROM devices WHERE player_id = {player})
             """);
         db.Execute($"DELETE FROM players WHERE id = {player}");
+
+        // A profile has no owner; it goes once nobody is linked to it or signed in as it.
         db.Execute($"DELETE FROM profiles WHERE id NOT IN (SELECT profile_id FROM links UNION SELECT profile_id FROM sign_ins)");
         db.ErasesPersonalData = true;
         File.Delete(CopyPath(call, player));

@@ -14,10 +14,12 @@ internal static class OfferScripts
             if (level >= sale.FromLevel)
             {
                 var endsAt = call.Now.AddHours(sale.Hours).ToUnixTimeSeconds();
-                call.Db.Execute($"INSERT OR IGNORE INTO sale_offers (install_id, step_id, ends_at) VALUES ({install}, {sale.Id}, {endsAt})");
+                call.Db.Execute(
+                    $"INSERT OR IGNORE INTO sale_offers (install_id, step_id, ends_at) VALUES ({install}, {sale.Id}, {endsAt})");
             }
 
-            var end = call.Db.Number($"SELECT ends_at FROM sale_offers WHERE install_id = {install} AND step_id = {sale.Id} AND NOT bought");
+            var end = call.Db.Number(
+                $"SELECT ends_at FROM sale_offers WHERE install_id = {install} AND step_id = {sale.Id} AND NOT bought");
             if (end - call.Timestamp is > 0 and var secondsLeft)
                 return Reply.Ok(ToReply(sale, secondsLeft));
         }

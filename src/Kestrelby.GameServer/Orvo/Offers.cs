@@ -8,7 +8,8 @@ public sealed record Offers(IReadOnlyList<Sale> Sales, Promotion? Promotion)
     internal static Offers Read(ContentEntry file) =>
         new(file.List("sales", Sale.Read), file.Has("promotion") ? file.Section("promotion", ReadPromotion) : null);
 
-    private static Promotion ReadPromotion(ContentEntry entry) => new(entry.Text("name"), entry.Picture("icon"), entry.Text("link"));
+    private static Promotion ReadPromotion(ContentEntry entry) =>
+        new(entry.Text("name"), entry.Picture("icon"), entry.Text("link"));
 }
 
 /// <summary>Another app to recommend.</summary>

@@ -2,7 +2,15 @@ namespace Kestrelby.GameServer.Orvo;
 
 /// <summary>An offer that each device gets once, for some hours from the moment it reaches a level.</summary>
 public sealed record Sale(
-    int Id, int FromLevel, int Hours, string Product, string? RegularProduct, int Coins, int ExtraPercent, int Container, bool Remind)
+    int Id,
+    int FromLevel,
+    int Hours,
+    string Product,
+    string? RegularProduct,
+    int Coins,
+    int ExtraPercent,
+    int Container,
+    bool Remind)
 {
     private static readonly string[] Containers = ["wallet", "sack", "briefcase", "chest", "safe"];
 

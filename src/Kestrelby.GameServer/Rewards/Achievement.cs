@@ -17,6 +17,7 @@ public sealed record Achievement(int Id, string Type, string Value, int Count, i
 
         // The client compares the value with the upper-cased word.
         var value = TypesWithValue.Contains(type) ? entry.Text("value").ToUpperInvariant() : "";
-        return new(entry.Id("achievement"), type, value, entry.Number("count", min: 1), entry.Number("coins"), entry.Phrase("name"));
+        return new(
+            entry.Id("achievement"), type, value, entry.Number("count", min: 1), entry.Number("coins"), entry.Phrase("name"));
     }
 }

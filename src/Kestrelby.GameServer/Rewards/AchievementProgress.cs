@@ -5,8 +5,8 @@ internal sealed class AchievementProgress(PlayerCall call, Achievement goal)
 {
     public Achievement Goal => goal;
 
-    public long Count =>
-        call.Db.Number($"SELECT count FROM achievement_counts WHERE player_id = {call.PlayerId} AND achievement_id = {goal.Id}") ?? 0;
+    public long Count => call.Db.Number(
+        $"SELECT count FROM achievement_counts WHERE player_id = {call.PlayerId} AND achievement_id = {goal.Id}") ?? 0;
 
     public bool IsComplete => Count >= goal.Count;
 
@@ -30,7 +30,8 @@ internal sealed class AchievementProgress(PlayerCall call, Achievement goal)
             Achievement.Days => Math.Max(Count, amount),
             _ => IsFirstUse(value) ? Count + 1 : Count,
         };
-        call.Db.Execute($"INSERT OR REPLACE INTO achievement_counts VALUES ({call.PlayerId}, {goal.Id}, {Math.Min(count, goal.Count)})");
+        call.Db.Execute(
+            $"INSERT OR REPLACE INTO achievement_counts VALUES ({call.PlayerId}, {goal.Id}, {Math.Min(count, goal.Count)})");
     }
 
     private bool IsFirstUse(string value) =>

@@ -34,7 +34,9 @@ internal static class AchievementScripts
     }
 
     public static Reply Claim(PlayerCall call) =>
-        Named(call) is { IsComplete: true } progress ? Payout.Once(call, progress.Claim, progress.Goal.Coins) : Payout.Nothing(call);
+        Named(call) is { IsComplete: true } progress
+            ? Payout.Once(call, progress.Claim, progress.Goal.Coins)
+            : Payout.Nothing(call);
 
     public static Reply ClaimSet(PlayerCall call)
     {

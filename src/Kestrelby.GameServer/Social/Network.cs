@@ -26,7 +26,8 @@ internal sealed class Network(string name, string idKey, string choiceKey)
         if (!call.Db.Exists($"SELECT 1 FROM sign_ins WHERE uid = {call.Uid} AND profile_id = {profile}"))
             throw new Refusal("not signed in as that profile");
 
-        var owner = call.Db.Number($"SELECT player_id FROM links WHERE network = {name} AND profile_id = {profile}") ?? call.PlayerId;
+        var owner = call.Db.Number($"SELECT player_id FROM links WHERE network = {name} AND profile_id = {profile}")
+            ?? call.PlayerId;
         if (owner == call.PlayerId || choice == Choice.Device)
         {
             call.Db.Execute($"INSERT OR REPLACE INTO links VALUES ({name}, {profile}, {call.PlayerId})");

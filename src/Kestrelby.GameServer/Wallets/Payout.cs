@@ -15,5 +15,6 @@ internal static class Payout
         return Reply.Ok(new { Coins = call.Wallet[Currency.Coins], CoinsGained = gained, ItemGained = itemGained });
     }
 
-    public static Reply Nothing(PlayerCall call) => new(NothingToClaim, new { Coins = call.Wallet[Currency.Coins], CoinsGained = 0 });
+    public static Reply Nothing(PlayerCall call) =>
+        new(NothingToClaim, new { Coins = call.Wallet[Currency.Coins], CoinsGained = 0 });
 }

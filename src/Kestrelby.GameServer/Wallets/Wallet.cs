@@ -21,7 +21,8 @@ internal sealed class Wallet(Transaction db, long playerId, long timestamp)
         var name = currency.ToString();
         db.Execute($"INSERT OR REPLACE INTO balances VALUES ({playerId}, {name}, {balance + change})");
         db.Execute($"""
-            INSERT INTO ledger (player_id, currency, change, reason, at) VALUES ({playerId}, {name}, {change}, {reason}, {timestamp})
+            INSERT INTO ledger (player_id, currency, change, reason, at)
+            VALUES ({playerId}, {name}, {change}, {reason}, {timestamp})
             """);
         db.Execute($"UPDATE players SET changed_at = {timestamp} WHERE id = {playerId}");
         return true;

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Kestrelby.GameServer.Wire;
 
-/// <summary>Checks the "auth" of both APIs: SHA-1 of the key, the values in the order of their names, and the key again.</summary>
+/// <summary>Checks the "auth" of both APIs: SHA-1 of the key, the values in order of name, and the key again.</summary>
 internal static class Signature
 {
     public static bool Matches(string? auth, IReadOnlyDictionary<string, string> values, string key)

@@ -10,7 +10,8 @@ public sealed record ApiRequest(string Script, string Auth, string Session, stri
 {
     public static ApiRequest Make(ServerKeys keys, string script, Dictionary<string, string> values)
     {
-        var request = new ApiRequest(script, Sign(keys.SigningKey, values), Convert.ToBase64String(RandomNumberGenerator.GetBytes(16)), "");
+        var request = new ApiRequest(
+            script, Sign(keys.SigningKey, values), Convert.ToBase64String(RandomNumberGenerator.GetBytes(16)), "");
         return request.WithPlainBody(keys, Gzip(JsonSerializer.Serialize(values)));
     }
 

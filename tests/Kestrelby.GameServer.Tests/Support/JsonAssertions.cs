@@ -3,7 +3,8 @@ namespace Kestrelby.GameServer.Tests.Support;
 /// <summary>Compares replies with patterns written as JSON.</summary>
 public static class JsonAssertions
 {
-    public static long Number(this JsonNode node, string name) => node[name]?.GetValue<long>() ?? throw new KeyNotFoundException($"{name} in {node}");
+    public static long Number(this JsonNode node, string name) =>
+        node[name]?.GetValue<long>() ?? throw new KeyNotFoundException($"{name} in {node}");
 
     /// <summary>Objects may hold more than the pattern names, lists may not; null stands for a member left out.</summary>
     public static void Has(this JsonNode? actual, string pattern) =>
