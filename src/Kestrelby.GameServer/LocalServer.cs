@@ -27,7 +27,7 @@ public sealed class LocalServer : IAsyncDisposable
 
     public ServerKeys Keys { get; }
 
-    /// <exception cref="Levels.LevelContentException">A content file is broken.</exception>
+    /// <exception cref="BrokenContentException">A content file is broken.</exception>
     /// <exception cref="IOException">The data folder or the address cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {

@@ -1,5 +1,4 @@
 using Kestrelby.GameServer.Content;
-using Kestrelby.GameServer.Levels;
 
 namespace Kestrelby.GameServer.Tests;
 
@@ -23,7 +22,7 @@ public sealed class ContentTests : TestServer
         var path = Path.Combine(Folder, file);
         Write(path, File.ReadAllText(path).Replace(sound, broken));
 
-        var fault = Assert.Throws<LevelContentException>(() => ServerContent.Load(Folder));
+        var fault = Assert.Throws<BrokenContentException>(() => ServerContent.Load(Folder));
 
         Assert.StartsWith($"{path}:{line}: ", fault.Message);
         Assert.Contains(reason, fault.Message);
@@ -47,6 +46,16 @@ public sealed class ContentTests : TestServer
         Assert.Equal("packed", await Download("content/assetbundles_9/Linux/scenes/map"));
         JsonNode.Parse(await Download("content/remote-config.json")).Has(
             """{ "clue_sun_price": "120", "video_caps": "{\"TaskList\":{\"t\":\"60\",\"c\":4}}" }""");
+    }
+
+    [Fact]
+    public async Task AShareLinkShowsItsPicture()
+    {
+        var link = Convert.ToBase64String("""{"package_name":">>>>>>","image_url":"http://old/content/pictures/dot.svg"}"""u8);
+        Assert.Contains('+', link);
+
+        Assert.StartsWith("<svg", await Download($"share/instagram.php?p={link}"));
+        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync($"{Server.BaseUrl}share/level/?l=e30")).StatusCode);
     }
 
     private static void Write(string path, string text)

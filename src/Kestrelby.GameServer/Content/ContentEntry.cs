@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kestrelby.GameServer.Levels;
 using YamlDotNet.RepresentationModel;
 
 namespace Kestrelby.GameServer.Content;
@@ -17,7 +16,7 @@ internal sealed class ContentEntry
     private ContentEntry(ContentReader reader, YamlFile file, YamlMappingNode map) =>
         (this.reader, this.file, this.map) = (reader, file, map);
 
-    public LevelSource Source => file.PlaceOf(map);
+    public ContentPlace Source => file.PlaceOf(map);
 
     public IEnumerable<string> Keys => map.Children.Keys.Select(file.Text);
 
@@ -38,7 +37,7 @@ internal sealed class ContentEntry
         return Has(key) ? map[key] : throw file.Fault(map, $"'{key}' is missing");
     }
 
-    public LevelContentException Fault(string key, string reason) => file.Fault(Has(key) ? map[key] : map, reason);
+    public BrokenContentException Fault(string key, string reason) => file.Fault(Has(key) ? map[key] : map, reason);
 
     public string Text(string key, string? fallback = null) => fallback is null || Has(key) ? file.Text(Node(key)) : fallback;
 

@@ -1,5 +1,3 @@
-using Kestrelby.GameServer.Levels;
-
 namespace Kestrelby.GameServer.Content;
 
 /// <summary>Opens the files of one content folder, and remembers the ids met so that none is used twice.</summary>
@@ -11,7 +9,7 @@ internal sealed class ContentReader(string root)
     {
         var path = Path.Combine(root, file);
         if (!File.Exists(path))
-            throw new LevelContentException(new LevelSource(path, 1), "the file is missing");
+            throw new BrokenContentException(new ContentPlace(path, 1), "the file is missing");
 
         var yaml = new YamlFile(path);
         return ContentEntry.Read(this, yaml, yaml.Root, read);

@@ -18,7 +18,7 @@ public sealed class ServerContent
     private ServerContent(string root)
     {
         var reader = new ContentReader(root);
-        Settings = reader.Required("server/settings.yaml", ServerSettings.Read);
+        Settings = reader.Required("server/settings.yaml", GameSettings.Read);
         Consent = reader.Required("server/consent.yaml", ConsentTexts.Read);
         RemoteConfig = reader.Optional("server/remote-config.yaml", RemoteConfigFile.Read, []);
         Onboarding = reader.Optional("server/onboarding.yaml", file => file.List("speeches", OnboardingSpeech.Read), []);
@@ -32,7 +32,7 @@ public sealed class ServerContent
         Events = reader.Each("events", file => EventDefinition.Read(file, Story, levels));
     }
 
-    public ServerSettings Settings { get; }
+    public GameSettings Settings { get; }
 
     public ConsentTexts Consent { get; }
 
@@ -53,7 +53,7 @@ public sealed class ServerContent
     /// <summary>In the order in which they take their weekly turns.</summary>
     public IReadOnlyList<EventDefinition> Events { get; }
 
-    /// <exception cref="LevelContentException">A file is broken; the exception names it, the line and the reason.</exception>
+    /// <exception cref="BrokenContentException">A file is broken; the exception names it, the line and the reason.</exception>
     public static ServerContent Load(string contentFolder) => new(contentFolder);
 
     public LevelCatalog LevelsIn(Language language) => levels.GetValueOrDefault(language.Code) ?? levels[Language.FallbackCode];

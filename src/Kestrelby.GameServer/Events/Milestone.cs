@@ -1,5 +1,4 @@
 using Kestrelby.GameServer.House;
-using Kestrelby.GameServer.Levels;
 
 namespace Kestrelby.GameServer.Events;
 
@@ -12,7 +11,7 @@ public sealed record Milestone(
     Translated<IReadOnlyList<string>> Lines,
     RewardLook? Look,
     Ornament? Ornament,
-    LevelSource Source)
+    ContentPlace Source)
 {
     internal static Milestone Read(ContentEntry entry, Story story, int levelCount)
     {

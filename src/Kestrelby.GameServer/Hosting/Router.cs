@@ -35,6 +35,8 @@ internal sealed class Router(Backstage backstage)
         ("POST", ["", "api", var file]) when ScriptIn(file) is { } script => await game.AnswerAsync(script, request),
         ("POST", ["", "orvo", var file]) when ScriptIn(file) is { } script => await orvo.AnswerAsync(script, request),
         ("GET", ["", "content", .. var path]) => await content.AnswerAsync(path),
+        ("GET", ["", "share", ..]) when ShareLink.PicturePath(request.Query) is ["", "content", .. var path] =>
+            await content.AnswerAsync(path),
         _ => HttpAnswer.NotFound,
     };
 

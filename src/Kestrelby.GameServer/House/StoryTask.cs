@@ -1,5 +1,3 @@
-using Kestrelby.GameServer.Levels;
-
 namespace Kestrelby.GameServer.House;
 
 /// <summary>One renovation task, with the lines that are said about it.</summary>
@@ -38,7 +36,7 @@ public sealed record StoryTask
     /// <summary>Its place among tasks offered side by side, from 1; 0 for a step.</summary>
     public int Box { get; init; }
 
-    public required LevelSource Source { get; init; }
+    public required ContentPlace Source { get; init; }
 
     internal static StoryTask Read(ContentEntry entry, string room) => new()
     {

@@ -28,7 +28,7 @@ public sealed class LevelCatalog(
 
     public static string FolderOf(string contentRoot, string language) => Path.Combine(contentRoot, "levels", language);
 
-    /// <exception cref="LevelContentException">A file is broken.</exception>
+    /// <exception cref="BrokenContentException">A file is broken.</exception>
     public static LevelCatalog Load(string contentRoot, string language)
     {
         var track = new List<LevelDefinition>();

@@ -21,7 +21,7 @@ public sealed record LevelDefinition
     /// <summary>Null when the answers are shown in rows.</summary>
     public Crossword? Crossword { get; init; }
 
-    public LevelSource Source { get; init; }
+    public ContentPlace Source { get; init; }
 
     /// <summary>The layout as the client parses it; empty for a level of rows.</summary>
     public string CrosswordString => Crossword?.ToLayoutString() ?? "";

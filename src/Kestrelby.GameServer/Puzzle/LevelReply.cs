@@ -7,7 +7,7 @@ internal static class LevelReply
 {
     private const int NumberedWords = 10;
 
-    public static Dictionary<string, object> ForTrack(LevelDefinition level, ServerSettings settings) => new(Puzzle(level))
+    public static Dictionary<string, object> ForTrack(LevelDefinition level, GameSettings settings) => new(Puzzle(level))
     {
         ["level_id"] = level.Id,
         ["level_order"] = level.Order,

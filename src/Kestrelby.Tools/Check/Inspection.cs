@@ -1,7 +1,6 @@
 using Kestrelby.Engine.Bundles;
 using Kestrelby.Game.Foundation;
 using Kestrelby.GameServer.Content;
-using Kestrelby.GameServer.Levels;
 using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Levels;
 
@@ -52,7 +51,7 @@ public sealed class Inspection
         {
             step();
         }
-        catch (Exception broken) when (broken is ContentException or LevelContentException)
+        catch (Exception broken) when (broken is ContentException or BrokenContentException)
         {
             findings.Add(broken.Message);
         }

@@ -1,3 +1,4 @@
+using Kestrelby.GameServer.Content;
 using Kestrelby.GameServer.Levels;
 
 namespace Kestrelby.Tools.Levels;
@@ -28,13 +29,13 @@ public static class LevelRules
         {
             return Check(LevelCatalog.Load(contentRoot, language), WordLists.Load(contentRoot, language));
         }
-        catch (LevelContentException broken)
+        catch (BrokenContentException broken)
         {
             return [new LevelFinding(broken.Place, broken.Reason)];
         }
         catch (IOException missing)
         {
-            return [new LevelFinding(new LevelSource(WordLists.FolderOf(contentRoot, language), 1), missing.Message)];
+            return [new LevelFinding(new ContentPlace(WordLists.FolderOf(contentRoot, language), 1), missing.Message)];
         }
     }
 

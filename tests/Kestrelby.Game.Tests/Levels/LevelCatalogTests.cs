@@ -1,3 +1,4 @@
+using Kestrelby.GameServer.Content;
 using Kestrelby.GameServer.Levels;
 
 namespace Kestrelby.Game.Tests.Levels;
@@ -44,7 +45,7 @@ public sealed class LevelCatalogTests : IDisposable
     {
         folder.Edit(file, from, to);
 
-        var error = Assert.Throws<LevelContentException>(folder.Load);
+        var error = Assert.Throws<BrokenContentException>(folder.Load);
 
         Assert.Equal((Path.GetFileName(file), line), (Path.GetFileName(error.Place.File), error.Place.Line));
         Assert.Contains(reason, error.Reason);

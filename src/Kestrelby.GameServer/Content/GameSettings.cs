@@ -1,7 +1,7 @@
 namespace Kestrelby.GameServer.Content;
 
 /// <summary>The numbers and lists of <c>server/settings.yaml</c>.</summary>
-public sealed record ServerSettings
+public sealed record GameSettings
 {
     public const int DaysOfRewards = 7;
 
@@ -22,7 +22,7 @@ public sealed record ServerSettings
 
     public Language LanguageOrDefault(long? id) => Languages.FirstOrDefault(language => language.Id == id) ?? Languages[0];
 
-    internal static ServerSettings Read(ContentEntry file) => new()
+    internal static GameSettings Read(ContentEntry file) => new()
     {
         Languages = file.List("languages", ReadLanguage) is [_, ..] languages
             ? languages

@@ -1,7 +1,7 @@
 using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
-namespace Kestrelby.GameServer.Levels;
+namespace Kestrelby.GameServer.Content;
 
 /// <summary>A parsed YAML file whose complaints name the file and the line.</summary>
 internal sealed class YamlFile
@@ -20,23 +20,23 @@ internal sealed class YamlFile
         }
         catch (YamlException error)
         {
-            throw new LevelContentException(new LevelSource(path, (int)error.Start.Line), error.Message);
+            throw new BrokenContentException(new ContentPlace(path, (int)error.Start.Line), error.Message);
         }
         catch (InvalidOperationException)
         {
             // The scanner reports an unclosed bracket this way, without a position of its own.
-            throw new LevelContentException(new LevelSource(path, (int)(parser.Current?.Start.Line ?? 1)), "not valid YAML");
+            throw new BrokenContentException(new ContentPlace(path, (int)(parser.Current?.Start.Line ?? 1)), "not valid YAML");
         }
 
         Root = stream.Documents.FirstOrDefault()?.RootNode
-            ?? throw new LevelContentException(new LevelSource(path, 1), "the file is empty");
+            ?? throw new BrokenContentException(new ContentPlace(path, 1), "the file is empty");
     }
 
     public YamlNode Root { get; }
 
-    public LevelSource PlaceOf(YamlNode node) => new(path, (int)node.Start.Line);
+    public ContentPlace PlaceOf(YamlNode node) => new(path, (int)node.Start.Line);
 
-    public LevelContentException Fault(YamlNode node, string reason) => new(PlaceOf(node), reason);
+    public BrokenContentException Fault(YamlNode node, string reason) => new(PlaceOf(node), reason);
 
     public IEnumerable<YamlNode> List(YamlNode node) => node as YamlSequenceNode ?? throw Fault(node, "expected a list");
 
