@@ -26,6 +26,8 @@ public sealed class Runtime : IDisposable
 
     public AudioSystem Audio { get; } = new();
 
+    public InputQueue Input { get; } = new();
+
     internal ComponentTypes Types { get; }
 
     internal TermBook Terms { get; } = new();
@@ -54,6 +56,8 @@ public sealed class Runtime : IDisposable
 
     internal Drawing Drawing { get; } = new();
 
+    internal UiSystem Ui { get; } = new();
+
     internal TweenRunner Tweens { get; } = new();
 
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>, calling <paramref name="draw"/> when it is ready to show.</summary>
@@ -64,6 +68,7 @@ public sealed class Runtime : IDisposable
         Background.Deliver();
         Transfers.EndOverdue(FrameClock.RealNow);
         Scenes.RunPendingChanges();
+        Ui.TakeInput(Input);
 
         while (FrameClock.TakeFixedTick())
         {
@@ -79,6 +84,7 @@ public sealed class Runtime : IDisposable
 
         Steps.RunFirstFrame();
         Steps.RunAfterFrame();
+        Ui.LayOut();
         Audio.Advance(FrameClock.RealDelta);
 
         draw?.Invoke();

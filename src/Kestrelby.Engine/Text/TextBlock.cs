@@ -1,0 +1,91 @@
+namespace Kestrelby.Engine.Text;
+
+/// <summary>A text with its style, measured, fitted and painted again only when something changed.</summary>
+internal sealed class TextBlock
+{
+    private List<Letter>? letters;
+    private Vector2? naturalSize;
+    private (float Width, Vector2 Size)? wrapped;
+    private (Vector2 Box, TextLayout Layout)? fitted;
+    private (TextArt Art, Sprite Sprite)? painted;
+
+    public string Text { get; set => Change(ref field, value); } = "";
+    public TextStyle Style { get; set => Change(ref field, value); } = TextStyle.Plain;
+
+    // What one text sets apart from its style.
+    public float? OwnSize { private get; set => Change(ref field, value); }
+    public float? OwnMinSize { private get; set => Change(ref field, value); }
+    public bool? OwnWrap { private get; set => Change(ref field, value); }
+
+    public float Size => OwnSize ?? Style.Size;
+    public float MinSize => OwnMinSize ?? Style.MinSize;
+    public bool Wrap => OwnWrap ?? Style.Wrap;
+    public int Visible { get; set; } = int.MaxValue;
+    public int CharacterCount => Letters.Count;
+
+    private List<Letter> Letters => letters ??= RichText.Parse(Text, Size);
+
+    public Vector2 PreferredSize(float width)
+    {
+        var natural = naturalSize ??= LayOut(Size, float.PositiveInfinity).Size;
+        if (!Wrap || natural.X <= width)
+            return natural;
+        if (wrapped?.Width != width)
+            wrapped = (width, LayOut(Size, width).Size);
+        return wrapped.Value.Size;
+    }
+
+    public TextLayout FitInto(Vector2 box)
+    {
+        if (fitted?.Box != box)
+            fitted = (box, Fit(box));
+        return fitted.Value.Layout;
+    }
+
+    /// <summary>Where in the box the lines lie.</summary>
+    public Rect AreaIn(Rect box, Alignment align)
+    {
+        var size = FitInto(box.Size).Size;
+        var before = (box.Size - size) * align.Shares();
+        return new Rect(box.Left + before.X, box.Top - before.Y - size.Y, size.X, size.Y);
+    }
+
+    /// <summary>The colour's alpha fades the finished picture, so fading costs nothing and the outline never shows through.</summary>
+    public void Draw(Painter painter, Rect box, Alignment align, Color color, Color outline, Material? material)
+    {
+        var (layout, area) = (FitInto(box.Size), AreaIn(box, align));
+        if (area.IsEmpty || Visible <= 0 || !painter.CanSee(area.Grown(layout.FontSize)))
+            return;
+
+        var art = new TextArt(layout, Style, color.WithAlpha(1), outline, align.Shares().X, Math.Min(Visible, CharacterCount));
+        if (painted?.Art != art)
+            Repaint(art);
+        painter.Draw(painted!.Value.Sprite, area.Grown(art.Margin), Color.White.WithAlpha(color.A), material);
+    }
+
+    public void ReleasePicture()
+    {
+        painted?.Sprite.Release();
+        painted = null;
+    }
+
+    private void Repaint(TextArt art)
+    {
+        ReleasePicture();
+        painted = (art, Sprite.Painted(art.Size, art.Paint));
+    }
+
+    private TextLayout Fit(Vector2 box) => TextLayout.Fit(size => LayOut(size, box.X), Style.AutoSize ? MinSize : Size, Size, box);
+
+    private TextLayout LayOut(float size, float width) =>
+        new(Letters, Style.Weight, size, Style.LineSpacing, Wrap ? width : float.PositiveInfinity);
+
+    private void Change<T>(ref T stored, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(stored, value))
+            return;
+
+        stored = value;
+        (letters, naturalSize, wrapped, fitted) = (null, null, null, null);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Kestrelby.Engine.Text;
+
+/// <summary>Letters broken into lines at one size; x runs from each line's start and y down from the top of the block.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>Half the height of a capital, which centres capitals and digits in their line.</summary>
+    private const float BaselineBelowCentre = 0.36f;
+
+    private const float Tolerance = 0.5f;
+
+    private readonly float lineSpacing;
+
+    public TextLayout(List<Letter> letters, FontWeight weight, float fontSize, float lineSpacing, float wrapWidth)
+    {
+        this.lineSpacing = lineSpacing;
+        FontSize = fontSize;
+        Glyphs = new PlacedGlyph[letters.Count];
+        for (var i = 0; i < Glyphs.Length; i++)
+        {
+            var letter = letters[i];
+            var ownWeight = letter.Bold ? FontWeight.ExtraBold : weight;
+            var glyph = FontFace.Of(ownWeight)[letter.Character.Value];
+            var size = fontSize * letter.Scale;
+            Glyphs[i] = new PlacedGlyph(letter, ownWeight, glyph.Id, size, letter.Character.Value == '\n' ? 0 : glyph.Advance * size);
+        }
+
+        for (var start = 0; start < Glyphs.Length;)
+        {
+            var end = EndOfLine(start, wrapWidth + Tolerance);
+            AddLine(start, end);
+            start = end;
+        }
+    }
+
+    public float FontSize { get; }
+    public PlacedGlyph[] Glyphs { get; }
+    public List<TextLine> Lines { get; } = [];
+    public Vector2 Size { get; private set; }
+    public bool SplitsWord { get; private set; }
+
+    /// <summary>The air above the first line and below the last may stick out of the box.</summary>
+    public bool Fits(Vector2 box) =>
+        !SplitsWord && Size.X <= box.X + Tolerance && Size.Y - (lineSpacing - 1) * FontSize <= box.Y + Tolerance;
+
+    /// <summary>The largest whole size from smallest to largest that fits the box, or the smallest when none does.</summary>
+    public static TextLayout Fit(Func<float, TextLayout> layOut, float smallest, float largest, Vector2 box)
+    {
+        var best = layOut(largest);
+        if (smallest >= largest || best.Fits(box))
+            return best;
+
+        best = layOut(smallest);
+        for (var tooLarge = largest; tooLarge - best.FontSize > 1;)
+        {
+            var middle = layOut(MathF.Max(MathF.Floor((best.FontSize + tooLarge) / 2), MathF.Floor(best.FontSize) + 1));
+            if (middle.Fits(box))
+                best = middle;
+            else
+                tooLarge = middle.FontSize;
+        }
+
+        return best;
+    }
+
+    private int EndOfLine(int start, float limit)
+    {
+        var (width, lastBreak) = (0f, start);
+        for (var i = start; i < Glyphs.Length; i++)
+        {
+            var character = Glyphs[i].Letter.Character.Value;
+            if (character == '\n')
+                return i + 1;
+
+            width += Glyphs[i].Advance;
+            if (character != ' ' && width > limit && i > start)
+            {
+                SplitsWord |= lastBreak == start;
+                return lastBreak > start ? lastBreak : i;
+            }
+
+            if (character is ' ' or '-' or '–' or '—' or '/')
+                lastBreak = i + 1;
+        }
+
+        return Glyphs.Length;
+    }
+
+    private void AddLine(int start, int end)
+    {
+        var (x, width, tallest) = (0f, 0f, 0f);
+        foreach (ref var glyph in Glyphs.AsSpan(start..end))
+        {
+            glyph = glyph with { X = x };
+            x += glyph.Advance;
+            tallest = MathF.Max(tallest, glyph.Size);
+            if (!glyph.IsBlank)
+                width = x;
+        }
+
+        var height = tallest * lineSpacing;
+        Lines.Add(new TextLine(start, end, width, Size.Y + height / 2 + tallest * BaselineBelowCentre));
+        Size = new Vector2(MathF.Max(Size.X, width), Size.Y + height);
+    }
+}
+
+/// <summary>A letter with its glyph and its place along the line.</summary>
+internal readonly record struct PlacedGlyph(Letter Letter, FontWeight Weight, ushort Id, float Size, float Advance, float X = 0)
+{
+    public bool IsBlank => Letter.Character.Value is ' ' or '\n';
+}
+
+/// <summary>A run of glyphs on one baseline; the width leaves out trailing blanks.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width, float Baseline);
