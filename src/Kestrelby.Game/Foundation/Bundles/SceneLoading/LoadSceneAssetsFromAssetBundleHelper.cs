@@ -1,0 +1,44 @@
+namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
+
+/// <summary>Places a list of templates from bundles under a parent.</summary>
+public sealed class LoadSceneAssetsFromAssetBundleHelper : SceneComponent
+{
+    [Authored] public List<AssetbundleChooser> assets = [];
+    [Authored] public SceneObject? parent;
+    [Authored] public bool loadOnAwake;
+
+    public List<SceneObject> loadedGO { get; } = [];
+
+    protected override void OnCreated()
+    {
+        if (loadOnAwake)
+            Load();
+    }
+
+    public void Load(Action? callback = null) => Run(LoadInOrder(callback));
+
+    public void Unload()
+    {
+        foreach (var placed in loadedGO)
+            placed.IfExists()?.Destroy();
+    }
+
+    private IEnumerator<Wait> LoadInOrder(Action? callback)
+    {
+        foreach (var entry in assets)
+        {
+            if (entry.GetAssetType() == typeof(Template))
+                yield return Wait.For(AssetBundleLoader.LoadGameObjectCoroutine(entry.assetbudlePath, entry.assetName, false, Place));
+            else
+                Log.Warning($"Only object templates are supported, and {entry.fullPath} is a {entry.assetTypeAsString}.");
+        }
+
+        callback?.Invoke();
+    }
+
+    private void Place(Template? template)
+    {
+        if (template is not null)
+            loadedGO.Add(template.Instantiate(parent.IfExists()));
+    }
+}
