@@ -20,6 +20,7 @@ global using Kestrelby.Game.Foundation;
 global using Kestrelby.Game.Foundation.Audio;
 global using Kestrelby.Game.Foundation.Bundles;
 global using Kestrelby.Game.Foundation.Bundles.Operations;
+global using Kestrelby.Game.Foundation.Bundles.SceneLoading;
 global using Kestrelby.Game.Foundation.Localisation;
 global using Kestrelby.Game.Foundation.Logging;
 global using Kestrelby.Game.Foundation.Singletons;

@@ -9,7 +9,7 @@ public sealed class Bundle : AssetSource
 
     public string Name { get; }
 
-    public override string Location => BundleFolder.LocationOf(Name);
+    public override string Location => BundleFolder.LocationOf(BundleName.Base(Name));
 
     public override IReadOnlyCollection<string> Paths => files.Keys;
 

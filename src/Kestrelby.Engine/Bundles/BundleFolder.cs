@@ -64,7 +64,7 @@ public sealed class BundleFolder
         return [.. all.Select(bundle => bundle.Source)];
     }
 
-    internal static string LocationOf(string name) => "content/bundles/" + BundleName.Base(name);
+    internal static string LocationOf(string name) => "content/bundles/" + name;
 
     private IReadOnlyList<ContentNode> Listed(string key) => description.TryGet(key, out var list) ? list.OneOrMany : [];
 

@@ -1,0 +1,12 @@
+namespace Kestrelby.Game.Foundation.Localisation;
+
+/// <summary>Chooses the language in which picture levels are asked for.</summary>
+public sealed class LanguageSelector : SceneComponent
+{
+    public void ValueChanged(string languageCode)
+    {
+        WwwManager.LANGUAGE = languageCode.ToLowerInvariant();
+        WwwManager.Instance.levelBuffer.Clear();
+        Preferences.Save();
+    }
+}
