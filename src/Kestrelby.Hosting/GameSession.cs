@@ -3,6 +3,7 @@ using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server;
 
 namespace Kestrelby.Hosting;
 
@@ -18,6 +19,9 @@ public sealed class GameSession : IDisposable
         var content = options.ContentFolder ?? ContentFolder.Find();
         if (options.ServerUrl is null)
             Server = new OwnServer(profile, content, options.Clock, line => Write(new LogEntry(LogLevel.Info, $"[Server] {line}")));
+        ServerSettings.Current = Server is { Keys: var keys }
+            ? new ServerSettings(Server.BaseUrl.ToString(), keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret)
+            : ServerSettings.FromEnvironment(options.ServerUrl!);
 
         Runtime = new Runtime(options.Adjust(new RuntimeOptions
         {
