@@ -10,10 +10,10 @@ public sealed class AudioClip : IAsset<AudioClip>
     // A bundle that is loaded anew for every sound must not have it rendered anew.
     private static readonly ConcurrentDictionary<(string Location, string Text), Recording> Recordings = new();
 
-    private AudioClip(AssetFile file)
+    private AudioClip(AssetFile file, ContentNode score)
     {
         Name = file.Name;
-        Score = file.ReadAs<Score>();
+        Score = ContentReader.Plain.Read<Score>(score);
         Length = Score.Seconds > 0 ? Score.Seconds : throw file.Error("the sound has no notes");
         Recording = Recordings.GetOrAdd((file.Location, file.ReadText()), new Recording(Score));
     }
@@ -31,7 +31,11 @@ public sealed class AudioClip : IAsset<AudioClip>
 
     public static AudioClip Load(AssetFile file)
     {
-        var clip = new AudioClip(file);
+        var node = file.Parse();
+        if (node.TryGet("sameAs", out var other))
+            return ContentReader.Plain.Asset<AudioClip>(other);
+
+        var clip = new AudioClip(file, node);
         if (Runtime.Current.Audio.Output is not null)
             clip.Recording.RenderSoon();
         return clip;
