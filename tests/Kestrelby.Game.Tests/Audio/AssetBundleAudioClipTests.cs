@@ -48,6 +48,9 @@ public sealed class AssetBundleAudioClipTests
         },
         TestGame.NoScene);
 
-    private static void Connect(Driver driver) => Assert.True(
-        driver.Await<bool>(done => AssetBundleLoader.SetURL(done, "assetbundles_9/", $"{driver.Session.Server!.BaseUrl}")));
+    private static void Connect(Driver driver)
+    {
+        var host = new Uri(driver.Session.Server!.BaseUrl, "/content/").ToString();
+        Assert.True(driver.Await<bool>(done => AssetBundleLoader.SetURL(done, "assetbundles_9/", host)));
+    }
 }

@@ -12,9 +12,9 @@ internal sealed class Limiter
 
     public void Apply(Span<float> samples)
     {
-        for (int i = 0; i + 1 < samples.Length; i += 2)
+        for (var i = 0; i + 1 < samples.Length; i += 2)
         {
-            float loudest = MathF.Max(MathF.Abs(samples[i]), MathF.Abs(samples[i + 1]));
+            var loudest = MathF.Max(MathF.Abs(samples[i]), MathF.Abs(samples[i + 1]));
             peak = MathF.Max(MathF.Max(loudest, Knee), peak * (1 - Release));
             gain += (Knee / peak - gain) * Attack;
             samples[i] = Round(samples[i] * gain);
@@ -24,7 +24,7 @@ internal sealed class Limiter
 
     private static float Round(float sample)
     {
-        float excess = MathF.Abs(sample) - Knee;
+        var excess = MathF.Abs(sample) - Knee;
         return excess <= 0 ? sample : MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
     }
 }

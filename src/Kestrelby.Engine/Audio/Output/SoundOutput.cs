@@ -16,7 +16,7 @@ public sealed class SoundOutput
         samples.Clear();
         lock (gate)
         {
-            for (int i = voices.Count - 1; i >= 0; i--)
+            for (var i = voices.Count - 1; i >= 0; i--)
             {
                 voices[i].AddTo(samples);
                 if (voices[i].IsOver)

@@ -18,23 +18,23 @@ internal sealed class Voice(Recording recording, float startSeconds)
 
     public void AddTo(Span<float> mix)
     {
-        bool held = IsStopped || IsPaused;
+        var held = IsStopped || IsPaused;
         if (recording.Samples is not { } samples || (held && gain == 0))
         {
             IsOver = IsStopped;
             return;
         }
 
-        float target = held ? 0 : Gain;
-        float rate = Rate;
-        bool loops = Loops;
-        int frames = samples.Length / 2;
+        var target = held ? 0 : Gain;
+        var rate = Rate;
+        var loops = Loops;
+        var frames = samples.Length / 2;
 
         // A clip opens with its own attack, which a glide would blunt; anywhere else it has to be eased in.
         if (position == 0 && !loops)
             gain = target;
 
-        for (int i = 0; i + 1 < mix.Length; i += 2)
+        for (var i = 0; i + 1 < mix.Length; i += 2)
         {
             if (position >= frames)
             {
@@ -47,11 +47,11 @@ internal sealed class Voice(Recording recording, float startSeconds)
                 position %= frames;
             }
 
-            int here = (int)position;
-            int next = here + 1 < frames ? here + 1 : loops ? 0 : here;
-            float between = (float)(position - here);
+            var here = (int)position;
+            var next = here + 1 < frames ? here + 1 : loops ? 0 : here;
+            var between = (float)(position - here);
             gain = MathF.Abs(target - gain) < Inaudible ? target : gain + (target - gain) * Glide;
-            float scale = gain / short.MaxValue;
+            var scale = gain / short.MaxValue;
             mix[i] += float.Lerp(samples[2 * here], samples[2 * next], between) * scale;
             mix[i + 1] += float.Lerp(samples[2 * here + 1], samples[2 * next + 1], between) * scale;
             position += rate;

@@ -7,12 +7,12 @@ internal static class Filters
 {
     public static void HighPass(float[] samples, float hertz)
     {
-        float follow = 1 - MathF.Exp(-MathF.Tau * hertz / SampleRate);
-        for (int channel = 0; channel < Channels; channel++)
+        var follow = 1 - MathF.Exp(-MathF.Tau * hertz / SampleRate);
+        for (var channel = 0; channel < Channels; channel++)
         {
             // The offset keeps the filter out of subnormal numbers, which are very slow, through a silence.
             float low = 0;
-            for (int i = channel; i < samples.Length; i += Channels)
+            for (var i = channel; i < samples.Length; i += Channels)
             {
                 low += (samples[i] - low) * follow + 1e-20f;
                 samples[i] -= low;

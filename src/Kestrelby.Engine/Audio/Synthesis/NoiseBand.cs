@@ -22,8 +22,8 @@ internal sealed class NoiseBand(Random chance, float focus)
 
     public float Next()
     {
-        float white = 2 * chance.NextSingle() - 1;
-        float passed = feedback * (band + tuning * (white - low));
+        var white = 2 * chance.NextSingle() - 1;
+        var passed = feedback * (band + tuning * (white - low));
         band = 2 * passed - band;
         low += 2 * tuning * passed;
         smooth += (passed - smooth) * smoothing;

@@ -8,9 +8,9 @@ internal sealed record Note(float Start, float Steps, float[] Hertz, float Stren
         if (progress >= 1 || Hertz.Length == 1)
             return Hertz[^1];
 
-        float along = progress * (Hertz.Length - 1);
-        int leg = Math.Min((int)along, Hertz.Length - 2);
-        float eased = (1 - MathF.Cos(MathF.PI * (along - leg))) / 2;
+        var along = progress * (Hertz.Length - 1);
+        var leg = Math.Min((int)along, Hertz.Length - 2);
+        var eased = (1 - MathF.Cos(MathF.PI * (along - leg))) / 2;
         return Hertz[leg] * MathF.Pow(Hertz[leg + 1] / Hertz[leg], eased);
     }
 }

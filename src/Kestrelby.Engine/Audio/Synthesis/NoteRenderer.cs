@@ -15,27 +15,27 @@ internal sealed class NoteRenderer(Track track, Note note, float secondsHeld, Ra
 
     public void AddTo(Span<float> mix, float strength)
     {
-        float gain = strength * Decibels.ToGain(track.Gain);
+        var gain = strength * Decibels.ToGain(track.Gain);
         if (instrument.Chorus == 0)
         {
             AddCopy(mix, gain, track.Pan, detune: 1);
             return;
         }
 
-        float detune = MathF.Pow(2, instrument.Chorus / 2400);
+        var detune = MathF.Pow(2, instrument.Chorus / 2400);
         AddCopy(mix, gain * 0.7f, track.Pan - ChorusSpread, 1 / detune);
         AddCopy(mix, gain * 0.7f, track.Pan + ChorusSpread, detune);
     }
 
     private void AddCopy(Span<float> mix, float gain, float pan, float detune)
     {
-        int blocks = Synthesiser.Frames(secondsHeard) / Block + 1;
+        var blocks = Synthesiser.Frames(secondsHeard) / Block + 1;
         var wave = new float[blocks * Block];
         var hertz = new float[blocks];
-        for (int block = 0; block < blocks; block++)
+        for (var block = 0; block < blocks; block++)
             hertz[block] = HertzAt(SecondsAt(block)) * detune;
 
-        float top = hertz.Max();
+        var top = hertz.Max();
         foreach (var (ratio, overtoneGain, decay) in instrument.Overtones(hertz.Average()))
         {
             if (top * ratio < HighestHertz)
@@ -46,9 +46,9 @@ internal sealed class NoteRenderer(Track track, Note note, float secondsHeld, Ra
             AddNoise(wave, hertz);
 
         var (right, left) = MathF.SinCos((Math.Clamp(pan, -1, 1) + 1) * MathF.PI / 4);
-        int frames = Math.Min(wave.Length, mix.Length / Channels);
+        var frames = Math.Min(wave.Length, mix.Length / Channels);
         float envelope = 0, slope = 0;
-        for (int i = 0; i < frames; i++, envelope += slope)
+        for (var i = 0; i < frames; i++, envelope += slope)
         {
             if (i % Block == 0)
                 slope = (gain * instrument.Envelope(SecondsAt(i / Block + 1), secondsHeard) - envelope) / Block;
@@ -60,10 +60,10 @@ internal sealed class NoteRenderer(Track track, Note note, float secondsHeld, Ra
     // A point that turns about the origin and sinks towards it is a dying sine for four multiplications a sample.
     private void AddOvertone(float[] wave, float[] hertz, float ratio, float gain, float decay)
     {
-        double sink = Sink(decay);
+        var sink = Sink(decay);
         var (y, x) = Math.SinCos(instrument.Chorus == 0 ? 0 : hand.NextDouble() * Math.Tau);
         double sin = 0, cos = 0;
-        for (int block = 0; block < hertz.Length && x * x + y * y > 1e-9; block++)
+        for (var block = 0; block < hertz.Length && x * x + y * y > 1e-9; block++)
         {
             if (block == 0 || hertz[block] != hertz[block - 1])
                 (sin, cos) = Math.SinCos(Math.Tau * hertz[block] * ratio / SampleRate);
@@ -77,10 +77,10 @@ internal sealed class NoteRenderer(Track track, Note note, float secondsHeld, Ra
 
     private void AddNoise(float[] wave, float[] hertz)
     {
-        float sink = (float)Sink(instrument.NoiseDecay > 0 ? instrument.NoiseDecay : instrument.Decay);
-        float gain = instrument.Noise;
+        var sink = (float)Sink(instrument.NoiseDecay > 0 ? instrument.NoiseDecay : instrument.Decay);
+        var gain = instrument.Noise;
         var band = new NoiseBand(hand, instrument.NoiseFocus);
-        for (int block = 0; block < hertz.Length && gain > 1e-5f; block++)
+        for (var block = 0; block < hertz.Length && gain > 1e-5f; block++)
         {
             band.Tune(MathF.Min(hertz[block] * instrument.NoiseRatio, HighestHertz));
             for (int i = block * Block, end = i + Block; i < end; i++, gain *= sink)
@@ -90,7 +90,7 @@ internal sealed class NoteRenderer(Track track, Note note, float secondsHeld, Ra
 
     private float HertzAt(float seconds)
     {
-        float semitones = instrument.Vibrato.Y * MathF.Sin(MathF.Tau * instrument.Vibrato.X * seconds);
+        var semitones = instrument.Vibrato.Y * MathF.Sin(MathF.Tau * instrument.Vibrato.X * seconds);
         return note.HertzAt(secondsHeld > 0 ? seconds / secondsHeld : 1) * transposition * MathF.Pow(2, semitones / 12);
     }
 

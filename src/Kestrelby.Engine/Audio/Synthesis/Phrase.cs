@@ -34,8 +34,8 @@ public sealed partial class Phrase : IAuthoredValue<Phrase>
         var bars = text.Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         foreach (var (index, bar) in bars.Index())
         {
-            float barStart = step;
-            foreach (string word in bar.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
+            var barStart = step;
+            foreach (var word in bar.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
                 step = AddWord(word, step, notes);
 
             barSteps ??= step - barStart;
@@ -54,9 +54,9 @@ public sealed partial class Phrase : IAuthoredValue<Phrase>
 
         float Suffix(string name) => match.Groups[name].Success ? Number(match.Groups[name].Value) : 1;
 
-        string chord = match.Groups["chord"].Value;
+        var chord = match.Groups["chord"].Value;
         float[][] pitches = chord == "-" ? [] : [.. chord.Split('+').Select(glide => glide.Split('>').Select(Hertz).ToArray())];
-        for (int time = 0; time < Suffix("times"); time++, step += Suffix("steps"))
+        for (var time = 0; time < Suffix("times"); time++, step += Suffix("steps"))
             notes.AddRange(pitches.Select((glide, place) => new Note(step, Suffix("steps"), glide, Suffix("strength"), place)));
         return step;
     }
@@ -69,7 +69,7 @@ public sealed partial class Phrase : IAuthoredValue<Phrase>
             throw new FormatException($"'{pitch}' is neither a note name such as F#4 nor a frequency");
 
         int accidental = pitch[1] switch { '#' => 1, 'b' => -1, _ => 0 };
-        int aboveC4 = "C D EF G A B".IndexOf(pitch[0]) + accidental + 12 * (pitch[^1] - '4');
+        var aboveC4 = "C D EF G A B".IndexOf(pitch[0]) + accidental + 12 * (pitch[^1] - '4');
         return 440 * MathF.Pow(2, (aboveC4 - 9) / 12f);
     }
 

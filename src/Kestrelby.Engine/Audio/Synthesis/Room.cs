@@ -15,23 +15,23 @@ internal static class Room
 
     public static void AddTo(float[] mix, float amount)
     {
-        int count = Delays.Length;
+        var count = Delays.Length;
         float[][] lines = Array.ConvertAll(Delays, delay => new float[delay]);
         float[] keep = Array.ConvertAll(Delays, delay => MathF.Pow(0.001f, delay / (DecaySeconds * SampleRate)));
         var echoes = new float[count];
-        for (int frame = 0; frame < mix.Length / Channels; frame++)
+        for (var frame = 0; frame < mix.Length / Channels; frame++)
         {
-            float dry = (mix[2 * frame] + mix[2 * frame + 1]) / 2;
+            var dry = (mix[2 * frame] + mix[2 * frame + 1]) / 2;
             float sum = 0;
-            for (int n = 0; n < count; n++)
+            for (var n = 0; n < count; n++)
             {
                 echoes[n] += (lines[n][frame % Delays[n]] * keep[n] - echoes[n]) * Brightness;
                 sum += echoes[n];
             }
 
             // Each echo takes in a reflection of all of them, which spreads the sound without adding energy.
-            float shared = sum * 2 / count;
-            for (int n = 0; n < count; n++)
+            var shared = sum * 2 / count;
+            for (var n = 0; n < count; n++)
             {
                 lines[n][frame % Delays[n]] = echoes[(n + 3) % count] - shared + (n % 3 == 0 ? -dry : dry);
                 mix[2 * frame + n % Channels] += echoes[n] * amount * (n < count / 2 ? 0.25f : -0.25f);

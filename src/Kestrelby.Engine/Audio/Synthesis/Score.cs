@@ -8,7 +8,7 @@ public sealed class Score
     /// <summary>Beats a minute; at the default a beat is a second.</summary>
     [Authored] public float Tempo { get; init; } = 60;
 
-    /// <summary>The loudness in dB that the sound's loudest moment is brought to, which is what balances the game's sounds.</summary>
+    /// <summary>The dB that the sound's loudest moment is brought to, which balances it against other sounds.</summary>
     [Authored] public float Level { get; init; } = -20;
 
     /// <summary>How much of the room is heard, from 0 to 1.</summary>

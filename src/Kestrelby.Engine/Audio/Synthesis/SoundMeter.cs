@@ -18,9 +18,9 @@ public static class SoundMeter
     {
         float[] heard = [.. samples];
         Filters.HighPass(heard, EarLowHertz);
-        int window = Channels * Synthesiser.Frames(EarSeconds);
+        var window = Channels * Synthesiser.Frames(EarSeconds);
         double energy = 0, most = 0;
-        for (int i = 0; i < heard.Length; i++)
+        for (var i = 0; i < heard.Length; i++)
         {
             energy += heard[i] * heard[i] - (i < window ? 0 : heard[i - window] * heard[i - window]);
             most = Math.Max(most, energy);
@@ -34,7 +34,7 @@ public static class SoundMeter
     /// <summary>Says what is wrong with a sound, taking its ends to meet silence, or each other if it loops.</summary>
     public static IEnumerable<string> Faults(float[] samples, bool loops)
     {
-        float peak = Peak(samples);
+        var peak = Peak(samples);
         if (!(peak > Decibels.Silence))
         {
             yield return "is silent";
@@ -52,15 +52,15 @@ public static class SoundMeter
     // A click is a kink in the wave far sharper than any just before or after it, which sets it apart from a struck note.
     private static float? FirstClick(float[] samples, bool loops)
     {
-        int length = samples.Length;
+        var length = samples.Length;
         float At(int i) => i >= 0 && i < length ? samples[i] : loops ? samples[(i % length + length) % length] : 0;
         float Kink(int i) => MathF.Abs(At(i - Channels) - 2 * At(i) + At(i + Channels));
 
-        for (int i = 0; i < length; i++)
+        for (var i = 0; i < length; i++)
         {
-            float kink = Kink(i);
-            bool standsOut = kink > FaintestClick;
-            for (int away = 3; standsOut && away < ClickSurroundings; away++)
+            var kink = Kink(i);
+            var standsOut = kink > FaintestClick;
+            for (var away = 3; standsOut && away < ClickSurroundings; away++)
                 standsOut = kink > ClickContrast * MathF.Max(Kink(i - away * Channels), Kink(i + away * Channels));
             if (standsOut)
                 return (float)i / (Channels * SampleRate);

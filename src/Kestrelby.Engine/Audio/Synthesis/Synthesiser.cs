@@ -17,8 +17,8 @@ public static class Synthesiser
         {
             foreach (var (note, due, held) in track.Schedule(score.BeatSeconds))
             {
-                float late = MathF.Abs(track.Loose) * hand.NextSingle();
-                float strength = note.Strength * (track.Loose == 0 ? 1 : 1 - LooseStrength * hand.NextSingle());
+                var late = MathF.Abs(track.Loose) * hand.NextSingle();
+                var strength = note.Strength * (track.Loose == 0 ? 1 : 1 - LooseStrength * hand.NextSingle());
                 var rest = mix.AsSpan(Math.Min(mix.Length, Channels * Frames(due + late)));
                 new NoteRenderer(track, note, held, hand).AddTo(rest, strength);
             }
@@ -31,8 +31,8 @@ public static class Synthesiser
         if (score.Loop > 0)
             mix = Wrap(mix, Channels * Math.Max(1, Frames(score.Seconds)));
 
-        float gain = Decibels.ToGain(score.Level - SoundMeter.Loudness(mix));
-        for (int i = 0; i < mix.Length; i++)
+        var gain = Decibels.ToGain(score.Level - SoundMeter.Loudness(mix));
+        for (var i = 0; i < mix.Length; i++)
             mix[i] *= gain;
         return mix;
     }
@@ -41,15 +41,15 @@ public static class Synthesiser
 
     private static void FadeOut(float[] mix, float seconds)
     {
-        int frames = Math.Min(Frames(seconds), mix.Length / Channels);
-        for (int i = 0; i < frames * Channels; i++)
+        var frames = Math.Min(Frames(seconds), mix.Length / Channels);
+        for (var i = 0; i < frames * Channels; i++)
             mix[^(i + 1)] *= (float)(i / Channels) / frames;
     }
 
     private static float[] Wrap(float[] mix, int length)
     {
         var loop = new float[length];
-        for (int i = 0; i < mix.Length; i++)
+        for (var i = 0; i < mix.Length; i++)
             loop[i % length] += mix[i];
         return loop;
     }

@@ -3,7 +3,7 @@ namespace Kestrelby.Game.Foundation.Audio;
 // The sounds of a level.
 public sealed partial class AudioHandler
 {
-    /// <summary>Semitones above the letter's own note: a pentatonic scale, which stays on its top step for longer words.</summary>
+    /// <summary>Semitones above the letter's own note: a pentatonic scale, whose top step serves longer words.</summary>
     private static readonly int[] LetterScale = [0, 2, 4, 7, 9, 12, 14, 16, 19, 21];
 
     private int hintIndex;
