@@ -1,10 +1,12 @@
-global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine.Animation;
+global using Kestrelby.Engine.Audio;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Http;
 global using Kestrelby.Engine.Input;
 global using Kestrelby.Engine.Localisation;
+global using Kestrelby.Engine.Particles;
+global using Kestrelby.Engine.Physics;
 global using Kestrelby.Engine.Platform;
 global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;

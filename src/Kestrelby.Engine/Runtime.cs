@@ -60,6 +60,13 @@ public sealed class Runtime : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal Roster<Animator> Animators { get; } = new();
+
+    internal Contacts Contacts { get; } = new();
+
+    /// <summary>Apart from <see cref="Random"/>, so that a change of effects changes nothing in play.</summary>
+    internal Random ParticleRandom => field ??= new Random(~Options.Seed);
+
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>, calling <paramref name="draw"/> when it is ready to show.</summary>
     public void Step(double seconds, Action? draw = null)
     {
@@ -81,6 +88,8 @@ public sealed class Runtime : IDisposable
         DelayedCalls.Run();
         Tasks.Resume(WaitPhase.Frame);
         Tweens.Run();
+        Animators.Run(static animator => animator.Step());
+        Contacts.Run();
 
         Steps.RunFirstFrame();
         Steps.RunAfterFrame();

@@ -1,4 +1,3 @@
-global using System.Text.Json.Nodes;
 global using Kestrelby.Engine;
 global using Kestrelby.Engine.Animation;
 global using Kestrelby.Engine.Audio;
@@ -8,6 +7,8 @@ global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Http;
 global using Kestrelby.Engine.Input;
 global using Kestrelby.Engine.Localisation;
+global using Kestrelby.Engine.Particles;
+global using Kestrelby.Engine.Physics;
 global using Kestrelby.Engine.Platform;
 global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;
@@ -48,3 +49,4 @@ global using Kestrelby.Game.Services.Shop;
 global using Kestrelby.Game.Services.Social;
 global using Kestrelby.Game.Services.StandIns;
 global using Kestrelby.Game.UI.Popups;
+global using System.Text.Json.Nodes;

@@ -1,6 +1,9 @@
 global using Kestrelby.Engine;
+global using Kestrelby.Engine.Animation;
 global using Kestrelby.Engine.Content;
 global using Kestrelby.Engine.Http;
+global using Kestrelby.Engine.Particles;
+global using Kestrelby.Engine.Physics;
 global using Kestrelby.Engine.Platform;
 global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;

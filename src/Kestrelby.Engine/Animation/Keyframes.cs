@@ -19,9 +19,11 @@ internal static class Keyframes
         {
             var words = label.Split(' ', 2, StringSplitOptions.TrimEntries);
             var own = words.Length > 1 ? ContentReader.Plain.Read<Ease>(value.WithText(words[1])) : ease;
-            return new Keyframe(ContentReader.Plain.Read<float>(value.WithText(words[0])), readValue(value), own);
+            return new Keyframe(TimeOf(label, value), readValue(value), own);
         }
     }
+
+    public static float TimeOf(string label, ContentNode key) => ContentReader.Plain.Read<float>(key.WithText(label.Split(' ')[0]));
 
     public static Vector4 Sample(ReadOnlySpan<Keyframe> keys, float time)
     {

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Draws a line with round ends and corners through points, flat in the plane of the first one.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : Renderer, IColored
 {
     private readonly List<Vector2> traced = [];
     private SKPath? path;

@@ -1,7 +1,7 @@
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Fills a mesh that code has built with a colour, or with its material's texture.</summary>
-public sealed class ShapeRenderer : Renderer
+public sealed class ShapeRenderer : Renderer, IColored
 {
     [Authored] public Color Color { get; set; } = Color.White;
 

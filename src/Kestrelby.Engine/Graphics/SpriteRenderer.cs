@@ -1,7 +1,7 @@
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Shows a sprite in the world; a material with a texture shows that in the sprite's place.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
 {
     private Vector2? size;
 
