@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kestrelby.Desktop;
+
+/// <summary>The native window and its graphics context.</summary>
+internal sealed class Window : IDisposable
+{
+    private const string Title = "Kestrelby";
+    private const int IconSide = 128;
+
+    // Leaves room for a title bar and a task bar.
+    private const float ShareOfMonitor = 0.88f;
+
+    private static readonly WindowSize Smallest = new(WindowSize.ShortestSide, WindowSize.ShortestSide);
+
+    private readonly WindowSurface surface =
+        WindowSurface.Create() ?? throw new StartupException("The graphics driver cannot draw the game: it needs OpenGL 3.3.");
+
+    private Window()
+    {
+    }
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    /// <summary>The size in the units that the mouse moves in, which on some systems are larger than pixels.</summary>
+    public WindowSize Points => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// <summary>Opens the window, still hidden, at a size, or at the largest that suits the monitor.</summary>
+    public static unsafe Window Open(WindowSize? size, bool waitForMonitor = true)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new StartupException("There is no display to open a window on.");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+
+        // Elsewhere a window is measured in real pixels anyway, and asking for high density scales it twice.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        var pacing = waitForMonitor ? ConfigFlags.VSyncHint : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density | pacing);
+        Raylib.InitWindow((size ?? Smallest).Width, (size ?? Smallest).Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
+        if (size is null)
+            FitMonitor();
+        return new Window();
+    }
+
+    public unsafe void SetIcon(Sprite icon)
+    {
+        fixed (byte* rgba = icon.ReadPixels(IconSide, IconSide).Bytes)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = rgba,
+                Width = IconSide,
+                Height = IconSide,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
+    public void Draw(Runtime runtime) => runtime.Draw(surface, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void Present() => Raylib.SwapScreenBuffer();
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void FitMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var fit = Letterbox.Fit((int)(width * ShareOfMonitor), (int)(height * ShareOfMonitor));
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowSize(Math.Max(fit.Width, Smallest.Width), Math.Max(fit.Height, Smallest.Height));
+        Raylib.SetWindowPosition((int)corner.X + (width - fit.Width) / 2, (int)corner.Y + (height - fit.Height) / 2);
+    }
+
+    /// <summary>Having failed to open a window the library carries on and crashes, so this is the last chance to leave.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        var warning = new string(format);
+        if (!warning.StartsWith("GLFW: Failed to initialize") && !warning.StartsWith("GLFW: Failed to get primary monitor"))
+            return;
+        Console.Error.WriteLine("No window can be opened: the display cannot be reached, or it lacks OpenGL 3.3.");
+        Environment.Exit(1);
+    }
+}
