@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Levels;
 using Kestrelby.Tools.Serve;
@@ -6,6 +7,7 @@ using Kestrelby.Tools.Serve;
 var workbench = new RootCommand("The Kestrelby workbench.")
 {
     CheckVerb.Create(),
+    BenchVerb.Create(),
     LevelsVerb.Create(),
     ServeVerb.Create(),
 };

@@ -101,7 +101,6 @@ public sealed partial class Painter
 
         spritePaint.Color = SKColors.White.WithAlpha(color.Alpha);
         spritePaint.BlendMode = BlendOf(material);
-        spritePaint.IsAntialias = smoothEdges;
         if (filters.For(color, material) is var filter && filter != spriteFilter)
             spritePaint.ColorFilter = spriteFilter = filter;
         wholeArea = area.ToSkia();
@@ -110,6 +109,7 @@ public sealed partial class Painter
         var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
         var raster = supply is null ? sprite.Artwork.Rasterise(step) : supply.Get(sprite.Artwork, step);
         raster?.LastUsed = Environment.TickCount64;
+        spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
         return raster;
     }
 
@@ -119,7 +119,9 @@ public sealed partial class Painter
             return;
         if (material is null || (material.Dissolve <= 0 && material.Pixelate <= 0))
         {
-            Canvas.DrawImage(raster.Image, source, target, Smooth, spritePaint);
+            var (image, corner) = supply?.Atlas?.Locate(raster) ?? (raster.Image, default);
+            source.Offset(corner);
+            Canvas.DrawImage(image, source, target, Smooth, spritePaint);
             return;
         }
         using var shader = SurfaceEffects.Shader(raster.Image, source, target, wholeArea, material);

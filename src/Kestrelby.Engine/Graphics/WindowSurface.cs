@@ -12,7 +12,7 @@ public sealed class WindowSurface : IDisposable
     private static readonly SKColor Bars = new(0x2B, 0x1A, 0x2B);
 
     private readonly GRContext context;
-    private readonly RasterSupply rasters = new();
+    private readonly RasterSupply rasters;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKCanvas? canvas;
@@ -20,6 +20,7 @@ public sealed class WindowSurface : IDisposable
     private WindowSurface(GRContext context)
     {
         this.context = context;
+        rasters = new RasterSupply(new Atlas(context));
         context.SetResourceCacheLimit(TextureBudgetBytes);
     }
 
@@ -38,14 +39,15 @@ public sealed class WindowSurface : IDisposable
             Resize(width, height);
 
         var box = Letterbox.Fit(width, height);
-        canvas!.Clear(Bars);
         rasters.BeginFrame();
+        canvas!.Clear(Bars);
         drawing.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height), rasters);
         context.Flush();
     }
 
     public void Dispose()
     {
+        rasters.Atlas?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         context.Dispose();

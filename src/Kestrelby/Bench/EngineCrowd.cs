@@ -43,7 +43,5 @@ internal static class EngineCrowd
 
     private static void AddLabel(int index) =>
         new SceneObject("Label") { Position = ToWorld(Crowd.LabelAt(index)) }.AddComponent<WorldText>(label =>
-        {
-            label.Text = Crowd.LabelOf(index);
-        });
+            (label.Text, label.FontSize, label.Color) = (Crowd.LabelOf(index), Crowd.FontSize, Color.White));
 }

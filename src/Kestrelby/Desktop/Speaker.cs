@@ -27,6 +27,7 @@ internal sealed class Speaker : IDisposable
     /// <summary>None on a machine without sound, where the game plays silently.</summary>
     public static Speaker? Open()
     {
+        SilenceDeviceSearch();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
@@ -39,6 +40,19 @@ internal sealed class Speaker : IDisposable
     {
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>On Linux the search for a device prints a line for each one that is not there.</summary>
+    private static unsafe void SilenceDeviceSearch()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Ignore()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -5,6 +5,8 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 /// <summary>The pixels of one artwork at one size step.</summary>
 internal sealed class Raster(Artwork artwork, int step, SKImage image)
 {
+    private const int FaintAlpha = 8;
+
     public Artwork Artwork { get; } = artwork;
     public int Step { get; } = step;
     public SKImage Image { get; } = image;
@@ -13,8 +15,24 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     public long Bytes => 4L * Width * Height;
     public long LastUsed { get; set; } = Environment.TickCount64;
 
+    /// <summary>Such a picture can be turned without smoothing its edges, which would cost more than drawing it.</summary>
+    public bool HasClearRim { get; } = IsRimClear(image);
+
     /// <summary>The image repeated once in every unit square.</summary>
     public SKShader Repeating => field ??= Image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Repeat,
         new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(1f / Width, 1f / Height));
+
+    private static bool IsRimClear(SKImage image)
+    {
+        using var pixmap = image.PeekPixels();
+        var pixels = pixmap.GetPixelSpan<SKColor>();
+        var (width, lastRow) = (pixmap.Width, pixels.Length - pixmap.Width);
+        var opacity = 0;
+        for (var x = 0; x < width; x++)
+            opacity += pixels[x].Alpha + pixels[lastRow + x].Alpha;
+        for (var row = 0; row <= lastRow; row += width)
+            opacity += pixels[row].Alpha + pixels[row + width - 1].Alpha;
+        return opacity < FaintAlpha * 2 * (width + pixmap.Height);
+    }
 }

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Kestrelby.Engine.Graphics.Pictures;
 
 /// <summary>Hands a window its rasters without holding up the frame: a nearby size now, the right one once it is made.</summary>
-internal sealed class RasterSupply
+internal sealed class RasterSupply(Atlas? atlas = null)
 {
     private const float PreviewPixels = 256 * 256;
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(20);
@@ -18,8 +18,11 @@ internal sealed class RasterSupply
     private TimeSpan spent;
     private long frame;
 
+    public Atlas? Atlas { get; } = atlas;
+
     public void BeginFrame()
     {
+        Atlas?.BeginFrame();
         spent = TimeSpan.Zero;
         Interlocked.Increment(ref frame);
     }

@@ -1,0 +1,64 @@
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Graphics.Pictures;
+
+/// <summary>Gathers a window's small rasters on a few large textures, as a change of texture costs more than a sprite does.</summary>
+/// <remarks>A raster is drawn from its own texture until it has a slot, so a full atlas is slower and never wrong.</remarks>
+internal sealed class Atlas(GRContext context) : IDisposable
+{
+    private const int LongestSide = 400;
+    private const int MostPages = 4;
+    private const int MostAddedPerFrame = 64;
+    private const int FramesBetweenResets = 300;
+
+    private readonly List<AtlasPage> pages = [];
+    private readonly Dictionary<Raster, (AtlasPage Page, SKPoint Corner)> slots = [];
+    private readonly HashSet<Raster> wanted = [];
+    private int framesSinceReset;
+    private bool full;
+
+    /// <summary>The texture to draw a raster from, and where on it the raster starts.</summary>
+    public (SKImage Image, SKPoint Corner) Locate(Raster raster)
+    {
+        if (slots.TryGetValue(raster, out var slot))
+            return (slot.Page.Image, slot.Corner);
+        if (!full && wanted.Count < MostAddedPerFrame && Math.Max(raster.Width, raster.Height) <= LongestSide)
+            wanted.Add(raster);
+        return (raster.Image, default);
+    }
+
+    /// <summary>Pages change only between frames, when nothing still waits to be drawn from them.</summary>
+    public void BeginFrame()
+    {
+        if (++framesSinceReset > FramesBetweenResets && full)
+            Reset();
+        foreach (var raster in wanted)
+            full |= !TryAdd(raster);
+        wanted.Clear();
+    }
+
+    public void Dispose() => pages.ForEach(page => page.Dispose());
+
+    private bool TryAdd(Raster raster)
+    {
+        for (var i = 0; i < MostPages; i++)
+        {
+            if (i == pages.Count && AtlasPage.Create(context) is { } fresh)
+                pages.Add(fresh);
+            if (i < pages.Count && pages[i].TryAdd(raster) is { } corner)
+            {
+                slots[raster] = (pages[i], corner);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Starts again, which is how what is no longer drawn gives up its room.</summary>
+    private void Reset()
+    {
+        pages.ForEach(page => page.Empty());
+        slots.Clear();
+        (framesSinceReset, full) = (0, false);
+    }
+}
