@@ -13,7 +13,7 @@ internal static class BundleArchive
         using var bytes = new MemoryStream();
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
-            foreach (string path in paths)
+            foreach (var path in paths)
             {
                 var entry = zip.CreateEntry(path, CompressionLevel.Fastest);
                 entry.LastWriteTime = FixedTime;

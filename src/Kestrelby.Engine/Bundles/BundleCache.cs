@@ -8,7 +8,7 @@ internal sealed class BundleCache(string folder)
     {
         try
         {
-            string path = PathOf(name, hash);
+            var path = PathOf(name, hash);
             return File.Exists(path) && File.ReadAllBytes(path) is var bytes && BundleHash.Of(bytes) == hash ? bytes : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -23,7 +23,7 @@ internal sealed class BundleCache(string folder)
         try
         {
             Directory.CreateDirectory(folder);
-            foreach (string older in Directory.GetFiles(folder, Prefix(name) + "*"))
+            foreach (var older in Directory.GetFiles(folder, Prefix(name) + "*"))
                 File.Delete(older);
             File.WriteAllBytes(PathOf(name, hash), bytes);
         }

@@ -11,7 +11,7 @@ public readonly record struct BundleHash(UInt128 Value)
 
     public static bool TryParse(string? text, out BundleHash hash)
     {
-        bool parsed = UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value);
+        var parsed = UInt128.TryParse(text, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value);
         hash = new BundleHash(value);
         return parsed;
     }

@@ -27,7 +27,7 @@ public sealed class BundleManifest
     public string[] AllDependenciesOf(string name)
     {
         List<string> found = [name];
-        for (int i = 0; i < found.Count; i++)
+        for (var i = 0; i < found.Count; i++)
             found.AddRange([.. (entries.GetValueOrDefault(found[i])?.Dependencies ?? []).Except(found)]);
         return [.. found.Skip(1)];
     }
@@ -66,7 +66,7 @@ public sealed class BundleManifest
         json.WriteString("name", entry.Name);
         json.WriteString("hash", entry.Hash.ToString());
         json.WriteStartArray("dependencies");
-        foreach (string dependency in entry.Dependencies)
+        foreach (var dependency in entry.Dependencies)
             json.WriteStringValue(dependency);
         json.WriteEndArray();
         json.WriteEndObject();

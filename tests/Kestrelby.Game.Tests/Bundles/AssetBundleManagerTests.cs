@@ -49,6 +49,18 @@ public sealed class AssetBundleManagerTests : IDisposable
     });
 
     [Fact]
+    public void ASoundBundleWithTheWrongHashIsRefusedAndNotCached() => world.Launch(static driver =>
+    {
+        var served = Path.Combine(driver.Session.Profile.BundleFolder, "Linux");
+        File.Copy(Path.Combine(served, "localisation"), Path.Combine(served, "parts"), overwrite: true);
+        UseHosts(driver, Host);
+
+        Assert.False(driver.Await<bool>(answer => AssetBundleLoader.PreCacheBundle("parts", null, answer)));
+        Assert.EndsWith("does not match the hash in the manifest.", driver.TakeErrors()[0]);
+        Assert.False(Directory.Exists(Path.Combine(App.CacheFolder, "bundles")));
+    });
+
+    [Fact]
     public void RequestsThatCannotBeServedStillEnd() => world.Launch(static driver =>
     {
         Assert.False(PreCache("parts"));

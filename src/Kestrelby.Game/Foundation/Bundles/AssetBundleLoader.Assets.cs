@@ -49,7 +49,7 @@ public sealed partial class AssetBundleLoader
     {
         if (useActiveVariant && AssetBundleManager.ActiveVariants is [var preferred, ..])
             bundleName += "." + preferred;
-        bool isComponent = typeof(T).IsAssignableTo(typeof(SceneComponent));
+        var isComponent = typeof(T).IsAssignableTo(typeof(SceneComponent));
         var operation = AssetBundleManager.LoadAssetAsync(bundleName, assetName, isComponent ? typeof(Template) : typeof(T));
         yield return Wait.For(RunOp(GetOpName("loadasset", bundleName, assetName), operation, onProgressUpdated));
         onLoadComplete?.Invoke(isComponent ? operation.GetAsset<Template>()?.Prototype.GetComponent<T>() : operation.GetAsset<T>());

@@ -88,7 +88,7 @@ public sealed partial class AssetBundleLoader : MonoSingleton<AssetBundleLoader>
     {
         operations[opName] = operations.GetValueOrDefault(opName) + 1;
         yield return operation;
-        if (operations.Remove(opName, out int count) && count > 1)
+        if (operations.Remove(opName, out var count) && count > 1)
             operations[opName] = count - 1;
     }
 }

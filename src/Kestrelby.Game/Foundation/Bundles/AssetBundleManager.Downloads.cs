@@ -72,7 +72,7 @@ public sealed partial class AssetBundleManager
             return false;
         }
 
-        bool done = request.isDone;
+        var done = request.isDone;
         if (done)
         {
             if (request.WebRequest.Bundle is not { } bundle)

@@ -20,8 +20,8 @@ public sealed partial class AssetBundleManager
 
         if (!m_LoadedAssetBundles.TryGetValue(assetBundleName, out var bundle))
             return null;
-        bool complete = true;
-        foreach (string dependency in DependenciesOf(assetBundleName))
+        var complete = true;
+        foreach (var dependency in DependenciesOf(assetBundleName))
         {
             if (m_DownloadingErrors.TryGetValue(dependency, out error))
             {
@@ -38,12 +38,12 @@ public sealed partial class AssetBundleManager
     /// <summary>Gives back what one request took, under the name it asked for. Assets already taken stay usable.</summary>
     public static void UnloadAssetBundle(string assetBundleName)
     {
-        string name = m_AssetBundleManifest is null ? assetBundleName : RemapVariantName(assetBundleName);
+        var name = m_AssetBundleManifest is null ? assetBundleName : RemapVariantName(assetBundleName);
         if (!IsReferenced(name))
             return;
         string[] dependencies = DependenciesOf(name);
         Release(name);
-        foreach (string dependency in dependencies)
+        foreach (var dependency in dependencies)
             Release(dependency);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class AssetBundleManager
             if (!m_Dependencies.ContainsKey(name))
                 m_Dependencies[name] = ListDependencies(name);
             Retain(name, isManifest);
-            foreach (string dependency in m_Dependencies[name])
+            foreach (var dependency in m_Dependencies[name])
                 Retain(dependency, isManifest);
         }
     }
@@ -89,7 +89,7 @@ public sealed partial class AssetBundleManager
 
     private static void Keep(string name, Bundle bundle)
     {
-        if (!referencesBeforeArrival.Remove(name, out int count))
+        if (!referencesBeforeArrival.Remove(name, out var count))
             return;
         m_LoadedAssetBundles[name] = new LoadedAssetBundle(bundle) { m_ReferencedCount = count };
 
@@ -105,7 +105,7 @@ public sealed partial class AssetBundleManager
 
     private static void Release(string name)
     {
-        if (referencesBeforeArrival.TryGetValue(name, out int count))
+        if (referencesBeforeArrival.TryGetValue(name, out var count))
         {
             if (count > 1)
                 referencesBeforeArrival[name] = count - 1;

@@ -33,7 +33,7 @@ public sealed partial class AssetBundleManager : SceneComponent
     protected override void OnFrame()
     {
         StepDownloads();
-        for (int i = 0; i < m_InProgressOperations.Count;)
+        for (var i = 0; i < m_InProgressOperations.Count;)
         {
             if (m_InProgressOperations[i].Update())
                 i++;
@@ -80,7 +80,7 @@ public sealed partial class AssetBundleManager : SceneComponent
 
     private static T Request<T>(string assetBundleName, Func<string, T> create) where T : AssetBundleLoadOperation
     {
-        string name = RemapVariantName(assetBundleName);
+        var name = RemapVariantName(assetBundleName);
         LoadAssetBundle(name, isManifest: false);
         var operation = create(name);
         if (m_AssetBundleManifest is not null)
@@ -97,7 +97,7 @@ public sealed partial class AssetBundleManager : SceneComponent
 
     private static string RemapVariantName(string name)
     {
-        if (m_cachedRemaps.TryGetValue(name, out string? known))
+        if (m_cachedRemaps.TryGetValue(name, out var known))
             return known;
         if (m_AssetBundleManifest is not null)
             return m_cachedRemaps[name] = BundleVariants.Choose(name, m_AssetBundleManifest.WithVariants, m_ActiveVariants);

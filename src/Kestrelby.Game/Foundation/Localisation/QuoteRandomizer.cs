@@ -9,7 +9,7 @@ public sealed class QuoteRandomizer : SceneComponent
     private int randomNum;
     private int previousNum;
 
-    [Authored] public required UiText quoteText { get; init; }
+    [Authored] public required UiText quoteText { get; set; }
 
     protected override void OnEnabled()
     {

@@ -66,7 +66,7 @@ public sealed class LoadAssetBundle : SceneBundleTask
         AllowSceneActivation = true;
         yield return load;
         yield return Yielders.EndOfFrame;
-        bool active = Activate(load.Scene);
+        var active = Activate(load.Scene);
         Logger.LogMessage((active ? "Set active scene to: " : "Could not active scene to: ") + SceneToLoad);
         Finish(active);
     }

@@ -25,7 +25,7 @@ public abstract class SceneBundleTask : SceneComponent
     {
         if (SceneToLoad.Length == 0)
             return;
-        if (LoadAssetBundle.CachedSceneResults.TryGetValue(SceneToLoad, out string? known))
+        if (LoadAssetBundle.CachedSceneResults.TryGetValue(SceneToLoad, out var known))
             HandleReply(known);
         else
             DravikWWW.DoPost(DravikWWW.API_URL + LookupScript, new Parameters { { "s", SceneToLoad } }, HandleReply);
