@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Bundles;
 
-/// <summary>Keeps the last downloaded version of each bundle on disk. Its methods block, so they run off the frame loop.</summary>
+/// <summary>Keeps the last downloaded version of each bundle on disk. It blocks, so it is used off the frame loop.</summary>
 internal sealed class BundleCache(string folder)
 {
     /// <summary>Null when that version is not there or has been damaged.</summary>

@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Bundles;
 
-/// <summary>Lets the rules of <c>check</c> look into bundles that content names, once <see cref="BundleFolder.OpenAll"/> has run.</summary>
+/// <summary>Lets the rules of <c>check</c> look into bundles, once <see cref="BundleFolder.OpenAll"/> has run.</summary>
 public static class BundleCheck
 {
     /// <summary>The unpacked bundle of that name, whatever its variant; null when there is none.</summary>

@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Bundles;
 
-/// <summary>A folder under "bundles" with a "bundle.yaml": the source of one bundle, which is named by the folder's path.</summary>
+/// <summary>A folder under "bundles" with a "bundle.yaml": the source of one bundle, named by its path.</summary>
 public sealed class BundleFolder
 {
     private const string DescriptionFile = "bundle.yaml";
@@ -12,7 +12,7 @@ public sealed class BundleFolder
         (Folder, Name) = (folder, name);
         Source = new FolderSource(folder, LocationOf(name));
         description = new AssetFile(Source, DescriptionFile, name).Parse();
-        if (!BundleName.IsSafe(name) || name.Contains('.') || name.Equals(BundlePacker.Platform, StringComparison.OrdinalIgnoreCase))
+        if (!BundleName.IsSafe(name) || name.Contains('.') || name.Split('/')[0] == BundlePacker.Platform)
             throw description.Error("a bundle's path is made of letters, digits, - and _, and is not the manifest's name");
         foreach (var (key, value) in description.Without("dependencies", "variants").Entries)
             throw value.Error($"a bundle has no field '{key}'");
@@ -31,7 +31,7 @@ public sealed class BundleFolder
 
     internal IReadOnlyList<BundleFolder> Dependencies { get; private set; } = [];
 
-    /// <summary>Every bundle of the content folder, by name. Throws a <see cref="ContentException"/> for a bad description.</summary>
+    /// <summary>Every bundle, in order of name. Throws a <see cref="ContentException"/> for a bad description.</summary>
     public static List<BundleFolder> FindAll(string contentFolder)
     {
         var root = Path.Combine(contentFolder, "bundles");
@@ -49,7 +49,7 @@ public sealed class BundleFolder
         return all;
     }
 
-    /// <summary>Opens every bundle unpacked, linked as in play and with its terms added to the running game, for checking.</summary>
+    /// <summary>Opens every bundle unpacked, linked as in play and with its terms added, for checking.</summary>
     public static List<AssetSource> OpenAll(string contentFolder)
     {
         var all = FindAll(contentFolder);

@@ -9,7 +9,7 @@ public static class BundlePacker
     /// <summary>The name of both the output's folder and the manifest in it.</summary>
     public const string Platform = "Linux";
 
-    /// <summary>Brings the output up to date, zipping only what has changed, and returns the names of the bundles it zipped.</summary>
+    /// <summary>Zips only what has changed since the last time, and returns the names of those bundles.</summary>
     /// <exception cref="ContentException">A bundle's description is wrong.</exception>
     public static IReadOnlyList<string> Pack(string contentFolder, string outputFolder)
     {
@@ -80,7 +80,7 @@ public static class BundlePacker
         var wanted = names.Select(name => Path.GetFullPath(Path.Combine(folder, name)));
         foreach (var file in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Except(wanted))
             File.Delete(file);
-        foreach (var inner in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories).OrderByDescending(path => path.Length))
+        foreach (var inner in Directory.GetDirectories(folder, "*", SearchOption.AllDirectories).OrderBy(path => -path.Length))
         {
             if (!Directory.EnumerateFileSystemEntries(inner).Any())
                 Directory.Delete(inner);

@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Bundles;
 
-/// <summary>The load of a scene, from a bundle or built in, which its caller can hold back just before the scene appears.</summary>
+/// <summary>The load of a scene, from a bundle or built in, which its caller can hold back before it appears.</summary>
 public sealed class SceneRequest : Operation
 {
     /// <summary>The progress of a load that lacks only its activation.</summary>

@@ -28,7 +28,8 @@ public sealed class BundlePackerTests : IDisposable
         var before = Manifest("out");
         Assert.Equal(["props.hd", "props.sd"], before.WithVariants);
         Assert.Equal(["props.hd", "words"], before.AllDependenciesOf("rooms/hall"));
-        Assert.All(before.Names, name => Assert.Equal(before.HashOf(name), BundleHash.Of(File.ReadAllBytes(Served("out", name)))));
+        foreach (var name in before.Names)
+            Assert.Equal(before.HashOf(name), BundleHash.Of(File.ReadAllBytes(Served("out", name))));
 
         File.SetLastWriteTime(Path.Combine(Content, "bundles/words/text/en/a.yaml"), new DateTime(2011, 1, 1));
         Pack("elsewhere");

@@ -84,7 +84,8 @@ public sealed class AssetBundleManagerTests : IDisposable
     {
         UseHosts(driver, Host);
         List<float> progress = [];
-        Assert.NotNull(driver.Await<Template?>(answer => AssetBundleLoader.LoadAsset("props", "test-lamp", true, answer, progress.Add)));
+        Assert.NotNull(driver.Await<Template?>(
+            answer => AssetBundleLoader.LoadAsset("props", "test-lamp", true, answer, progress.Add)));
         driver.Wait(0.5);
         Assert.Equal(1, progress[^1]);
         Assert.InRange(progress[0], 0, 0.9f);
@@ -97,7 +98,8 @@ public sealed class AssetBundleManagerTests : IDisposable
 
         var helper = new SceneObject("Shelf").AddComponent<LoadSceneAssetsFromAssetBundleHelper>();
         helper.parent = helper.Owner;
-        helper.assets = [Entry<Template>("props", "test-lamp"), Entry<Sprite>("props", "dot"), Entry<Template>("parts", "test-shade")];
+        helper.assets =
+            [Entry<Template>("props", "test-lamp"), Entry<Sprite>("props", "dot"), Entry<Template>("parts", "test-shade")];
         driver.Await<bool>(answer => helper.Load(() => answer(true)));
         Assert.Equal(["test-lamp", "test-shade"], helper.Owner.Children.Select(child => child.Name));
 
@@ -112,7 +114,8 @@ public sealed class AssetBundleManagerTests : IDisposable
     [InlineData("z.hd", "x.hd", "z.hd")]
     public void TheBestActiveVariantIsChosen(string requested, string offered, string chosen)
     {
-        using var runtime = new Runtime(new RuntimeOptions { Content = new FolderSource(world.ProfileFolder), ProfileFolder = world.ProfileFolder });
+        var empty = world.ProfileFolder;
+        using var runtime = new Runtime(new RuntimeOptions { Content = new FolderSource(empty), ProfileFolder = empty });
         Assert.Equal(chosen, BundleVariants.Choose(requested, offered.Split(' '), ["hd", "sd"]));
     }
 

@@ -4,7 +4,7 @@ using Kestrelby.Hosting;
 
 namespace Kestrelby.Game.Tests.Bundles;
 
-/// <summary>The real game and server over a few tiny bundles, with a record of what is transferred and a way to disturb it.</summary>
+/// <summary>The real game and server over a few tiny bundles, with a way to watch and disturb transfers.</summary>
 internal sealed class BundleWorld : IDisposable
 {
     private const string BundlePath = "assetbundles_9/Linux/";
@@ -21,7 +21,7 @@ internal sealed class BundleWorld : IDisposable
         Write("scenes/map/scenes/Map.yaml", "- { name: Lamp, template: test-lamp }");
         Write("props/bundle.yaml", "dependencies: parts\nvariants: [hd, sd]");
         Write("props/templates/test-lamp.yaml", "children: [{ name: Shade, template: test-shade }]");
-        Write("props/art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="256" height="128" viewBox="0 0 256 128"/>""");
+        Write("props/art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="256" height="128"/>""");
         Write("parts/bundle.yaml", "");
         Write("parts/templates/test-shade.yaml", "tag: Plain");
         Write("localisation/bundle.yaml", "");

@@ -27,7 +27,8 @@ public sealed class SceneBundleTests
             Assert.True(PreCacheMap(driver));
             Assert.Null(Terms.Find("BundledTerm"));
             Assert.True(LoadScene(driver));
-            Assert.Equal(("Map", shade, "From afar"), (Stage.ActiveScene.Name, Stage.Find("Shade")?.Tag, Terms.Get("BundledTerm")));
+            Assert.Equal(("Map", shade), (Stage.ActiveScene.Name, Stage.Find("Shade")?.Tag));
+            Assert.Equal("From afar", Terms.Get("BundledTerm"));
         }
     }
 
@@ -60,13 +61,16 @@ public sealed class SceneBundleTests
 
     [Theory]
     [InlineData("""{"success":true,"code":0,"data":{"asset_bundle_name":"m","asset_bundle_server":"C"}}""", "C")]
-    [InlineData("""{"success":true,"code":"0","data":{"asset_bundle_name":"m","asset_bundle_server":"C","asset_bundle_servers":["A","B"]}}""", "A B")]
+    [InlineData("""
+        {"success":true,"code":"0","data":{"asset_bundle_name":"m","asset_bundle_server":"C","asset_bundle_servers":["A","B"]}}
+        """, "A B")]
     [InlineData("""{"success":true,"code":0,"data":{"asset_bundle_name":"../m","asset_bundle_server":"C"}}""", null)]
     [InlineData("""{"success":true,"code":0,"data":{"asset_bundle_name":"m"}}""", null)]
     [InlineData("""{"success":true,"code":3,"data":{"asset_bundle_name":"m","asset_bundle_server":"C"}}""", null)]
     [InlineData("""{"success":1,"code":0,"data":{"asset_bundle_name":"m","asset_bundle_server":"C"}}""", null)]
     [InlineData("""{"success":true,"code":0,"data":[]}""", null)]
-    public void OnlyASoundReplyNamesHosts(string reply, string? hosts) => Assert.Equal(hosts?.Split(' '), SceneBundle.Parse(reply)?.Hosts);
+    public void OnlyASoundReplyNamesHosts(string reply, string? hosts) =>
+        Assert.Equal(hosts?.Split(' '), SceneBundle.Parse(reply)?.Hosts);
 
     [Fact]
     public void ASceneWithoutABundleComesFromTheBuiltInContent()

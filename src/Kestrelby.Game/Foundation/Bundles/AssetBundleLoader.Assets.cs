@@ -52,6 +52,7 @@ public sealed partial class AssetBundleLoader
         var isComponent = typeof(T).IsAssignableTo(typeof(SceneComponent));
         var operation = AssetBundleManager.LoadAssetAsync(bundleName, assetName, isComponent ? typeof(Template) : typeof(T));
         yield return Wait.For(RunOp(GetOpName("loadasset", bundleName, assetName), operation, onProgressUpdated));
-        onLoadComplete?.Invoke(isComponent ? operation.GetAsset<Template>()?.Prototype.GetComponent<T>() : operation.GetAsset<T>());
+        var asset = isComponent ? operation.GetAsset<Template>()?.Prototype.GetComponent<T>() : operation.GetAsset<T>();
+        onLoadComplete?.Invoke(asset);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class AssetBundleLoader : MonoSingleton<AssetBundleLoader>
         onComplete?.Invoke(operation.Error is null);
     }
 
-    /// <summary>A load that is not additive ends this loader, so only the frame task, on a persistent object, hears of it.</summary>
+    /// <summary>A single-mode load ends this loader: to hear of it, run the frame task on a persistent object.</summary>
     public static void LoadScene(
         string bundleName, string sceneName, bool additive, bool setAsActive, Action<float>? onProgressUpdated,
         Action<bool>? onComplete) =>

@@ -56,7 +56,7 @@ public sealed partial class AssetBundleManager : SceneComponent
         return Track(new AssetBundleLoadManifestOperation(manifestAssetBundleName));
     }
 
-    /// <summary>An asset has no activation to hold back, so it loads whatever <paramref name="allowSceneActivation"/> says.</summary>
+    /// <summary>An asset has no activation to hold back, so <paramref name="allowSceneActivation"/> changes nothing.</summary>
     public static AssetBundleLoadAssetOperation LoadAssetAsync(
         string assetBundleName, string assetName, Type type, bool allowSceneActivation = true, bool loadSubAssets = false) =>
         Request(assetBundleName, name => new AssetBundleLoadAssetOperationFull(name, assetName, type, loadSubAssets));

@@ -23,7 +23,7 @@ public sealed class LoadAssetBundle : SceneBundleTask
 
     public bool Additive { get; set; }
 
-    /// <summary>Starts on the next frame, and ends with exactly one of <paramref name="done"/> and <paramref name="failed"/>.</summary>
+    /// <summary>Starts on its first frame, and calls either <paramref name="done"/> or <paramref name="failed"/>.</summary>
     public static LoadAssetBundle LoadScene(
         string scene, bool additive, Action<float>? progress, Action? done, Action? failed = null)
     {

@@ -28,7 +28,7 @@ public sealed class LoadSceneAssetsFromAssetBundleHelper : SceneComponent
         foreach (var entry in assets)
         {
             if (entry.GetAssetType() == typeof(Template))
-                yield return Wait.For(AssetBundleLoader.LoadGameObjectCoroutine(entry.assetbudlePath, entry.assetName, false, Place));
+                yield return Wait.For(LoadAndPlace(entry));
             else
                 Log.Warning($"Only object templates are supported, and {entry.fullPath} is a {entry.assetTypeAsString}.");
         }
@@ -36,9 +36,10 @@ public sealed class LoadSceneAssetsFromAssetBundleHelper : SceneComponent
         callback?.Invoke();
     }
 
-    private void Place(Template? template)
-    {
-        if (template is not null)
-            loadedGO.Add(template.Instantiate(parent.IfExists()));
-    }
+    private IEnumerator<Wait> LoadAndPlace(AssetbundleChooser entry) =>
+        AssetBundleLoader.LoadGameObjectCoroutine(entry.assetbudlePath, entry.assetName, useActiveVariant: false, template =>
+        {
+            if (template is not null)
+                loadedGO.Add(template.Instantiate(parent.IfExists()));
+        });
 }

@@ -3,7 +3,7 @@ namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
 /// <summary>Makes a scene's bundle present ahead of its load.</summary>
 public sealed class PreCacheAssetBundle : SceneBundleTask
 {
-    /// <summary>Starts on the next frame, and ends with exactly one of <paramref name="done"/> and <paramref name="failed"/>.</summary>
+    /// <summary>Starts on its first frame, and calls either <paramref name="done"/> or <paramref name="failed"/>.</summary>
     public static PreCacheAssetBundle PreCacheScene(string scene, Action<float>? progress, Action? done, Action? failed = null) =>
         Create<PreCacheAssetBundle>("PreCache: " + scene, scene, progress, done, failed);
 

@@ -72,7 +72,9 @@ public abstract class SceneBundleTask : SceneComponent
         if (!LoadAssetBundle.AssetBundlesInitiated)
         {
             yield return Wait.For(AssetBundleLoader.SetURLCoroutine(
-                succeeded => LoadAssetBundle.AssetBundlesInitiated |= succeeded, LoadAssetBundle.ASSET_BUNDLE_SERVER_PATH, [.. hosts]));
+                succeeded => LoadAssetBundle.AssetBundlesInitiated |= succeeded,
+                LoadAssetBundle.ASSET_BUNDLE_SERVER_PATH,
+                [.. hosts]));
         }
 
         if (LoadAssetBundle.AssetBundlesInitiated)
