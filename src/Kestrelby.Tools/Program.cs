@@ -1,13 +1,17 @@
 using System.CommandLine;
 using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Check;
+using Kestrelby.Tools.Drive;
 using Kestrelby.Tools.Levels;
 using Kestrelby.Tools.Serve;
+using Kestrelby.Tools.Shots;
 
 var workbench = new RootCommand("The Kestrelby workbench.")
 {
     CheckVerb.Create(),
     BenchVerb.Create(),
+    DriveVerb.Create(),
+    ShotsVerb.Create(),
     LevelsVerb.Create(),
     ServeVerb.Create(),
 };

@@ -5,7 +5,7 @@ using Kestrelby.Hosting;
 namespace Kestrelby.Tools.Driving;
 
 /// <summary>Runs the real game and its server with no window, on a clock that races ahead but holds still for a transfer.</summary>
-public sealed class Driver : IDisposable
+public sealed partial class Driver : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
     public const double UsualPatience = 30;
@@ -59,7 +59,7 @@ public sealed class Driver : IDisposable
         [CallerArgumentExpression(nameof(condition))] string expected = "")
     {
         if (!TryUntil(condition, seconds))
-            throw new DriveException($"Waited {seconds} s in vain for {expected}");
+            throw GaveUp(expected, seconds);
     }
 
     /// <summary>Makes a call that answers through a callback, and runs frames until it has.</summary>

@@ -1,0 +1,39 @@
+using System.CommandLine;
+using Kestrelby.Hosting;
+
+namespace Kestrelby.Tools.Driving;
+
+/// <summary>The options of every verb that runs the game.</summary>
+public sealed class GameOptions
+{
+    private readonly Option<string> profile = new("--profile") { Description = "The folder of saved state; by default a scratch one." };
+    private readonly Option<int> seed = new("--seed") { Description = "One seed gives one run.", DefaultValueFactory = _ => 1 };
+    private readonly Option<bool> developerMode = new("--dev") { Description = "Switches the developer's keys and menu on." };
+
+    public GameOptions(Command verb)
+    {
+        verb.Add(profile);
+        verb.Add(seed);
+        verb.Add(developerMode);
+    }
+
+    /// <summary>Runs <paramref name="verb"/> with the options given; a game that cannot start is one line and a failure.</summary>
+    public int Run(ParseResult given, Func<SessionOptions, int> verb)
+    {
+        using var scratch = new ScratchFolder();
+        try
+        {
+            return verb(new SessionOptions
+            {
+                ProfileFolder = given.GetValue(profile) ?? scratch.Path,
+                Seed = given.GetValue(seed),
+                DeveloperMode = given.GetValue(developerMode),
+            });
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+}

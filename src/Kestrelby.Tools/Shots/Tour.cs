@@ -1,0 +1,56 @@
+using Kestrelby.Hosting;
+using Kestrelby.Tools.Driving;
+
+namespace Kestrelby.Tools.Shots;
+
+/// <summary>One walk through a part of the game, on a fresh profile, that takes a picture of each screen it passes.</summary>
+public abstract class Tour
+{
+    private readonly List<string> findings = [];
+    private string folder = "";
+    private int taken;
+
+    /// <summary>The start of its pictures' names: "settings" for <c>SettingsTour</c>.</summary>
+    public string Name => GetType().Name[..^nameof(Tour).Length].ToLowerInvariant();
+
+    protected Driver Game { get; private set; } = null!;
+
+    public static List<Tour> All() =>
+    [
+        .. typeof(Tour).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Tour)) && !type.IsAbstract)
+            .Select(type => (Tour)Activator.CreateInstance(type)!)
+            .OrderBy(tour => tour.Name, StringComparer.Ordinal),
+    ];
+
+    /// <summary>Walks the tour. Its findings are errors logged, texts that overflow, and where it got stuck.</summary>
+    public (int Pictures, List<string> Findings) Take(SessionOptions options, string pictureFolder)
+    {
+        folder = pictureFolder;
+        using (Game = new Driver(Adjust(options)))
+        {
+            try
+            {
+                Walk();
+            }
+            catch (DriveException stuck)
+            {
+                findings.Add(stuck.Message);
+                Snap("stuck");
+            }
+        }
+
+        return (taken, [.. findings.Concat(Game.TakeErrors()).Distinct()]);
+    }
+
+    protected virtual SessionOptions Adjust(SessionOptions options) => options;
+
+    protected abstract void Walk();
+
+    protected void Snap(string screen, double afterSeconds = 0)
+    {
+        Game.Wait(afterSeconds);
+        Game.Shot(Path.Combine(folder, $"{Name}-{++taken:00}-{screen}.png"));
+        findings.AddRange(UiProbe.Texts().Where(seen => seen.Overflows).Select(seen => $"\"{seen.Text}\" overflows {seen.Object}"));
+    }
+}
