@@ -39,6 +39,15 @@ public sealed class TestRuntime : IDisposable
 
     public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
 
+    /// <summary>What a second of frames allocates, after a second to settle.</summary>
+    public long BytesAllocatedWhileRunning()
+    {
+        Pass(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pass(1);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Loads a scene and runs its first frame.</summary>
     public Scene Load(string name, LoadMode mode = LoadMode.Single)
     {
