@@ -74,7 +74,8 @@ public sealed class AnimatorController : IAsset<AnimatorController>, IAuthoredVa
             : throw like.Error($"there is no state '{like.Text}' above this one");
     }
 
-    private AnimatorState Require(ContentNode name) => FindState(name.Text) ?? throw name.Error($"there is no state '{name.Text}'");
+    private AnimatorState Require(ContentNode name) =>
+        FindState(name.Text) ?? throw name.Error($"there is no state '{name.Text}'");
 
     private void VerifyNames()
     {

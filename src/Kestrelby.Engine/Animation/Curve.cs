@@ -26,7 +26,7 @@ public sealed class Curve : IAuthoredValue<Curve>
     public static Curve Eased(Ease ease, float from = 0, float to = 1) =>
         new([new Keyframe(0, new Vector4(from)), new Keyframe(1, new Vector4(to), ease)]);
 
-    /// <summary>Reads an ease's name, a constant, <c>[0, 1.2, 1]</c> spread over 0..1, or <c>{ 0: 0, 0.4 OutBack: 1 }</c>.</summary>
+    /// <summary>Reads an ease, a constant, <c>[0, 1.2, 1]</c> spread over 0..1, or <c>{ 0: 0, 0.4 OutBack: 1 }</c>.</summary>
     public static Curve Read(ContentNode node, ContentReader reader) => node switch
     {
         { IsScalar: true } when node.Text.Any(char.IsLetter) => Eased(reader.Read<Ease>(node)),

@@ -54,7 +54,7 @@ public static class Easing
     private static float Bounce(float t)
     {
         float x = t * 2.75f;
-        (float top, float reach) = x switch { < 1 => (0f, 1f), < 2 => (1.5f, 0.5f), < 2.5f => (2.25f, 0.25f), _ => (2.625f, 0.125f) };
+        var (top, reach) = x switch { < 1 => (0f, 1f), < 2 => (1.5f, 0.5f), < 2.5f => (2.25f, 0.25f), _ => (2.625f, 0.125f) };
         return 1 + (x - top) * (x - top) - reach * reach;
     }
 

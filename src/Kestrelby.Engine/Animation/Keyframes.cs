@@ -6,7 +6,7 @@ internal readonly record struct Keyframe(float Time, Vector4 Value, Ease? Ease =
 /// <summary>Reads and samples the keys of curves, clips and colour ramps.</summary>
 internal static class Keyframes
 {
-    /// <summary>Reads one value, a list spread evenly over the length, or a map such as <c>{ 0: 0, 0.3 OutBack: 1 }</c>.</summary>
+    /// <summary>Reads one value, a list spread over the length, or a map such as <c>{ 0: 0, 0.3 OutBack: 1 }</c>.</summary>
     public static Keyframe[] Read(ContentNode node, float length, Ease? ease, Func<ContentNode, Vector4> readValue)
     {
         var items = node.IsMap ? [] : node.OneOrMany;
@@ -23,7 +23,8 @@ internal static class Keyframes
         }
     }
 
-    public static float TimeOf(string label, ContentNode key) => ContentReader.Plain.Read<float>(key.WithText(label.Split(' ')[0]));
+    public static float TimeOf(string label, ContentNode key) =>
+        ContentReader.Plain.Read<float>(key.WithText(label.Split(' ')[0]));
 
     public static Vector4 Sample(ReadOnlySpan<Keyframe> keys, float time)
     {

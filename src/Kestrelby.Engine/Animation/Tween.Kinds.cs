@@ -61,7 +61,7 @@ public sealed partial class Tween
     public static Tween ScaleY(SceneEntity target, float to, float seconds) =>
         Start(target, Channel.Scale(target.Owner).Axis(1), to, seconds);
 
-    /// <summary>Turns to local angles the short way round; after <c>From</c> or <c>Relative</c>, exactly as far as told.</summary>
+    /// <summary>Turns to local angles the short way round; after <c>From</c> or <c>Relative</c>, as far as told.</summary>
     public static Tween Rotate(SceneEntity target, Vector3 to, float seconds) =>
         Start(target, Channel.Angles(target.Owner), to.AsVector4(), seconds).TheShortWay();
 

@@ -90,7 +90,10 @@ public sealed class ParticleEmitter : Renderer, IColored
 
     public Vector3 WorldPositionOf(in Particle particle) => Vector3.Transform(particle.Position.WithZ(0), SpaceOf(particle));
 
-    protected internal override void Draw(Painter painter) => Draw(painter, Color);
+    /// <summary>Under a canvas it is the canvas that draws it, in its turn among the widgets.</summary>
+    protected internal override bool IsSeenBy(Camera camera) => base.IsSeenBy(camera) && !GetComponentInParent<Canvas>().Exists();
+
+    protected internal override void Draw(Painter painter) => Draw(painter, alpha: 1);
 
     private static bool IsAliveAt(SceneObject subject)
     {
@@ -103,8 +106,9 @@ public sealed class ParticleEmitter : Renderer, IColored
         return subject.ChildList.Exists(IsAliveAt);
     }
 
-    private void Draw(Painter painter, Color tint)
+    internal void Draw(Painter painter, float alpha)
     {
+        var tint = Color.WithAlpha(Alpha * alpha);
         foreach (ref readonly var particle in Particles)
         {
             var color = Recipe.ColorOf(particle) * tint;

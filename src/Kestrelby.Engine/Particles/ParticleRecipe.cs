@@ -139,7 +139,8 @@ public sealed class ParticleRecipe : IAsset<ParticleRecipe>, IAuthoredValue<Part
     {
         var size = particle.Size * SizeOverLife.At(particle.Age / particle.Life);
         var flip = Tumble == 0 ? 1 : MathF.Cos(particle.Phase + particle.Age * Tumble * MathF.PI);
-        var placement = Matrix4x4.CreateScale(size, size * flip, 1) * Matrix4x4.CreateRotationZ(particle.Angle * Maths.DegreesToRadians);
+        var placement = Matrix4x4.CreateScale(size, size * flip, 1)
+            * Matrix4x4.CreateRotationZ(particle.Angle * Maths.DegreesToRadians);
         placement.Translation = particle.Position.WithZ(0);
         return placement;
     }

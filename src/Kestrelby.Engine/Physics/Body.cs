@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Physics;
 
-/// <summary>Carries its object along at a velocity; each frame rather than each fixed tick, so that the flight is smooth.</summary>
+/// <summary>Carries its object along at a velocity; each frame rather than each fixed tick, so that it flies smoothly.</summary>
 public sealed class Body : SceneComponent
 {
     /// <summary>World units a second.</summary>

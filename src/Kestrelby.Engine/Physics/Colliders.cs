@@ -28,7 +28,11 @@ public static class Colliders
 
     /// <summary>Every flat collider that holds a point, nearest (smallest z) first.</summary>
     public static List<FlatCollider> At(Vector2 point, params string[] layers) =>
-        [.. All.OfType<FlatCollider>().Where(flat => IsOn(flat, layers) && flat.Contains(point)).OrderBy(flat => flat.Owner.Position.Z)];
+    [
+        .. All.OfType<FlatCollider>()
+            .Where(flat => IsOn(flat, layers) && flat.Contains(point))
+            .OrderBy(flat => flat.Owner.Position.Z),
+    ];
 
     private static RayHit? Hit(Collider collider, Ray ray, float maxDistance, ReadOnlySpan<string> layers) =>
         collider is SolidCollider { IsCollapsed: false } solid && IsOn(solid, layers)

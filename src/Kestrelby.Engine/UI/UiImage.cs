@@ -12,7 +12,7 @@ public enum FillDirection
 }
 
 /// <summary>A sprite on a canvas, nine-sliced if it has a border, or a plain colour when there is no sprite.</summary>
-public class UiImage : UiGraphic
+public class UiImage : UiGraphic, ISpriteHolder
 {
     [Authored] public Sprite? Sprite { get; set; }
     [Authored] public bool PreserveAspect { get; set; }

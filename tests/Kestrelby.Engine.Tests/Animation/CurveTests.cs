@@ -26,8 +26,8 @@ public sealed class CurveTests
     [InlineData("{ 1: 4, 2: 10 }", 9, 10)]
     public void ReadsItsShortForms(string yaml, float time, float expected)
     {
-        using var game = new TestRuntime(("styles/curves.yaml", $"it: {yaml}"));
-        Assert.Equal(expected, Assets.Style<Curve>("curves", "it").At(time), 0.001f);
+        using var game = new TestRuntime(("curve.yaml", yaml));
+        Assert.Equal(expected, new AssetFile(Assets.BuiltIn, "curve.yaml", "curve").ReadAs<Curve>().At(time), 0.001f);
     }
 
     [Fact]

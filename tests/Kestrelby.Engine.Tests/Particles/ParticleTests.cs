@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Graphics;
+
 namespace Kestrelby.Engine.Tests.Particles;
 
 public sealed class ParticleTests
@@ -53,6 +55,25 @@ public sealed class ParticleTests
         using var game = Start("recipe: { rate: 60, life: 0.5, speed: [1, 2], prewarm: true }", out _);
         Assert.Equal(0, game.BytesAllocatedWhileRunning());
         Assert.Equal(undisturbed, Chance.Range(0f, 1f));
+    }
+
+    [Fact]
+    public void ACanvasDrawsParticlesOnceInSiblingOrderAndFadesThem()
+    {
+        using var game = new TestRuntime(("scenes/Show.yaml", """
+            - { name: Camera, position: [0, 0, -20], Camera: { background: "#000000" } }
+            - name: Canvas
+              Canvas: {}
+              children:
+                - { name: Dot, rect: {}, UiGroup: { alpha: 0.5 }, ParticleEmitter: { recipe: { burst: 1, size: 600 } } }
+                - { name: Cover, rect: { x: 200, size: 200 }, UiImage: { color: "#FF0000" } }
+            """));
+        game.Load("Show");
+        game.Step();
+        var picture = game.Runtime.Screenshot(108, 192);
+        Assert.Equal(0.5f, picture[34, 96].G, 0.02f);
+        Assert.Equal(new Color(1, 0, 0), picture[74, 96]);
+        Assert.Equal(Color.Black, picture[10, 96]);
     }
 
     private static TestRuntime Start(string fields, out ParticleEmitter emitter)

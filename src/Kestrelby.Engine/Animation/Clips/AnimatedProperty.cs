@@ -2,7 +2,7 @@ using System.Linq.Expressions;
 
 namespace Kestrelby.Engine.Animation.Clips;
 
-/// <summary>What a track drives, written <c>Child.property</c> or <c>Child.Component.Member</c>; without a child, the root.</summary>
+/// <summary>What a track drives: <c>Child.property</c> or <c>Child.Component.Member</c>; no child means the root.</summary>
 internal sealed class AnimatedProperty
 {
     private readonly List<Sprite?> sprites = [];
@@ -58,6 +58,7 @@ internal sealed class AnimatedProperty
             "size" => Channel.Size(subject),
             "alpha" => Channel.Alpha(subject),
             "color" => Channel.Color(subject),
+            "active" when subject == root => throw origin.Error("a clip cannot switch its own object; end it with an event"),
             "active" => Channel.Of(() => subject.ActiveSelf ? 1 : 0, value => subject.SetActive(value > 0.5f)),
             "sprite" => subject.GetComponent<ISpriteHolder>() is { } holder ? SpriteOf(holder) : null,
             _ => MemberOf(subject),

@@ -30,6 +30,7 @@ internal static class CanvasWalk
             return;
 
         node.Mask?.Begin(painter, area);
+        node.Emitter?.Draw(painter, alpha);
         foreach (var child in target.ChildList)
         {
             if (child.ActiveInHierarchy)

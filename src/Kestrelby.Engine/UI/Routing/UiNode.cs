@@ -25,6 +25,9 @@ internal readonly struct UiNode
                 case UiMask mask:
                     Mask = mask;
                     break;
+                case ParticleEmitter emitter:
+                    Emitter = emitter;
+                    break;
                 case UiControl:
                     hasControl = true;
                     break;
@@ -38,6 +41,7 @@ internal readonly struct UiNode
     public UiGraphic? Graphic { get; }
     public UiGroup? Group { get; }
     public UiMask? Mask { get; }
+    public ParticleEmitter? Emitter { get; }
 
     /// <summary>A scroll view catches it with its whole rectangle, and so does a control that has no image of its own.</summary>
     public bool CatchesPointer { get; }
