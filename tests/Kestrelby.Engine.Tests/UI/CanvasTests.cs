@@ -1,0 +1,92 @@
+using Kestrelby.Engine.Graphics;
+
+namespace Kestrelby.Engine.Tests.UI;
+
+public sealed class CanvasTests : UiBench
+{
+    [Fact]
+    public void A_canvas_lives_in_its_cameras_world_and_follows_it()
+    {
+        Show("- { name: Corner, rect: { anchor: top-right }, UiImage: {} }");
+        Assert.True(Vector3.Distance(new(3 + 5 * 9 / 16f, 9, 0), Find("Corner").Position) < 0.001f);
+
+        Find("Camera").Position = new(-20, 7, -10);
+        Find<Camera>("Camera").Orthographic = false;
+        Game.Step();
+        Assert.Equal(new Rect(490, 910, 100, 100), OnScreen("Corner"));
+        Assert.Equal(("Corner", "FFFFFF"), (HitAt(500, 920), ColorAt(500, 920)));
+
+        Find<Canvas>("Canvas").Mode = CanvasMode.Overlay;
+        Game.Step();
+        Assert.Equal((new Vector3(1080, 1920, 0), "Corner", "FFFFFF"), (Find("Corner").Position, HitAt(500, 920), ColorAt(500, 920)));
+    }
+
+    [Fact]
+    public void Groups_multiply_alpha_even_into_a_canvas_that_sorts_itself()
+    {
+        Show("""
+            - name: Outer
+              UiGroup: { alpha: 0.5 }
+              children: [{ name: Inner, rect: {}, Canvas: { overrideSorting: true }, UiGroup: { alpha: 0.4 }, UiImage: {} }]
+            """);
+        Assert.Equal("333333", ColorAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData("right", -40, 40, 40, 40)]
+    [InlineData("left", 40, 40, -40, 40)]
+    [InlineData("up", 40, -40, 40, 40)]
+    [InlineData("down", 40, 40, 40, -40)]
+    [InlineData("clockwise", 40, 40, -40, 40)]
+    [InlineData("anticlockwise", -40, 40, 40, 40)]
+    public void A_fill_uncovers_from_its_side(string fill, float shownX, float shownY, float hiddenX, float hiddenY)
+    {
+        Show($$"""- { name: Bar, rect: {}, UiImage: { fill: {{fill}}, fillAmount: 0.3 } }""");
+        Assert.Equal(("FFFFFF", "000000"), (ColorAt(shownX, shownY), ColorAt(hiddenX, hiddenY)));
+    }
+
+    [Fact]
+    public void A_slab_sinks_with_its_children_and_is_dulled_only_by_its_own_lock()
+    {
+        Show("""
+            - name: Slab
+              rect: { size: [600, 100] }
+              UiGroup: {}
+              UiButton: {}
+              UiSlab: { style: { color: "#00FF00", radius: 20, lip: 20, lipColor: "#0000FF" } }
+              children: [{ name: Dot, rect: { x: 200, size: 16 }, UiImage: {} }]
+            """);
+        Assert.Equal(("00FF00", "0000FF", "FFFFFF"), (ColorAt(0, 44), ColorAt(0, -60), ColorAt(200, 0)));
+        PressAt(0, 0);
+        Assert.Equal(("000000", "FFFFFF"), (ColorAt(0, 44), ColorAt(200, -14)));
+        Release();
+
+        Find<UiGroup>("Slab").Interactable = false;
+        Assert.Equal("00FF00", ColorAt(0, 0));
+        Find<UiButton>("Slab").Interactable = false;
+        Assert.NotEqual("00FF00", ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void An_idle_screen_allocates_nothing()
+    {
+        Show("""
+            - name: List
+              rect: { size: 400 }
+              UiScrollView: { content: Items }
+              children:
+              - name: Items
+                rect: { size: 400 }
+                UiColumn: { fit: both }
+                UiSizeFitter: {}
+                children: [{ name: Row, rect: {}, UiButton: {}, UiText: { text: Words enough to need a second line } }]
+            """);
+        MoveTo(0, 0);
+        Game.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            Game.Runtime.Step(TestRuntime.FrameSeconds);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
