@@ -24,7 +24,8 @@ public sealed class InputQueue
 
     public void Move(Vector2 position) => waiting.Enqueue(new Signal(Kind.Move, Value: position));
 
-    public void Press(PointerButton button = PointerButton.Primary) => waiting.Enqueue(new Signal(Kind.Button, (int)button, true));
+    public void Press(PointerButton button = PointerButton.Primary) =>
+        waiting.Enqueue(new Signal(Kind.Button, (int)button, true));
 
     public void Release(PointerButton button = PointerButton.Primary) => waiting.Enqueue(new Signal(Kind.Button, (int)button));
 

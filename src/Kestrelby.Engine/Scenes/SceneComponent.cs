@@ -23,6 +23,8 @@ public abstract class SceneComponent : SceneEntity
 
     internal bool HadFirstFrame { get; private set; }
 
+    internal int TimesEnabled { get; private set; }
+
     /// <summary>Rises whenever the running frame tasks must die.</summary>
     internal int TaskGeneration { get; private set; }
 
@@ -66,6 +68,7 @@ public abstract class SceneComponent : SceneEntity
         IsActiveAndEnabled = shouldRun;
         if (shouldRun)
         {
+            TimesEnabled++;
             Runtime.Current.Steps.Add(this);
             Log.Guard(this, static component => component.OnEnabled());
         }

@@ -48,13 +48,15 @@ internal readonly record struct TextArt(
         foreach (var line in Layout.Lines)
         {
             var left = (Layout.Size.X - line.Width) * Across;
-            var shown = Layout.Glyphs[line.Start..Math.Clamp(Visible, line.Start, line.End)].Where(glyph => !glyph.IsBlank).ToArray();
+            var shown = Layout.Glyphs[line.Start..Math.Clamp(Visible, line.Start, line.End)]
+                .Where(glyph => !glyph.IsBlank).ToArray();
             for (var start = 0; start < shown.Length;)
             {
                 var first = shown[start];
                 var run = shown.Skip(start).TakeWhile(glyph => Alike(glyph, first)).ToArray();
                 using var font = FontFace.Of(first.Weight).At(first.Size);
-                builder.AddHorizontalRun([.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => left + glyph.X)], line.Baseline);
+                builder.AddHorizontalRun(
+                    [.. run.Select(glyph => glyph.Id)], font, [.. run.Select(glyph => left + glyph.X)], line.Baseline);
                 runs.Add((builder.Build()!, first));
                 start += run.Length;
             }

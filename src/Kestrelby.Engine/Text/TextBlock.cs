@@ -42,6 +42,10 @@ internal sealed class TextBlock
         return fitted.Value.Layout;
     }
 
+    public bool WouldFit(string other, Vector2 box) =>
+        new TextBlock { Text = other, Style = Style, OwnSize = Size, OwnMinSize = MinSize, OwnWrap = Wrap }
+            .FitInto(box).Fits(box);
+
     /// <summary>Where in the box the lines lie.</summary>
     public Rect AreaIn(Rect box, Alignment align)
     {
@@ -50,7 +54,7 @@ internal sealed class TextBlock
         return new Rect(box.Left + before.X, box.Top - before.Y - size.Y, size.X, size.Y);
     }
 
-    /// <summary>The colour's alpha fades the finished picture, so fading costs nothing and the outline never shows through.</summary>
+    /// <summary>Alpha fades the finished picture, so fading costs nothing and the outline never shows through.</summary>
     public void Draw(Painter painter, Rect box, Alignment align, Color color, Color outline, Material? material)
     {
         var (layout, area) = (FitInto(box.Size), AreaIn(box, align));
@@ -75,7 +79,8 @@ internal sealed class TextBlock
         painted = (art, Sprite.Painted(art.Size, art.Paint));
     }
 
-    private TextLayout Fit(Vector2 box) => TextLayout.Fit(size => LayOut(size, box.X), Style.AutoSize ? MinSize : Size, Size, box);
+    private TextLayout Fit(Vector2 box) =>
+        TextLayout.Fit(size => LayOut(size, box.X), Style.AutoSize ? MinSize : Size, Size, box);
 
     private TextLayout LayOut(float size, float width) =>
         new(Letters, Style.Weight, size, Style.LineSpacing, Wrap ? width : float.PositiveInfinity);

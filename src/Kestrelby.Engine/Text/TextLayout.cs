@@ -6,6 +6,9 @@ internal sealed class TextLayout
     /// <summary>Half the height of a capital, which centres capitals and digits in their line.</summary>
     private const float BaselineBelowCentre = 0.36f;
 
+    /// <summary>Keeps the letters of the heaviest weight from touching.</summary>
+    private const float HeavyTracking = 0.018f;
+
     private const float Tolerance = 0.5f;
 
     private readonly float lineSpacing;
@@ -21,7 +24,8 @@ internal sealed class TextLayout
             var ownWeight = letter.Bold ? FontWeight.ExtraBold : weight;
             var glyph = FontFace.Of(ownWeight)[letter.Character.Value];
             var size = fontSize * letter.Scale;
-            Glyphs[i] = new PlacedGlyph(letter, ownWeight, glyph.Id, size, letter.Character.Value == '\n' ? 0 : glyph.Advance * size);
+            var advance = glyph.Advance + (ownWeight == FontWeight.ExtraBold ? HeavyTracking : 0);
+            Glyphs[i] = new PlacedGlyph(letter, ownWeight, glyph.Id, size, letter.Character.Value == '\n' ? 0 : advance * size);
         }
 
         for (var start = 0; start < Glyphs.Length;)

@@ -32,7 +32,7 @@ public sealed class Canvas : Renderer
 
     [Authored] public Vector2 ReferenceSize { get; set; } = Screen.Size;
 
-    /// <summary>0 fits the reference width to the view and 1 its height; without it, all of the reference stays visible.</summary>
+    /// <summary>0 fits the reference width to the view and 1 its height; without it, all of it stays visible.</summary>
     [Authored] public float? Match { get; set; }
 
     public Canvas Root => Outer?.Root ?? this;
@@ -46,12 +46,15 @@ public sealed class Canvas : Renderer
         get
         {
             var ratio = ViewSize / Root.ReferenceSize;
-            return Root.Match is { } match ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match) : MathF.Min(ratio.X, ratio.Y);
+            return Root.Match is { } match
+                ? MathF.Pow(ratio.X, 1 - match) * MathF.Pow(ratio.Y, match)
+                : MathF.Min(ratio.X, ratio.Y);
         }
     }
 
     internal bool IsShown =>
-        IsActiveAndEnabled && (Outer?.IsShown ?? (OwnCamera is { } camera ? camera.IsActiveAndEnabled : Mode != CanvasMode.World));
+        IsActiveAndEnabled
+        && (Outer?.IsShown ?? (OwnCamera is { } camera ? camera.IsActiveAndEnabled : Mode != CanvasMode.World));
 
     internal bool SortsItself => OverrideSorting || Outer is null;
 
@@ -108,9 +111,11 @@ public sealed class Canvas : Renderer
             (Owner.Position, Owner.Rotation, Owner.WorldScale) = (position, rotation, scale);
     }
 
-    internal Ray RayThrough(Vector2 screenPoint) => ViewCamera?.RayThrough(screenPoint) ?? new Ray(screenPoint.WithZ(0), Vector3.UnitZ);
+    internal Ray RayThrough(Vector2 screenPoint) =>
+        ViewCamera?.RayThrough(screenPoint) ?? new Ray(screenPoint.WithZ(0), Vector3.UnitZ);
 
-    protected internal override bool IsSeenBy(Camera camera) => Root.Mode == CanvasMode.World ? base.IsSeenBy(camera) : camera == ViewCamera;
+    protected internal override bool IsSeenBy(Camera camera) =>
+        Root.Mode == CanvasMode.World ? base.IsSeenBy(camera) : camera == ViewCamera;
 
     protected internal override void Draw(Painter painter)
     {

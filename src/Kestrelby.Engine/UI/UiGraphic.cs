@@ -38,7 +38,7 @@ public abstract class UiGraphic : SceneComponent, IColored, ICheckable
 
     protected virtual Color DefaultColor => Color.White;
 
-    public IEnumerable<string> Check()
+    public virtual IEnumerable<string> Check()
     {
         if (Owner.Rect is null)
             yield return $"{this} needs a rect";

@@ -18,7 +18,11 @@ public sealed class UiGroup : SceneComponent, IFadeable
         for (; target is not null; target = target.Parent)
         {
             if (target.GetComponent<UiGroup>() is { Enabled: true } group)
-                (alpha, interactable, blocks) = (alpha * group.Alpha, interactable && group.Interactable, blocks && group.BlocksPointer);
+            {
+                alpha *= group.Alpha;
+                interactable &= group.Interactable;
+                blocks &= group.BlocksPointer;
+            }
         }
 
         return (alpha, interactable, blocks);

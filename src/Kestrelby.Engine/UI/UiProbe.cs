@@ -45,7 +45,9 @@ public static class UiProbe
         var words = RichText.Strip(text.Text);
         words = words[..Math.Clamp(text.VisibleCharacters, 0, words.Length)];
         var point = text is UiText label ? PointOf(label) : PointOf((WorldText)text);
-        return point is null || string.IsNullOrWhiteSpace(words) ? null : new SeenText(text.Owner, words, point.Value, text.Overflows);
+        return point is null || string.IsNullOrWhiteSpace(words)
+            ? null
+            : new SeenText(text.Owner, words, point.Value, text.Overflows);
     }
 
     private static Vector2? PointOf(UiText label) =>
@@ -68,8 +70,10 @@ public static class UiProbe
             return null;
 
         var area = rect.ScreenBounds(localArea).Intersection(Screen.Area);
-        for (var below = rect.Owner; below.Parent is { } above && below.GetComponent<Canvas>() is not { SortsItself: true }; below = above)
+        for (var below = rect.Owner; below.Parent is { } above; below = above)
         {
+            if (below.GetComponent<Canvas>() is { SortsItself: true })
+                break;
             if (above.GetComponent<UiMask>() is { Enabled: true } && above.Rect is { } window)
                 area = area.Intersection(window.ScreenBounds());
         }

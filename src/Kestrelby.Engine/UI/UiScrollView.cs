@@ -35,7 +35,8 @@ public sealed class UiScrollView : UiMask, IPointerDrag, IPointerWheel
             var range = Range;
             return new Vector2(Share(0), Share(1));
 
-            float Share(int axis) => range.Size[axis] > 0 ? (range.Max - Content.AnchoredPosition)[axis] / range.Size[axis] : axis;
+            float Share(int axis) =>
+                range.Size[axis] > 0 ? (range.Max - Content.AnchoredPosition)[axis] / range.Size[axis] : axis;
         }
         set
         {
@@ -78,6 +79,8 @@ public sealed class UiScrollView : UiMask, IPointerDrag, IPointerWheel
         if (seconds <= 0 || Free == Vector2.Zero)
             return;
 
+        if (Pointer.WentDown && Runtime.Current.Ui.Router.Under?.IsInside(Owner) == true)
+            Stop();
         if (grab is null)
             Glide(seconds);
         else
@@ -100,8 +103,8 @@ public sealed class UiScrollView : UiMask, IPointerDrag, IPointerWheel
 
         var wanted = contentStart + (View.ScreenToLocal(pointer.Position) - pointerStart) * Free;
         var beyond = Beyond(wanted);
-        var give = Elastic ? beyond / (2 * Vector2.One + 3 * Vector2.Abs(beyond) / Vector2.Max(View.Size, Vector2.One)) : Vector2.Zero;
-        Content.AnchoredPosition = wanted - beyond + give;
+        var give = beyond / (2 * Vector2.One + 3 * Vector2.Abs(beyond) / Vector2.Max(View.Size, Vector2.One));
+        Content.AnchoredPosition = wanted - beyond + (Elastic ? give : Vector2.Zero);
     }
 
     void IPointerDrag.OnEndDrag(PointerEvent pointer) => grab = null;

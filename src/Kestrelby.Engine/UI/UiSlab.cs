@@ -22,7 +22,7 @@ public sealed class UiSlab : UiImage
 
     private bool IsPressed => Button is { IsPressed: true };
 
-    private Color Face => Dulled || Button is { LooksDisabled: true } ? Color.Lerp(Color, Stone, 0.88f) : Color;
+    private Color Face => Dulled || Button is { LooksDisabled: true } ? Color.Lerp(Color, Stone, 0.94f) : Color;
 
     protected internal override void Draw(Painter painter, Rect area, Color color)
     {

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.UI.Layouts;
+
 namespace Kestrelby.Engine.UI;
 
 /// <summary>A text on a canvas, which wraps and shrinks to stay inside its rectangle.</summary>
@@ -67,6 +69,12 @@ public sealed class UiText : UiGraphic, IText
 
     public Vector2 PreferredSize(float width = float.PositiveInfinity) => Block.PreferredSize(width);
 
+    public override IEnumerable<string> Check() => base.Check().Concat(
+        from code in Term is not null && UiLayout.HasFixedSize(Owner) ? Terms.LanguageCodes : []
+        let translation = Runtime.Current.Terms.Lookup(code, Term!)
+        where translation is not null && !block.WouldFit(translation, Rect.Size)
+        select $"'{Term}' in {code} does not fit {Owner.Name}, {Rect.Width} x {Rect.Height}, even at size {MinSize}");
+
     protected internal override void Draw(Painter painter, Rect area, Color color)
     {
         var slab = Style.MatchSlab ? GetComponentInParent<UiSlab>() : null;
@@ -74,7 +82,7 @@ public sealed class UiText : UiGraphic, IText
         if (Caret is { } caret)
         {
             var x = LinesArea.Left + Layout.Glyphs.Take(caret).Sum(glyph => glyph.Advance);
-            painter.FillRect(Values.Rect.Around(new Vector2(x, area.Center.Y), new Vector2(CaretWidth, FittedSize * 1.1f)), color);
+            painter.FillRect(new Rect(x - CaretWidth / 2, area.Center.Y - FittedSize / 2, CaretWidth, FittedSize), color);
         }
     }
 }

@@ -22,7 +22,10 @@ public sealed class InputTests
         });
 
         Assert.Equal(
-            [(10, 0, true, true, false), (50, 40, false, true, false), (50, 0, false, false, true), (90, 40, false, false, false)],
+            [
+                (10, 0, true, true, false), (50, 40, false, true, false),
+                (50, 0, false, false, true), (90, 40, false, false, false),
+            ],
             frames.ToList());
     }
 

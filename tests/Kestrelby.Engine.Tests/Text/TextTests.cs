@@ -65,9 +65,26 @@ public sealed class TextTests : UiBench
     }
 
     [Fact]
+    public void The_check_names_a_translation_that_cannot_fit_a_box_of_fixed_size()
+    {
+        Show(
+            """
+            - { name: Fixed, rect: {}, UiText: { term: Play } }
+            - { name: Growing, rect: {}, UiText: { term: Play }, UiSizeFitter: { fit: both } }
+            """,
+            ("text/en/a.yaml", "Play: Play"),
+            ("text/de/a.yaml", "Play: Weiterspielen"));
+        Assert.StartsWith("'Play' in de does not fit", Assert.Single(Find<UiText>("Fixed").Check()));
+        Assert.Empty(Find<UiText>("Growing").Check());
+    }
+
+    [Fact]
     public void A_term_follows_the_language_until_code_sets_the_text()
     {
-        Show("- { name: Label, rect: {}, UiText: { term: Play } }", ("text/en/a.yaml", "Play: Play"), ("text/de/a.yaml", "Play: Los"));
+        Show(
+            "- { name: Label, rect: {}, UiText: { term: Play } }",
+            ("text/en/a.yaml", "Play: Play"),
+            ("text/de/a.yaml", "Play: Los"));
         var label = Find<UiText>("Label");
         Assert.Equal("Play", label.Text);
         Terms.LanguageCode = "de";

@@ -18,7 +18,8 @@ public sealed class CanvasTests : UiBench
 
         Find<Canvas>("Canvas").Mode = CanvasMode.Overlay;
         Game.Step();
-        Assert.Equal((new Vector3(1080, 1920, 0), "Corner", "FFFFFF"), (Find("Corner").Position, HitAt(500, 920), ColorAt(500, 920)));
+        Assert.Equal(new Vector3(1080, 1920, 0), Find("Corner").Position);
+        Assert.Equal(("Corner", "FFFFFF"), (HitAt(500, 920), ColorAt(500, 920)));
     }
 
     [Fact]

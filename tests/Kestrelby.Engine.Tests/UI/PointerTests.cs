@@ -57,6 +57,11 @@ public sealed class PointerTests : UiBench
         Find<UiGroup>("Group").Interactable = true;
         Game.Step(3);
         Assert.Equal("enter down up enter", Heard);
+
+        Find("Button").SetActive(false);
+        Find("Button").SetActive(true);
+        Game.Step(3);
+        Assert.Equal("enter down up enter enter", Heard);
     }
 
     [Fact]
@@ -89,7 +94,10 @@ public sealed class PointerTests : UiBench
     public void What_is_drawn_in_front_is_hit_first()
     {
         Show("""
-            - { name: Raised, rect: { x: 100, size: 100 }, Canvas: { overrideSorting: true, sortingOrder: 1 }, UiImage: { color: "#FF0000" } }
+            - name: Raised
+              rect: { x: 100, size: 100 }
+              Canvas: { overrideSorting: true, sortingOrder: 1 }
+              UiImage: { color: "#FF0000" }
             - { name: Back, rect: { size: 800 }, UiImage: { color: "#00FF00" } }
             - name: Window
               rect: { size: 400 }

@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Tests.UI;
 
-/// <summary>A game with one canvas before a camera, and a hand to work it; points are measured from the screen's middle.</summary>
+/// <summary>One canvas before a camera, and a hand to work it; points are measured from the screen's middle.</summary>
 public abstract class UiBench : IDisposable
 {
     private static readonly Vector2 Middle = new(540, 960);
@@ -13,7 +13,8 @@ public abstract class UiBench : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static SceneObject Find(string name) => Stage.Roots.SelectMany(root => root.Subtree()).First(found => found.Name == name);
+    protected static SceneObject Find(string name) =>
+        Stage.Roots.SelectMany(root => root.Subtree()).First(found => found.Name == name);
 
     protected static T Find<T>(string name)
         where T : class => Find(name).RequireComponent<T>();
@@ -66,5 +67,6 @@ public abstract class UiBench : IDisposable
         Release();
     }
 
-    protected string ColorAt(float x, float y) => Game.Runtime.Screenshot(540, 960)[(int)(270 + x / 2), (int)(480 + y / 2)].ToHex();
+    protected string ColorAt(float x, float y) =>
+        Game.Runtime.Screenshot(540, 960)[(int)(270 + x / 2), (int)(480 + y / 2)].ToHex();
 }

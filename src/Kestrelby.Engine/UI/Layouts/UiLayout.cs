@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Kestrelby.Engine.UI.Layouts;
 
-/// <summary>Sizes or places rectangles at each frame's layout: all widths from the top of the tree down, then all heights.</summary>
+/// <summary>Sizes or places rectangles each frame: all widths from the top of the tree down, then all heights.</summary>
 public abstract class UiLayout : SceneComponent
 {
     internal const int Across = 0;
@@ -41,6 +41,14 @@ public abstract class UiLayout : SceneComponent
             }
         }
     }
+
+    /// <summary>Whether content alone settles an object's size, with no say for a layout, a canvas or a future parent.</summary>
+    internal static bool HasFixedSize(SceneObject? target) =>
+        target?.Rect is { } rect
+        && target.GetComponent<UiSizeFitter>() is null
+        && target.GetComponent<Canvas>() is null
+        && target.Parent?.GetComponent<UiLayoutGroup>() is null
+        && (rect.AnchorMin == rect.AnchorMax || HasFixedSize(target.Parent));
 
     internal static float Preferred(UiRect rect, int axis)
     {

@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.UI.Layouts;
 
-/// <summary>Arranges its active children. It moves one only when that one's place changes, so a tween may move it meanwhile.</summary>
+/// <summary>Arranges its active children, moving one only when its place changes, so that it can be tweened.</summary>
 public abstract class UiLayoutGroup : UiLayout
 {
     private readonly List<(UiRect Child, Vector2 Place)> placed = [];

@@ -49,7 +49,8 @@ public abstract class UiLine : UiLayoutGroup
         }
     }
 
-    private static float Share(UiRect child) => child.GetComponent<UiLayoutElement>() is { Enabled: true } element ? element.Flexible : 0;
+    private static float Share(UiRect child) =>
+        child.GetComponent<UiLayoutElement>() is { Enabled: true } element ? element.Flexible : 0;
 
     private void LineUp(List<UiRect> children, float room)
     {

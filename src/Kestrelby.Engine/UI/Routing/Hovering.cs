@@ -3,8 +3,11 @@ namespace Kestrelby.Engine.UI.Routing;
 /// <summary>Sends enter and exit. One that is enabled or unlocked under a resting pointer is entered then.</summary>
 internal sealed class Hovering
 {
-    private List<(SceneComponent Handler, bool Locked)> before = [];
-    private List<(SceneComponent Handler, bool Locked)> now = [];
+    private List<Visit> before = [];
+    private List<Visit> now = [];
+
+    public static bool IsLocked(SceneObject target) =>
+        !(target.GetComponent<UiControl>()?.IsInteractable ?? UiGroup.Over(target).Interactable);
 
     public void Update(SceneObject? under, PointerEvent pointer)
     {
@@ -15,24 +18,26 @@ internal sealed class Hovering
             foreach (var component in under.ComponentList)
             {
                 if (component is IPointerHover && component.IsActiveAndEnabled)
-                    now.Add((component, IsLocked(under)));
+                    now.Add(new Visit(component, component.TimesEnabled, IsLocked(under)));
             }
         }
 
-        foreach (var (handler, _) in before)
+        foreach (var visit in before)
         {
-            if (handler.IsActiveAndEnabled && !now.Contains((handler, true)) && !now.Contains((handler, false)))
-                Log.Guard((handler, pointer), static sent => ((IPointerHover)sent.handler).OnPointerExit(sent.pointer));
+            if (visit.Lasts && !now.Contains(visit) && !now.Contains(visit with { Locked = !visit.Locked }))
+                Log.Guard((visit.Handler, pointer), static sent => ((IPointerHover)sent.Handler).OnPointerExit(sent.pointer));
         }
 
-        foreach (var (handler, locked) in now)
+        foreach (var visit in now)
         {
-            var entered = before.Contains((handler, false)) || (locked && before.Contains((handler, true)));
-            if (handler.IsActiveAndEnabled && !entered)
-                Log.Guard((handler, pointer), static sent => ((IPointerHover)sent.handler).OnPointerEnter(sent.pointer));
+            if (visit.Lasts && !before.Contains(visit) && !before.Contains(visit with { Locked = false }))
+                Log.Guard((visit.Handler, pointer), static sent => ((IPointerHover)sent.Handler).OnPointerEnter(sent.pointer));
         }
     }
 
-    public static bool IsLocked(SceneObject target) =>
-        !(target.GetComponent<UiControl>()?.IsInteractable ?? UiGroup.Over(target).Interactable);
+    /// <summary>The pointer's stay on a handler, which ends without an exit when the handler is switched off.</summary>
+    private readonly record struct Visit(SceneComponent Handler, int TimesEnabled, bool Locked)
+    {
+        public bool Lasts => Handler.IsActiveAndEnabled && Handler.TimesEnabled == TimesEnabled;
+    }
 }

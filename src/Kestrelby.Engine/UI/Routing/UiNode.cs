@@ -34,7 +34,9 @@ internal readonly struct UiNode
             }
         }
 
-        CatchesPointer = Graphic is { CatchesPointer: true } || Mask is UiScrollView || (hasControl && (!hasGraphic || Graphic is UiText));
+        CatchesPointer = Graphic is { CatchesPointer: true }
+            || Mask is UiScrollView
+            || (hasControl && (!hasGraphic || Graphic is UiText));
     }
 
     public Canvas? Canvas { get; }
@@ -47,5 +49,6 @@ internal readonly struct UiNode
     public bool CatchesPointer { get; }
 
     /// <summary>True for a nested canvas that is hidden, or that is drawn and hit in a turn of its own.</summary>
-    public bool IsOutside(Canvas walked) => Canvas is { } nested && nested != walked && (!nested.Enabled || nested.OverrideSorting);
+    public bool IsOutside(Canvas walked) =>
+        Canvas is { } nested && nested != walked && (!nested.Enabled || nested.OverrideSorting);
 }

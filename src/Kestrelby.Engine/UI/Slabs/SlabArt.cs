@@ -14,7 +14,8 @@ internal readonly record struct SlabArt(SlabStyle Style, Vector2 Face, Color Col
     private static readonly Color ShadowInk = new(0.165f, 0.078f, 0.188f, 1);
 
     /// <summary>Room on every side of the face for what lies outside it.</summary>
-    public float Margin => MathF.Ceiling(Style.Tails + Lip + Style.Edge + 2 + (Style.Shadow > 0 ? ShadowDrop + 2.5f * ShadowBlur : 0));
+    public float Margin =>
+        MathF.Ceiling(MathF.Max(Style.Tails, Lip + (Style.Shadow > 0 ? ShadowDrop + 2.5f * ShadowBlur : 0)) + Style.Edge + 2);
 
     public Vector2 Size => Face + new Vector2(2 * Margin);
 
@@ -49,7 +50,8 @@ internal readonly record struct SlabArt(SlabStyle Style, Vector2 Face, Color Col
     private static void Fill(SKCanvas canvas, SKPaint paint, SKRect area, float radius, Color top, Color? bottom = null)
     {
         using var shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [top.ToSkia(), (bottom ?? top).ToSkia()], SKShaderTileMode.Clamp);
+            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom),
+            [top.ToSkia(), (bottom ?? top).ToSkia()], SKShaderTileMode.Clamp);
         (paint.Color, paint.Shader) = (SKColors.White, shader);
         canvas.DrawRoundRect(area, radius, radius, paint);
         paint.Shader = null;
