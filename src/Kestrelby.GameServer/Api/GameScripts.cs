@@ -14,7 +14,7 @@ internal static class GameScripts
 {
     public const string ShareLink = "get_share_link";
 
-    /// <summary>These are asked before the client has a uid.</summary>
+    /// <summary>These are asked before the client has a uid, or after its account is gone.</summary>
     public static IReadOnlyDictionary<string, Func<ScriptCall, Reply>> ForAnyone { get; } =
         new Dictionary<string, Func<ScriptCall, Reply>>
         {
@@ -22,6 +22,7 @@ internal static class GameScripts
             ["user_data_texts"] = LaunchScripts.UserDataTexts,
             ["error_reporting"] = LaunchScripts.ErrorReporting,
             ["get_unique_identifier"] = AccountScripts.GetUniqueIdentifier,
+            ["sign_out_profile"] = ProfileScripts.SignOut,
         };
 
     public static IReadOnlyDictionary<string, Func<PlayerCall, Reply>> ForPlayers { get; } =
@@ -71,7 +72,6 @@ internal static class GameScripts
             ["claim_reward_chest"] = CollectionScripts.ClaimChest,
 
             ["sign_in_profile"] = ProfileScripts.SignIn,
-            ["sign_out_profile"] = ProfileScripts.SignOut,
             ["get_profile_friends"] = ProfileScripts.GetFriends,
             ["get_friends_progress"] = ProfileScripts.GetFriendsProgress,
             ["save_facebook_user"] = Network.Facebook.Link,

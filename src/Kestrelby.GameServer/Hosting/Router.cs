@@ -8,6 +8,9 @@ internal sealed class Router(Backstage backstage)
 {
     private const string ScriptSuffix = ".php";
 
+    private const string HomePage =
+        "Kestrelby\n\nThis page comes from the game's own server. The game has no store page and no pages on social networks.";
+
     private readonly GameEndpoint game = new(backstage);
     private readonly OrvoEndpoint orvo = new(backstage);
     private readonly ContentHost content = new(backstage);
@@ -37,6 +40,7 @@ internal sealed class Router(Backstage backstage)
         ("GET", ["", "content", .. var path]) => await content.AnswerAsync(path),
         ("GET", ["", "share", ..]) when ShareLink.PicturePath(request.Query) is ["", "content", .. var path] =>
             await content.AnswerAsync(path),
+        ("GET", ["", ""] or ["", "share", ..]) => HttpAnswer.Text(HomePage),
         _ => HttpAnswer.NotFound,
     };
 

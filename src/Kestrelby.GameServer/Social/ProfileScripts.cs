@@ -32,9 +32,10 @@ internal static class ProfileScripts
         return Reply.Ok(new { profile.Id, profile.Name });
     }
 
-    public static Reply SignOut(PlayerCall call)
+    public static Reply SignOut(ScriptCall call)
     {
-        call.Db.Execute($"DELETE FROM sign_ins WHERE uid = {call.Uid}");
+        var uid = call.Sent.OptionalText("uid");
+        call.Db.Execute($"DELETE FROM sign_ins WHERE uid = {uid}");
         return Reply.Ok();
     }
 
