@@ -1,0 +1,44 @@
+using Kestrelby.Engine.Graphics;
+
+namespace Kestrelby.Game.Tests.Server;
+
+public sealed class PictureTests
+{
+    private const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="30" height="20" viewBox="0 0 30 20"/>""";
+
+    private static string Url => ServerSettings.Current.ContentUrl + "picture";
+
+    [Fact]
+    public void A_picture_is_fetched_until_it_comes_and_then_read_from_disk_unless_damaged() => Client.Play(client =>
+    {
+        using var server = new ScriptedServer(Svg);
+        client.Disturb("picture", TransferFault.DropCall);
+        client.Disturb("picture", TransferFault.Garble);
+
+        var sprite = Load(client, new Vector2(0.5f, 0));
+        Assert.Equal((new Vector2(30, 20), new Vector2(0.5f, 0), 3), (sprite.Size, sprite.Pivot, client.Calls.Count));
+        Assert.Equal((sprite.Size, 3), (Load(client).Size, client.Calls.Count));
+
+        File.WriteAllText(WWWCache.urlToCachePath(Url), "damaged");
+        Assert.Equal((sprite.Size, 4), (Load(client).Size, client.Calls.Count));
+        Assert.Equal(Svg, File.ReadAllText(WWWCache.urlToCachePath(Url)));
+    });
+
+    [Fact]
+    public void What_is_no_picture_ends_as_a_placeholder_and_is_not_cached() => Client.Play(client =>
+    {
+        using var server = new ScriptedServer("no picture");
+
+        Assert.Equal("ui/missing-picture", Load(client).Name);
+        Assert.False(WWWCache.HasCache(Url));
+        Assert.True(Time.Now > 3, "The attempts came without a pause.");
+        client.ExpectErrors("could not be loaded");
+    });
+
+    private static Sprite Load(Client client, Vector2? pivot = null)
+    {
+        var sprite = client.Ask<Sprite>(done => WwwManager.Instance.Run(WwwManager.Instance.GetSpriteFromURL(Url, done, pivot)));
+        client.Driver.Step();
+        return sprite;
+    }
+}
