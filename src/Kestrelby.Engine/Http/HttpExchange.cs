@@ -1,5 +1,3 @@
-using System.Net.Http.Headers;
-
 namespace Kestrelby.Engine.Http;
 
 /// <summary>Carries out one call over the network, off the frame loop.</summary>
@@ -25,7 +23,7 @@ internal static class HttpExchange
         using HttpResponseMessage response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel);
 
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-        foreach ((string name, HeaderStringValues values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
+        foreach (var (name, values) in response.Headers.NonValidated.Concat(response.Content.Headers.NonValidated))
             headers[name] = values.ToString();
 
         return new WebReply((int)response.StatusCode, headers, await ReadBody(response.Content, progress, cancel));

@@ -10,7 +10,9 @@ public static class Device
     private const string IdFile = "device-id";
     private const int IdDigits = 32;
 
-    /// <summary>Random, never taken from the hardware. It has a file of its own, and so outlives a wipe of the preferences.</summary>
+    /// <summary>
+    /// Random, never taken from the hardware. It has a file of its own, and so outlives a wipe of the preferences.
+    /// </summary>
     public static string Id => Runtime.Current.DeviceId;
 
     public static string Platform => OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux";

@@ -1,6 +1,8 @@
 namespace Kestrelby.Engine.Platform;
 
-/// <summary>Small values kept between runs. Keys are case-sensitive; a key holds one type, and reads as absent in any other.</summary>
+/// <summary>
+/// Small values kept between runs. Keys are case-sensitive; a key holds one type, and reads as absent in any other.
+/// </summary>
 public static class Preferences
 {
     /// <summary>Every key with its int, float or string.</summary>
@@ -26,13 +28,16 @@ public static class Preferences
 
     public static void DeleteAll() => Store.Values = Store.Values.Clear();
 
-    /// <summary>Starts writing everything at once, on another thread. It is cheap: call it after each change that matters.</summary>
+    /// <summary>
+    /// Starts writing everything at once, on another thread. It is cheap: call it after each change that matters.
+    /// </summary>
     public static void Save() => Store.Save();
 
     /// <summary>Saves, and blocks until it is on the disk.</summary>
     public static void Flush() => Store.Flush();
 
-    private static T Get<T>(string key, T fallback) => Store.Values.TryGetValue(key, out var value) && value is T typed ? typed : fallback;
+    private static T Get<T>(string key, T fallback) =>
+        Store.Values.TryGetValue(key, out var value) && value is T typed ? typed : fallback;
 
     private static void Set<T>(string key, T value)
         where T : IEquatable<T>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kestrelby.Game.Server;
 
 /// <summary>Hands the puzzle its next level, and loads remote pictures as sprites.</summary>
@@ -13,11 +15,13 @@ public sealed class WwwManager : MonoSingleton<WwwManager>
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
+        if (instance.Exists() && instance != this)
             Owner.Destroy();
         else
             instance = this;
     }
+
+    public static string CalculateSHA1(string text, Encoding encoding) => CryptoUtils.CalculateSHA1(text, encoding);
 
     /// <summary>Answers the next level of the event being played, else the server's; null when there is none to be had.</summary>
     public void GetLevel(Action<ImageInformation?> callback)
@@ -41,7 +45,9 @@ public sealed class WwwManager : MonoSingleton<WwwManager>
         }
     }
 
-    /// <summary>A frame task for the caller to run. It always calls back, with a placeholder when a few attempts have failed.</summary>
+    /// <summary>
+    /// A frame task for the caller to run. It always calls back, with a placeholder when a few attempts have failed.
+    /// </summary>
     public IEnumerator<Wait> GetSpriteFromURL(string url, Action<Sprite> callback, Vector2? pivot = null) =>
         new RemotePicture(url).Load(callback, pivot ?? Sprite.CentrePivot);
 }

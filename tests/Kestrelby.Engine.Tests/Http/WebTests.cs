@@ -40,7 +40,8 @@ public sealed class WebTests : IDisposable
         Assert.Contains("\r\nUser-Agent: a/b/1.0 - gzip\r\n", request);
         Assert.Contains("\r\nContent-Encoding: gzip\r\n", request);
         Assert.EndsWith("\r\n\r\na%2b%2f%3d%c3%a9", request);
-        Assert.Equal((false, "gzip", "hello"), (transfer.Failed, transfer.Reply?.Header("content-encoding"), transfer.Reply?.Text));
+        Assert.Equal(
+            (false, "gzip", "hello"), (transfer.Failed, transfer.Reply?.Header("content-encoding"), transfer.Reply?.Text));
     }
 
     [Theory]
@@ -48,7 +49,8 @@ public sealed class WebTests : IDisposable
     [InlineData("302 Found", TransferFault.None, true, "hello")]
     [InlineData("200 OK", TransferFault.DropReply, true, null)]
     [InlineData("200 OK", TransferFault.Garble, false, "\uFFFD\uFFFD\uFFFD\uFFFD\uFFFD")]
-    public void A_call_that_reaches_the_server_can_still_go_wrong(string status, TransferFault disturbance, bool failed, string? text)
+    public void A_call_that_reaches_the_server_can_still_go_wrong(
+        string status, TransferFault disturbance, bool failed, string? text)
     {
         fault = disturbance;
         var transfer = Web.Get(Url);
@@ -99,7 +101,8 @@ public sealed class WebTests : IDisposable
     {
         using var socket = listener.AcceptSocket();
         using var request = new StreamReader(new NetworkStream(socket));
-        socket.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{headers}Connection: close\r\nContent-Length: 5\r\n\r\nhello"));
+        socket.Send(
+            Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{headers}Connection: close\r\nContent-Length: 5\r\n\r\nhello"));
         socket.Shutdown(SocketShutdown.Send);
         return request.ReadToEnd();
     }

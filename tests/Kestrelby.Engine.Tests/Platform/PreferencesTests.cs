@@ -40,7 +40,8 @@ public sealed class PreferencesTests : IDisposable
             Preferences.Save();
         }
 
-        Assert.True(SpinWait.SpinUntil(() => new PreferenceFile(Saved).Read(Assert.Fail).GetValueOrDefault("level") is 500, 30_000));
+        Assert.True(
+            SpinWait.SpinUntil(() => new PreferenceFile(Saved).Read(Assert.Fail).GetValueOrDefault("level") is 500, 30_000));
     });
 
     [Theory]

@@ -76,7 +76,8 @@ public sealed class AccountTests
     private static (FbConnectResult Result, ServerSessionResults? Session) Link(
         Client client, string? name, FbConnectType choice = FbConnectType.Unknown)
     {
-        ((LocalSocialNetwork)PlatformServices.Social).AskForProfile = answer => answer(name is null ? null : new ProfileEntry(name, ""));
+        ((LocalSocialNetwork)PlatformServices.Social).AskForProfile = answer => answer(
+            name is null ? null : new ProfileEntry(name, ""));
         return client.Ask<FbConnectResult, ServerSessionResults?>(done => Backend.ConnectToFacebook(done, choice));
     }
 }

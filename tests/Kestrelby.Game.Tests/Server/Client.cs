@@ -39,7 +39,8 @@ internal sealed class Client(Driver driver, Client.Network network)
         try
         {
             var keys = server.Keys;
-            ServerSettings.Current = new(server.BaseUrl.AbsoluteUri, keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret);
+            ServerSettings.Current = new(
+                server.BaseUrl.AbsoluteUri, keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret);
             client.Register();
             script(client);
         }
@@ -86,7 +87,8 @@ internal sealed class Client(Driver driver, Client.Network network)
     }
 
     /// <summary>Disturbs the next calls whose address holds <paramref name="part"/>.</summary>
-    public void Disturb(string part, TransferFault fault, int times = 1) => network.Faults.AddRange(Enumerable.Repeat((part, fault), times));
+    public void Disturb(string part, TransferFault fault, int times = 1) =>
+        network.Faults.AddRange(Enumerable.Repeat((part, fault), times));
 
     public void ExpectErrors(string part)
     {

@@ -39,7 +39,8 @@ public sealed class EndpointTests
         var (_, saved) = client.Ask<bool, LevelCompletedResults?>(done => Backend.SaveLevelResults(first.LevelId, 0, done));
         Assert.Equal((60, 2, 2), (saved!.ScoreGained, saved.NextLevel!.LevelOrder, saved.NextLevel.CoinWord));
 
-        var meanings = client.Ask<Dictionary<string, List<WordDefinition>>?>(done => Backend.GetWordDefinitions("ten,net", done))!;
+        var meanings = client.Ask<Dictionary<string, List<WordDefinition>>?>(
+            done => Backend.GetWordDefinitions("ten,net", done))!;
         Assert.Equal(("One more than nine.", "number"), (meanings["ten"][0].Description, meanings["ten"][0].WordType));
         Assert.Equal(1, client.Ask<LogExtraWordResults?>(done => Backend.LogExtraWord("ent", done))!.Words);
         Assert.Equal(new(true, 1, 1, 2), client.Ask<ExtraWordProgressResults?>(Backend.GetExtraWordProgress));
@@ -65,11 +66,13 @@ public sealed class EndpointTests
         Assert.Equal(Success, Complete(coins: 0));
         Assert.True(door.IsCompleting);
 
-        Assert.True(client.Ask<UserMetaGameCompleteTodoResult>(done => Backend.ChangeUserMetaGameTodoItem(door.Id, 3, 5, done)).IsDone);
+        Assert.True(
+            client.Ask<UserMetaGameCompleteTodoResult>(done => Backend.ChangeUserMetaGameTodoItem(door.Id, 3, 5, done)).IsDone);
         var progress = Assert.Single(client.Ask<List<UserMetaGameProgress>?>(Backend.GetUserMetaGameProgress)!);
         Assert.Equal(("door", 3), (progress.ItemId, progress.SelectedType));
         Assert.Equal([1, 3], progress.OwnedTypes!);
-        Assert.Equal(["dust", "floor"], client.Ask<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)!.Items.Select(item => item.ItemId));
+        Assert.Equal(
+            ["dust", "floor"], client.Ask<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)!.Items.Select(item => item.ItemId));
         Assert.Equal(95, client.Ask<bool, UserCurrencyResults?>(Backend.GetUserCurrency).Item2!.Coins);
         Assert.Equal(["Hello"], client.Ask<OnboardingItems?>(Backend.GetMetaGameOnboarding)!.Items![0].Texts);
         Assert.True(client.Ask<bool>(done => Backend.SetClothes("[]", done)));
@@ -109,7 +112,8 @@ public sealed class EndpointTests
         var milestones = new List<bool>();
         while (client.Ask<ImageInformation?>(WwwManager.Instance.GetLevel) is { Clr: { } level })
         {
-            var (_, rewarded, next) = client.Ask<bool, bool, CurrentLevelResults?>(done => Backend.SaveEventLevelResults(level, 0, done));
+            var (_, rewarded, next) = client.Ask<bool, bool, CurrentLevelResults?>(
+                done => Backend.SaveEventLevelResults(level, 0, done));
             milestones.Add(rewarded);
             details.NextLevel = next;
         }
@@ -121,7 +125,8 @@ public sealed class EndpointTests
         Assert.Equal(1, EventsManager.Instance.Events[0].EventPercentCompleted);
 
         var rewards = client.Ask<MetaGameContentItems?>(Backend.GetMetaGameContent)!.Rewards!;
-        Assert.Equal((1, "door", 4, false), (rewards[0].IsMetaGamingItemReward, rewards[0].ItemId, rewards[0].TypeNum, rewards[0].Seen));
+        Assert.Equal(
+            (1, "door", 4, false), (rewards[0].IsMetaGamingItemReward, rewards[0].ItemId, rewards[0].TypeNum, rewards[0].Seen));
         Assert.Equal(new Vector3(1.5f, 2, 0), rewards[1].Position);
 
         EventResult Running()
@@ -139,7 +144,9 @@ public sealed class EndpointTests
         foreach (var achievement in achievements)
         {
             var count = achievement.AchievementCount;
-            Assert.Equal(new(true, true, count), client.Ask<LogAchievementResults?>(done => achievement.Update(null, count, done)));
+            achievement.Update("TEN", 1, null);
+            Assert.Equal(
+                new(true, true, count), client.Ask<LogAchievementResults?>(done => achievement.Update("NET", count, done)));
             Assert.Equal(achievement.Reward, client.Ask<ClaimAchievementResults?>(achievement.Claim)!.CoinsGranted);
         }
 
@@ -149,7 +156,9 @@ public sealed class EndpointTests
         client.SolveLevel();
         var chest = client.Ask<ClaimChestResults?>(done => Backend.ClaimRewardChest(1, RoomList.Hallway, done))!;
         Assert.Equal((9, RoomList.Hallway, 3), (chest.CoinsGranted, chest.ItemRoom, chest.ItemRoomPosition));
-        Assert.Equal([false, true], client.Ask<bool, UserItemsResult?>(Backend.GetUserItems).Item2!.Items.Select(item => item.Owned));
-        Assert.Equal(["First", "Second"], client.Ask<PackagesResults?>(Backend.GetPackages)!.Packages.Select(package => package.Name));
+        Assert.Equal(
+            [false, true], client.Ask<bool, UserItemsResult?>(Backend.GetUserItems).Item2!.Items.Select(item => item.Owned));
+        Assert.Equal(
+            ["First", "Second"], client.Ask<PackagesResults?>(Backend.GetPackages)!.Packages.Select(package => package.Name));
     });
 }

@@ -10,7 +10,8 @@ public sealed class PipelineTests
         using var server = new ScriptedServer("{}");
         DravikWWW.UID = "u";
         var url = Script.Url("any") + "?x=1";
-        Assert.Equal("{}", client.Ask<string?>(done => DravikWWW.DoPost(url, new Parameters { { "w", "é\"+" }, { "a", 5 } }, done)));
+        Assert.Equal(
+            "{}", client.Ask<string?>(done => DravikWWW.DoPost(url, new Parameters { { "w", "é\"+" }, { "a", 5 } }, done)));
 
         var call = Assert.Single(client.Calls);
         var signature = Encryption.sha1($"sign50{App.Identifier}{Device.Platform}{App.Version}u0é\"+sign").ToLowerInvariant();
@@ -20,7 +21,8 @@ public sealed class PipelineTests
         var body = Encoding.ASCII.GetString(call.Body!);
         Assert.Matches("^([A-Za-z0-9]|%2b|%2f|%3d)+$", body);
         var iv = Convert.FromBase64String(call.Headers.Single(header => header.Name == "payload-session").Value);
-        var json = Encryption.ReadCompressedDataWithGzip(Encryption.DecryptString(Uri.UnescapeDataString(body), "cipher"u8.ToArray(), iv));
+        var json = Encryption.ReadCompressedDataWithGzip(
+            Encryption.DecryptString(Uri.UnescapeDataString(body), "cipher"u8.ToArray(), iv));
         Assert.StartsWith("""{"w":"\u00e9\"+","a":"5","uid":"u","utc":"0","qvar":""", Encoding.UTF8.GetString(json));
     });
 

@@ -39,7 +39,8 @@ public sealed class ReplyModelTests
     [Fact]
     public void Typed_models_take_a_single_text_for_a_list()
     {
-        var item = TypedJson.Read<MetaGameContentItems>("""{"data":[{"id":"4","item_id":9,"pre_text":"Hi","post_text":null}]}""")!.Items![0];
+        var item = TypedJson.Read<MetaGameContentItems>(
+            """{"data":[{"id":"4","item_id":9,"pre_text":"Hi","post_text":null}]}""")!.Items![0];
 
         Assert.Equal((4, "9", "Hi", null), (item.Id, item.ItemId, item.PreTexts![0], item.PostTexts));
         Assert.Throws<ReplyException>(() => TypedJson.Read<MetaGameContentItems>("""{"data":5}"""));
@@ -49,12 +50,16 @@ public sealed class ReplyModelTests
     public void Countdowns_and_share_links() => Client.Play(_ =>
     {
         (string Span, string Text)[] countdowns =
-            [("12.03:59:00", "12d 3h"), ("02:05:09", "2h 05m"), ("00:04:07", "04m 07s"), ("00:00:42", "42s"), ("-1.02:03:04", "0s")];
+        [
+            ("12.03:59:00", "12d 3h"), ("02:05:09", "2h 05m"), ("00:04:07", "04m 07s"),
+            ("00:00:42", "42s"), ("-1.02:03:04", "0s"),
+        ];
         foreach (var (span, text) in countdowns)
             Assert.Equal(text, Backend.GetTimeLeftString(TimeSpan.Parse(span)).Replace("<size=80%>", "").Replace("</size>", ""));
 
         var link = new CurrentLevelResults { LevelOrder = 12, ImageUrl = "é" }.FacebookShareUrl;
-        Assert.Equal("""{"level_no":"12","image_url":"\u00e9","locale_id":"1"}""", WWWCache.base64ToStr(link.Split("share/level/?l=")[1]));
+        Assert.Equal(
+            """{"level_no":"12","image_url":"\u00e9","locale_id":"1"}""", WWWCache.base64ToStr(link.Split("share/level/?l=")[1]));
     });
 
     private static JsonObject Json(string text) => JsonNode.Parse(text)!.AsObject();

@@ -5,7 +5,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace Kestrelby.Game.Tests.Server;
 
-/// <summary>Takes the game server's place and answers whatever the test says, for replies that the real one never gives.</summary>
+/// <summary>
+/// Takes the game server's place and answers whatever the test says, for replies that the real one never gives.
+/// </summary>
 internal sealed class ScriptedServer : IDisposable
 {
     private readonly WebApplication web;

@@ -25,7 +25,9 @@ public sealed class EventsManager : MonoPersistentSingleton<EventsManager>
         OnEventsUpdated?.Invoke();
     }
 
-    /// <summary>Answers at once when the details are known and not forced, and null when the server could not give them.</summary>
+    /// <summary>
+    /// Answers at once when the details are known and not forced, and null when the server could not give them.
+    /// </summary>
     public void GetEventDetails(long eventId, bool forceQuery, Action<EventResult?>? callback)
     {
         if (!forceQuery && eventDetails.TryGetValue(eventId, out EventResult? known))

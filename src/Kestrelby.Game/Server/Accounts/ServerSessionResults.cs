@@ -4,5 +4,6 @@ namespace Kestrelby.Game.Server.Accounts;
 public sealed record ServerSessionResults(long Coins, long Score, DateTime LastChange)
 {
     public static ServerSessionResults Parse(JsonObject data) => new(
-        data.Long("coins"), data.Long("score"), DateTime.SpecifyKind(data.UnixTime("last_change_date"), DateTimeKind.Unspecified));
+        data.Long("coins"), data.Long("score"),
+        DateTime.SpecifyKind(data.UnixTime("last_change_date"), DateTimeKind.Unspecified));
 }

@@ -18,10 +18,12 @@ public sealed partial class Backend
         answer => callback?.Invoke(answer.Accepted, answer.Held));
 
     public static void GetUserMetaGameCurrency(Action<UserMetaGameCurrency?>? callback) => PostAfterCredits(
-        "get_metagame_currency", null, r => r.Succeeded && r.Json.Has("data") ? UserMetaGameCurrency.Parse(r.Data) : null, callback);
+        "get_metagame_currency", null, r => r.Succeeded && r.Json.Has("data") ? UserMetaGameCurrency.Parse(r.Data) : null,
+        callback);
 
     public static void GetUserCurrency(Action<bool, UserCurrencyResults?>? callback) =>
-        PostAfterCredits("get_user_currency", null, r => r.HasData ? UserCurrencyResults.Parse(r.Data) : null, WithSuccess(callback));
+        PostAfterCredits(
+            "get_user_currency", null, r => r.HasData ? UserCurrencyResults.Parse(r.Data) : null, WithSuccess(callback));
 
     // Whatever reads or spends the balance must find every credit in it.
     private static DravikWWW PostAfterCredits<T>(string script, Parameters? parameters, Func<Reply, T> read, Action<T?>? answer)

@@ -23,7 +23,12 @@ public sealed partial class Backend
     public static void ChangeUserMetaGameTodoItem(
         long todoItemId, long selectedType, long priceCoins, Action<UserMetaGameCompleteTodoResult>? callback)
     {
-        LogWithStars("changed_item_type", new() { { "id", todoItemId }, { "coins_price", priceCoins }, { "selected_type", selectedType } });
+        LogWithStars("changed_item_type", new()
+        {
+            { "id", todoItemId },
+            { "coins_price", priceCoins },
+            { "selected_type", selectedType },
+        });
         PostTodo("change_todo_item", todoItemId, selectedType, priceCoins, callback);
     }
 
@@ -44,7 +49,8 @@ public sealed partial class Backend
     }
 
     public static void GetMetaGameContent(Action<MetaGameContentItems?>? callback) =>
-        Script.Post("get_metagame_content", new() { { "skip_items", 1 } }, r => TypedJson.Read<MetaGameContentItems>(r.Text), callback);
+        Script.Post(
+            "get_metagame_content", new() { { "skip_items", 1 } }, r => TypedJson.Read<MetaGameContentItems>(r.Text), callback);
 
     public static void GetMetaGameOnboarding(Action<OnboardingItems?>? callback) =>
         Script.Post("get_metagame_onboarding", null, r => TypedJson.Read<OnboardingItems>(r.Text), callback);

@@ -8,28 +8,24 @@ public sealed partial class Backend
     public static void GetCurrentLevel(Action<CurrentLevelResults?>? callback) =>
         Script.Post("get_metagame_user_level", null, r => r.HasSuccess ? ReadCurrentLevel(r) : null, callback);
 
-    public static void SaveLevelResults(long levelId, long usedCoins, Action<bool, LevelCompletedResults?>? callback) => Script.Post(
-        "save_metagame_level_results", new() { { "l", levelId }, { "c", usedCoins } },
-        r => r.HasData ? LevelCompletedResults.Parse(r.Data) : null, WithSuccess(callback));
+    public static void SaveLevelResults(long levelId, long usedCoins, Action<bool, LevelCompletedResults?>? callback) =>
+        Script.Post(
+            "save_metagame_level_results", new() { { "l", levelId }, { "c", usedCoins } },
+            r => r.HasData ? LevelCompletedResults.Parse(r.Data) : null, WithSuccess(callback));
 
     /// <summary>Looks up words that are joined by commas.</summary>
-    public static void GetWordDefinitions(string words, Action<Dictionary<string, List<WordDefinition>>?>? callback) => Script.Post(
-        "get_word_definitions", new() { { "w", words } },
-        r => r.HasSuccess && r.Code == 0 ? ReadDefinitions(r.DataOrEmpty) : null, callback);
+    public static void GetWordDefinitions(string words, Action<Dictionary<string, List<WordDefinition>>?>? callback) =>
+        Script.Post(
+            "get_word_definitions", new() { { "w", words } },
+            r => r.HasSuccess && r.Code == 0 ? ReadDefinitions(r.DataOrEmpty) : null, callback);
 
     public static void GetExtraWordProgress(Action<ExtraWordProgressResults?>? callback) => Script.Post(
         "get_extra_word_progress", null,
-        r => r.HasSuccess && r.DataOrEmpty is var data
-            ? new ExtraWordProgressResults(r.LenientCode == 0, data.Int("words"), data.Int("progress_words"), data.Int("max_words"))
-            : null,
-        callback);
+        r => r.HasSuccess ? ExtraWordProgressResults.Parse(r.LenientCode == 0, r.DataOrEmpty) : null, callback);
 
     public static void LogExtraWord(string? word, Action<LogExtraWordResults?>? callback) => Script.Post(
         "log_extra_word", new() { { "w", word } },
-        r => r.HasSuccess && r.DataOrEmpty is var data
-            ? new LogExtraWordResults(r.LenientCode == 0, data.Int("received_reward"), data.Int("words"), data.Int("progress_words"))
-            : null,
-        callback);
+        r => r.HasSuccess ? LogExtraWordResults.Parse(r.LenientCode == 0, r.DataOrEmpty) : null, callback);
 
     public static void GetShareLink(string base64Image, string? inviteLink, string letters, Action<bool, string?>? callback) =>
         Script.Post(

@@ -8,7 +8,8 @@ public sealed partial class Backend
 
     public const string AppleLinkKey = "AppleConnected";
 
-    private static readonly (string Key, string Field)[] ProfileFields = [("fn", "first_name"), ("ln", "last_name"), ("e", "email")];
+    private static readonly (string Key, string Field)[] ProfileFields =
+        [("fn", "first_name"), ("ln", "last_name"), ("e", "email")];
 
     public static void ConnectToFacebook(Action<FbConnectResult, ServerSessionResults?>? callback, FbConnectType connectType)
     {
@@ -55,14 +56,16 @@ public sealed partial class Backend
             }
 
             Script.Post(
-                "connect_apple_id", new() { { "aid", userId }, { "email", email }, { "name", name }, { "apple_device", (int)connectType } },
+                "connect_apple_id",
+                new() { { "aid", userId }, { "email", email }, { "name", name }, { "apple_device", (int)connectType } },
                 ReadLink, link => FinishLink(AppleLinkKey, link, callback));
         });
 
     /// <summary>Answers connected, user id, e-mail and name. A desktop has no such sign-in, so it is never connected.</summary>
     public static void LoginApple(Action<bool, string?, string?, string?> callback) => callback(false, null, null, null);
 
-    public static void DisconnectFromFacebook(Action<bool>? callback) => Unlink("disconnect_from_facebook", FacebookLinkKey, callback);
+    public static void DisconnectFromFacebook(Action<bool>? callback) =>
+        Unlink("disconnect_from_facebook", FacebookLinkKey, callback);
 
     public static void DisconnectFromApple(Action<bool>? callback) => Unlink("disconnect_from_apple", AppleLinkKey, callback);
 

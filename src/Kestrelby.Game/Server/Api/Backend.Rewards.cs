@@ -35,11 +35,11 @@ public sealed partial class Backend
         "get_achievements", new() { { "c", count } },
         r => r.HasSuccess ? AchievementsResults.ParseJson(r.Data.List("achievements")) : null, WithSuccess(callback));
 
-    public static void LogAchievement(long achievementId, string? newValue, long incValue, Action<LogAchievementResults?>? callback) =>
+    public static void LogAchievement(
+        long achievementId, string? newValue, long incValue, Action<LogAchievementResults?>? callback) =>
         Script.Post(
             "log_achievement", new() { { "a", achievementId }, { "v", newValue }, { "iv", incValue } },
-            r => r.HasSuccess ? new LogAchievementResults(r.LenientCode is 0 or 1, r.LenientCode == 1, r.Data.Long("user_value")) : null,
-            callback);
+            ReadAchievementProgress, callback);
 
     public static void ClaimAchievement(long achievementId, Action<ClaimAchievementResults?>? callback) =>
         Script.Post("claim_achievement", new() { { "a", achievementId } }, ReadAchievementClaim, callback);
@@ -67,6 +67,10 @@ public sealed partial class Backend
     private static void ClaimForEvent(string script, long eventId, Action<bool, long>? callback) => Script.Post(
         script, new() { { "e", eventId } }, r => r.HasSuccess ? r.Data.Long("coins") : (long?)null,
         coins => callback?.Invoke(coins is not null, coins ?? 0));
+
+    private static LogAchievementResults? ReadAchievementProgress(Reply reply) => reply.HasSuccess
+        ? new LogAchievementResults(reply.LenientCode is 0 or 1, reply.LenientCode == 1, reply.Data.Long("user_value"))
+        : null;
 
     private static ClaimAchievementResults? ReadAchievementClaim(Reply reply) => reply.HasSuccess && reply.DataOrEmpty is var data
         ? new ClaimAchievementResults(reply.LenientCode == 0, data.Long("coins"), data.Long("coins_gained"))

@@ -98,16 +98,17 @@ public sealed partial class Backend
             Social.Initialize(Social.ActivateApp);
     }
 
-    private static void ReadProfile(Action<JsonObject?> callback) => Social.Get("me?fields=id,first_name,last_name,email", profile =>
-    {
-        if (profile is not null)
+    private static void ReadProfile(Action<JsonObject?> callback) =>
+        Social.Get("me?fields=id,first_name,last_name,email", profile =>
         {
-            Orvo.FacebookId = FacebookId = profile.Text("id");
-            FirstName = profile.TextOrNull("first_name") ?? FirstName;
-            LastName = profile.TextOrNull("last_name") ?? LastName;
-            Email = profile.TextOrNull("email") ?? Email;
-        }
+            if (profile is not null)
+            {
+                Orvo.FacebookId = FacebookId = profile.Text("id");
+                FirstName = profile.TextOrNull("first_name") ?? FirstName;
+                LastName = profile.TextOrNull("last_name") ?? LastName;
+                Email = profile.TextOrNull("email") ?? Email;
+            }
 
-        callback(profile);
-    });
+            callback(profile);
+        });
 }

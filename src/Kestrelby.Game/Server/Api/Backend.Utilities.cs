@@ -60,9 +60,11 @@ public sealed partial class Backend
         OrvoUtils.ShareText("Share using", GameHandler.Get("LevelHelpTitle"), $"{message} {ServerSettings.Current.SiteUrl}");
     }
 
-    public static void LogScreen(string screen) => FirebaseManager.LogEvent("screen_view", new Parameters { { "screen_name", screen } });
+    public static void LogScreen(string screen) =>
+        FirebaseManager.LogEvent("screen_view", new Parameters { { "screen_name", screen } });
 
-    public static Parameters GetDefaultEventParameters() => new() { { "language_code", Terms.LanguageCode }, { "version", App.Version } };
+    public static Parameters GetDefaultEventParameters() =>
+        new() { { "language_code", Terms.LanguageCode }, { "version", App.Version } };
 
     public static void RequestDataInfo(Action<bool>? callback) => Orvo.RequestDataInfo(user_id, AccountFacts(), callback);
 

@@ -70,10 +70,12 @@ public sealed partial class Backend : SceneComponent
     }
 
     public static void GetAppSettings(Action<AppSettingsResults?>? callback) =>
-        Script.Post("get_app_settings", null, r => r.HasSuccess && r.Code == 0 ? AppSettingsResults.Parse(r.Data) : null, callback);
+        Script.Post(
+            "get_app_settings", null, r => r.HasSuccess && r.Code == 0 ? AppSettingsResults.Parse(r.Data) : null, callback);
 
     public static void GetUserDataText(Action<UserDataTextResult?>? callback) =>
-        Script.Post("user_data_texts", new() { { "l", LocaleId } }, r => r.Succeeded ? UserDataTextResult.Parse(r.Data) : null, callback);
+        Script.Post(
+            "user_data_texts", new() { { "l", LocaleId } }, r => r.Succeeded ? UserDataTextResult.Parse(r.Data) : null, callback);
 
     public static void GetLocales(Action<LocaleResult?>? callback) =>
         Script.Post("get_locales", null, r => r.HasSuccess ? LocaleResult.Parse(r.DataList) : null, callback);
@@ -83,7 +85,8 @@ public sealed partial class Backend : SceneComponent
 
     /// <summary>Also refills the events manager, before it answers.</summary>
     public static void GetMainMenuInfo(Action<MainMenuResult?>? callback) =>
-        Script.Post("get_main_menu", new() { { "multiple_events", 1 } }, r => r.HasSuccess ? ReadMainMenu(r.Data) : null, callback);
+        Script.Post(
+            "get_main_menu", new() { { "multiple_events", 1 } }, r => r.HasSuccess ? ReadMainMenu(r.Data) : null, callback);
 
     /// <summary>
     /// Reports the visit, at most once a clock hour. Answers whether it earned the daily reward, the day of the run, the
@@ -173,7 +176,8 @@ public sealed partial class Backend : SceneComponent
         Preferences.SetString(LastActivityKey, stamp);
         var json = reply.Json;
         return reply.Code == 1 && json.IntOrNull("user_consecutive_days") is { } days
-            ? new DailyVisit(days, json.StrictLong("daily_reward_amount"), json.ListOrNull("rewards"), json.IntOrNull("real_days"))
+            ? new DailyVisit(
+                days, json.StrictLong("daily_reward_amount"), json.ListOrNull("rewards"), json.IntOrNull("real_days"))
             : null;
     }
 

@@ -4,7 +4,8 @@ namespace Kestrelby.Game.Server.Api;
 public sealed class Reply(string text)
 {
     public string Text { get; } = text;
-    public JsonObject Json { get; } = JsonReading.Parse(text) as JsonObject ?? throw new ReplyException("The reply is not an object.");
+    public JsonObject Json { get; } =
+        JsonReading.Parse(text) as JsonObject ?? throw new ReplyException("The reply is not an object.");
 
     /// <summary>There is a "success", whatever its value.</summary>
     public bool HasSuccess => Json.ContainsKey("success");

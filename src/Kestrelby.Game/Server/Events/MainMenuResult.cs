@@ -3,5 +3,6 @@ namespace Kestrelby.Game.Server.Events;
 /// <summary>What the main-menu reply says besides its events. The time is local.</summary>
 public sealed record MainMenuResult(DateTime LastNewsPublished)
 {
-    public static MainMenuResult Parse(JsonObject data) => new(TimeZoneInfo.ConvertTimeFromUtc(data.UnixTime("last_news_publish"), Clock.Zone));
+    public static MainMenuResult Parse(JsonObject data) =>
+        new(TimeZoneInfo.ConvertTimeFromUtc(data.UnixTime("last_news_publish"), Clock.Zone));
 }

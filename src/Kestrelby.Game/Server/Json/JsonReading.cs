@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Kestrelby.Game.Server.Json;
 
-/// <summary>The rules by which replies are read: lenient reads give a default, strict ones throw <see cref="ReplyException"/>.</summary>
+/// <summary>
+/// The rules by which replies are read: lenient reads give a default, strict ones throw <see cref="ReplyException"/>.
+/// </summary>
 public static class JsonReading
 {
     /// <summary>The parsed text, or null when it is not JSON.</summary>

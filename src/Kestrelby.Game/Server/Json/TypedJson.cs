@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Kestrelby.Game.Server.Json;
 
-/// <summary>Fills a model from a whole reply. A property takes the key that is its name in snake case, unless it names one.</summary>
+/// <summary>
+/// Fills a model from a whole reply. A property takes the key that is its name in snake case, unless it names one.
+/// </summary>
 public static class TypedJson
 {
     private static readonly JsonSerializerOptions Options = new()

@@ -46,7 +46,8 @@ public sealed class CurrentLevelResults
     public string FacebookShareUrl => ShareLinks.For("share/level/?l=", ShareFacts);
     public string InstagramImageUrl => ShareLinks.For("share/instagram_level_image.php?l=", ShareFacts);
 
-    private Parameters ShareFacts => new() { { "level_no", LevelOrder }, { "image_url", ImageUrl }, { "locale_id", Backend.LocaleId } };
+    private Parameters ShareFacts =>
+        new() { { "level_no", LevelOrder }, { "image_url", ImageUrl }, { "locale_id", Backend.LocaleId } };
 
     public static CurrentLevelResults ParseJson(JsonObject json)
     {

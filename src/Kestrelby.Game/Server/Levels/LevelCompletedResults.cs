@@ -1,7 +1,8 @@
 namespace Kestrelby.Game.Server.Levels;
 
 /// <summary>What the server answers when a solved level is saved.</summary>
-public sealed record LevelCompletedResults(long Coins, long CoinsGained, long Score, long ScoreGained, CurrentLevelResults? NextLevel)
+public sealed record LevelCompletedResults(
+    long Coins, long CoinsGained, long Score, long ScoreGained, CurrentLevelResults? NextLevel)
 {
     public static LevelCompletedResults Parse(JsonObject data) => new(
         data.Long("coins"),

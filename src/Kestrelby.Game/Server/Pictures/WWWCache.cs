@@ -7,11 +7,23 @@ public static class WWWCache
 {
     private const int MostFiles = 500;
 
+    private static readonly Lock Writing = new();
+
     private static string Folder => Path.Combine(App.CacheFolder, "pictures");
 
-    public static string urlToCachePath(string url) => Path.Combine(Folder, CryptoUtils.CalculateSHA1(url, Encoding.UTF8));
+    public static string urlToCachePath(string url) => Path.Combine(Folder, WwwManager.CalculateSHA1(url, Encoding.UTF8));
 
     public static bool HasCache(string url) => File.Exists(urlToCachePath(url));
+
+    /// <summary>The cached picture's file as an address; empty when there is none.</summary>
+    public static string CacheUrl(string url)
+    {
+        if (HasCache(url))
+            return "file://" + urlToCachePath(url);
+
+        Log.Warning("dont have cache url:" + url);
+        return "";
+    }
 
     public static string strToBase64(string text) => Convert.ToBase64String(Encoding.UTF8.GetBytes(text));
 
@@ -40,7 +52,7 @@ public static class WWWCache
         bool Write()
         {
             // Two screens may have fetched the same picture at once.
-            lock (typeof(WWWCache))
+            lock (Writing)
             {
                 AtomicFile.Write(path, bytes);
 

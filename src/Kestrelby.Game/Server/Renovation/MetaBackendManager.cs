@@ -1,6 +1,8 @@
 namespace Kestrelby.Game.Server.Renovation;
 
-/// <summary>Puts <see cref="Backend"/> behind the service locator. Every price is in coins, so the cost type is not sent.</summary>
+/// <summary>
+/// Puts <see cref="Backend"/> behind the service locator. Every price is in coins, so the cost type is not sent.
+/// </summary>
 public sealed class MetaBackendManager : SceneComponent, IBackendManager
 {
     public void ChangeUserMetaGameTodoItem(

@@ -7,5 +7,6 @@ public sealed record UserItemResult(bool Owned, RoomList Room, int RoomPosition,
 public sealed record UserItemsResult(List<UserItemResult> Items)
 {
     public static UserItemsResult Parse(JsonArray data) => new(data.Each(json =>
-        new UserItemResult(json.Flag("owned"), (RoomList)json.Int("room_id"), json.Int("room_position"), json.Text("image_url"))));
+        new UserItemResult(
+            json.Flag("owned"), (RoomList)json.Int("room_id"), json.Int("room_position"), json.Text("image_url"))));
 }

@@ -2,7 +2,9 @@ namespace Kestrelby.Game.Server.Wallet;
 
 public delegate void CurrencyUpdateEvent();
 
-/// <summary>The player's wallet. The server holds the truth; a change shows at once and is posted as a difference when asked.</summary>
+/// <summary>
+/// The player's wallet. The server holds the truth; a change shows at once and is posted as a difference when asked.
+/// </summary>
 public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
 {
     private const int SyncAttempts = 3;
@@ -10,7 +12,8 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
 
     private static readonly BoosterType[] Kinds = Enum.GetValues<BoosterType>();
     private static readonly string[] KindNames = ["reveal", "sun", "bird", "flower"];
-    private static readonly string?[] SeenKeys = [null, "SEEN_SUN_BOOSTER_STEP", "SEEN_BIRDS_BOOSTER_STEP", "SEEN_FLOWER_BOOSTER_STEP"];
+    private static readonly string?[] SeenKeys =
+        [null, "SEEN_SUN_BOOSTER_STEP", "SEEN_BIRDS_BOOSTER_STEP", "SEEN_FLOWER_BOOSTER_STEP"];
     private static readonly long[] Counts = new long[Kinds.Length];
 
     public enum CurrencyType
@@ -79,11 +82,13 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
         }
     }
 
-    public static void AddCoins(long coins, bool triggerUpdate, bool updateBackend, Action<bool, long>? onBackendUpdateComplete = null) =>
+    public static void AddCoins(
+        long coins, bool triggerUpdate, bool updateBackend, Action<bool, long>? onBackendUpdateComplete = null) =>
         SetCoins(Coins + coins, triggerUpdate, updateBackend, onBackendUpdateComplete);
 
     /// <summary>The server's balance goes to the callback only; <see cref="Coins"/> keeps the value set here.</summary>
-    public static void SetCoins(long coins, bool triggerUpdate, bool updateBackend, Action<bool, long>? onBackendUpdateComplete = null)
+    public static void SetCoins(
+        long coins, bool triggerUpdate, bool updateBackend, Action<bool, long>? onBackendUpdateComplete = null)
     {
         var change = coins - Coins;
         Coins = coins;
@@ -99,7 +104,8 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
         });
     }
 
-    public static void AddStars(long stars, bool triggerUpdate, bool updateBackend) => SetStars(Stars + stars, triggerUpdate, updateBackend);
+    public static void AddStars(long stars, bool triggerUpdate, bool updateBackend) =>
+        SetStars(Stars + stars, triggerUpdate, updateBackend);
 
     public static void SetStars(long stars, bool triggerUpdate, bool updateBackend)
     {

@@ -1,7 +1,8 @@
 namespace Kestrelby.Game.Server.Wallet;
 
 /// <summary>The coins and boosters that the server holds.</summary>
-public sealed record UserCurrencyResults(long Coins, long RevealBoosters, long SunBoosters, long BirdBoosters, long FlowerBoosters)
+public sealed record UserCurrencyResults(
+    long Coins, long RevealBoosters, long SunBoosters, long BirdBoosters, long FlowerBoosters)
 {
     public static UserCurrencyResults Parse(JsonObject data) => new(
         data.Long("coins"),

@@ -6,7 +6,7 @@ namespace Kestrelby.Game.Server.Wire;
 /// One request to the game server. Requests go out one at a time in the order they were made, are retried once, and hand
 /// their handler the reply's JSON text, or null. A handler that throws <see cref="ReplyException"/> is called again with null.
 /// </summary>
-public sealed class DravikWWW : SceneComponent
+public sealed partial class DravikWWW : SceneComponent
 {
     public const string UidKey = "uid";
     private const float QueuePollSeconds = 0.05f;
@@ -20,7 +20,9 @@ public sealed class DravikWWW : SceneComponent
     private bool errorReportCall;
     private bool isGetCall;
 
-    /// <summary>Raised with the script's name and the parameters as each request is made; for tools that watch the traffic.</summary>
+    /// <summary>
+    /// Raised with the script's name and the parameters as each request is made; for tools that watch the traffic.
+    /// </summary>
     public static event Action<string, IReadOnlyDictionary<string, string>>? Requested;
 
     /// <summary>Raised just before the handler is called, once <see cref="Outcome"/> is known.</summary>
@@ -72,7 +74,8 @@ public sealed class DravikWWW : SceneComponent
     private static DravikWWW Create(string url) => new SceneObject($"DravikWWW ({url})").AddComponent<DravikWWW>();
 
     private DravikWWW SetParams(
-        string url, Parameters parameters, Action<string?>? callback, bool skipDestructionAtEnd, bool errorReportCall, bool isGetCall)
+        string url, Parameters parameters, Action<string?>? callback,
+        bool skipDestructionAtEnd, bool errorReportCall, bool isGetCall)
     {
         this.url = url;
         this.parameters = parameters;
@@ -145,7 +148,8 @@ public sealed class DravikWWW : SceneComponent
         {
             return Inspect(isGetCall ? reply.Text : WireFormat.Decrypt(reply, EncryptionSalt));
         }
-        catch (Exception error) when (error is ReplyException or FormatException or CryptographicException or InvalidDataException)
+        catch (Exception error)
+            when (error is ReplyException or FormatException or CryptographicException or InvalidDataException)
         {
             ReportUnreadable(error, reply);
             return null;

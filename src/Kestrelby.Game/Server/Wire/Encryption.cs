@@ -63,7 +63,8 @@ public static class Encryption
     }
 
     public static string EncryptAndGzipData(string text, byte[] iv) =>
-        Convert.ToBase64String(CompressWithGzip(Encoding.UTF8.GetBytes(EncryptString(Encoding.UTF8.GetBytes(text), SharedSecret, iv))));
+        Convert.ToBase64String(
+            CompressWithGzip(Encoding.UTF8.GetBytes(EncryptString(Encoding.UTF8.GetBytes(text), SharedSecret, iv))));
 
     public static string DecryptAndUnzipData(string base64, byte[] iv)
     {

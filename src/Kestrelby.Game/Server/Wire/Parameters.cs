@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kestrelby.Game.Server.Wire;
 
-/// <summary>The named texts of a request, in the order they were added. Numbers become decimal text, null becomes empty.</summary>
+/// <summary>
+/// The named texts of a request, in the order they were added. Numbers become decimal text, null becomes empty.
+/// </summary>
 public sealed class Parameters : Dictionary<string, string>
 {
     public Parameters()

@@ -18,7 +18,9 @@ public static class Orvo
         var facts = new Parameters(parameters ?? []);
         foreach ((string key, string value) in Backend.GetDefaultEventParameters())
             facts[key] = value;
-        var fields = new Parameters(GetDefaultParameters()) { { "event_name", name }, { "event_parameters", CompactJson.Write(facts) } };
+        var fields = GetDefaultParameters();
+        fields.Add("event_name", name);
+        fields.Add("event_parameters", CompactJson.Write(facts));
         OrvoWww.DoPost("log_event.php", fields, null);
     }
 
@@ -28,8 +30,11 @@ public static class Orvo
     public static void RequestDataRemoval(long gamePlayerId, Parameters extraInfo, Action<bool>? callback) =>
         RequestAboutData("request_data_removal.php", gamePlayerId, extraInfo, callback);
 
-    private static void RequestAboutData(string script, long gamePlayerId, Parameters extraInfo, Action<bool>? callback) => OrvoWww.DoPost(
-        script,
-        new Parameters(GetDefaultParameters()) { { "game_player_id", gamePlayerId }, { "extra_info", CompactJson.Write(extraInfo) } },
-        reply => callback?.Invoke(reply?.Text("success") == bool.TrueString));
+    private static void RequestAboutData(string script, long gamePlayerId, Parameters extraInfo, Action<bool>? callback)
+    {
+        var fields = GetDefaultParameters();
+        fields.Add("game_player_id", gamePlayerId);
+        fields.Add("extra_info", CompactJson.Write(extraInfo));
+        OrvoWww.DoPost(script, fields, reply => callback?.Invoke(reply?.Text("success") == bool.TrueString));
+    }
 }

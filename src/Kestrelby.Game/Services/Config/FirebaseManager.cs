@@ -5,7 +5,8 @@ namespace Kestrelby.Game.Services.Config;
 /// <summary>The game's tuning values, and the front of the analytics service.</summary>
 public sealed class FirebaseManager : SceneComponent
 {
-    public static Dictionary<string, string> RemoteConfig { get; } = new() { ["level_group"] = "0", ["event_unlock_task"] = "17" };
+    public static Dictionary<string, string> RemoteConfig { get; } =
+        new() { ["level_group"] = "0", ["event_unlock_task"] = "17" };
 
     /// <summary>-1 when the key is missing.</summary>
     public static int GetRemoteConfigIntValue(string key) =>

@@ -3,7 +3,9 @@ namespace Kestrelby.Game.Services.Social;
 /// <summary>How a login ended; neither cancelled nor with an error means that it went through.</summary>
 public readonly record struct LoginResult(bool Cancelled = false, string? Error = null);
 
-/// <summary>The social network that progress can be linked to. Answers come on a later frame; a failed query answers null.</summary>
+/// <summary>
+/// The social network that progress can be linked to. Answers come on a later frame; a failed query answers null.
+/// </summary>
 public interface ISocialNetwork
 {
     bool IsInitialized { get; }
