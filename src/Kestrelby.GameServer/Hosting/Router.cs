@@ -40,7 +40,7 @@ internal sealed class Router(Backstage backstage)
         ("GET", ["", "content", .. var path]) => await content.AnswerAsync(path),
         ("GET", ["", "share", ..]) when ShareLink.PicturePath(request.Query) is ["", "content", .. var path] =>
             await content.AnswerAsync(path),
-        ("GET", ["", ""] or ["", "share", ..]) => HttpAnswer.Text(HomePage),
+        ("GET", ["", ""]) => HttpAnswer.Text(HomePage),
         _ => HttpAnswer.NotFound,
     };
 
