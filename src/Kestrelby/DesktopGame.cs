@@ -57,7 +57,8 @@ internal sealed class DesktopGame(Window window, Runtime runtime, Speaker? speak
         }
     }
 
-    private bool IsOver(CancellationToken stop) => stop.IsCancellationRequested || controls.CloseRequested || runtime.QuitRequested;
+    private bool IsOver(CancellationToken stop) =>
+        stop.IsCancellationRequested || controls.CloseRequested || runtime.QuitRequested;
 
     private void RestWhileMinimised(CancellationToken stop)
     {

@@ -22,7 +22,7 @@ var size = new Option<WindowSize?>("--size")
     {
         var parsed = WindowSize.Parse(given.Tokens[0].Value);
         if (parsed is null)
-            given.AddError($"--size takes WxH, such as 540x960, each from {WindowSize.ShortestSide} to {WindowSize.LongestSide}.");
+            given.AddError($"--size takes WxH, each from {WindowSize.ShortestSide} to {WindowSize.LongestSide}.");
         return parsed;
     },
 };

@@ -55,7 +55,7 @@ public sealed class Camera : SceneComponent
     {
         var seen = Vector3.Transform(world, WorldToView);
         var size = ViewSizeAt(seen.Z);
-        return size.Y == 0 ? new Vector3(0.5f, 0.5f, seen.Z) : new Vector3(seen.X / size.X + 0.5f, seen.Y / size.Y + 0.5f, seen.Z);
+        return ((size.Y == 0 ? Vector2.Zero : seen.XY() / size) + new Vector2(0.5f)).WithZ(seen.Z);
     }
 
     public Vector3 ViewportToWorld(Vector3 point)
@@ -83,7 +83,9 @@ public sealed class Camera : SceneComponent
     public Ray RayThrough(Vector2 screenPoint)
     {
         var start = ScreenToWorld(screenPoint, Near);
-        var onward = Orthographic ? Vector3.Transform(Vector3.UnitZ, Owner.Rotation) : ScreenToWorld(screenPoint, 1) - Owner.Position;
+        var onward = Orthographic
+            ? Vector3.Transform(Vector3.UnitZ, Owner.Rotation)
+            : ScreenToWorld(screenPoint, 1) - Owner.Position;
         return new Ray(start, Vector3.Normalize(onward));
     }
 

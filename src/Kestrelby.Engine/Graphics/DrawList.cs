@@ -12,8 +12,8 @@ internal sealed class DrawList
     public void Add(Renderer renderer, float distance) =>
         entries.Add(new Entry(renderer.SortingLayer, renderer.SortingOrder, distance, renderer.Serial, renderer));
 
-    public void Add(SortingGroup group, float distance, long serial) =>
-        entries.Add(new Entry(group.SortingLayer, group.SortingOrder, distance, serial, group));
+    public void Add(SortingGroup group, float distance) =>
+        entries.Add(new Entry(group.SortingLayer, group.SortingOrder, distance, group.Serial, group));
 
     public ReadOnlySpan<Entry> Sorted()
     {
@@ -24,7 +24,8 @@ internal sealed class DrawList
 
     public void Clear() => entries.Clear();
 
-    public readonly record struct Entry(int Layer, int Order, float Distance, long Serial, SceneComponent Item) : IComparable<Entry>
+    public readonly record struct Entry(int Layer, int Order, float Distance, long Serial, SceneComponent Item)
+        : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Layer != other.Layer ? Layer.CompareTo(other.Layer)

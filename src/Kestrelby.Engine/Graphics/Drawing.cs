@@ -12,13 +12,13 @@ internal sealed class Drawing
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     private readonly HashSet<Renderer> renderers = [];
+    private readonly Dictionary<SceneObject, SortingGroup> groups = [];
     private readonly DrawList topLevel = new();
     private Painter? painter;
     private long serial;
 
     public List<Camera> Cameras { get; } = [];
     public List<SpriteMask> Masks { get; } = [];
-    public Dictionary<SceneObject, SortingGroup> Groups { get; } = [];
 
     public void Add(Renderer renderer)
     {
@@ -28,6 +28,15 @@ internal sealed class Drawing
         renderers.Add(renderer);
     }
 
+    public void Add(SortingGroup group)
+    {
+        if (group.Serial == 0)
+            group.Serial = ++serial;
+        groups[group.Owner] = group;
+    }
+
+    public void Remove(SortingGroup group) => groups.Remove(group.Owner);
+
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
 
     public Camera? MainCamera()
@@ -36,7 +45,7 @@ internal sealed class Drawing
         return Cameras.Find(camera => camera.Owner.Tag == Camera.MainTag) ?? (Cameras.Count > 0 ? Cameras[0] : null);
     }
 
-    /// <summary>The whole screen or one camera, drawn without a graphics card, so that one state always gives one picture.</summary>
+    /// <summary>The whole screen or one camera, drawn in software so that one state always gives one picture.</summary>
     public Pixels Capture(int width, int height, Camera? camera = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul))
@@ -100,25 +109,25 @@ internal sealed class Drawing
                 continue;
             var distance = Vector3.Transform(renderer.Placement.Translation, view).Z;
             if (camera is null || renderer.LocalArea is null || (distance >= camera.Near && distance <= camera.Far))
-                ListFor(renderer.Owner, view, renderer.Serial).Add(renderer, distance);
+                ListFor(renderer.Owner, view).Add(renderer, distance);
         }
     }
 
     /// <summary>The list that an object's renderers go in; a group joins the level above it with its first member.</summary>
-    private DrawList ListFor(SceneObject? member, in Matrix4x4 view, long memberSerial)
+    private DrawList ListFor(SceneObject? member, in Matrix4x4 view)
     {
         if (GroupOf(member) is not { } group)
             return topLevel;
         if (group.Members.IsEmpty)
-            ListFor(group.Owner.Parent, view, memberSerial).Add(group, Vector3.Transform(group.Owner.Position, view).Z, memberSerial);
+            ListFor(group.Owner.Parent, view).Add(group, Vector3.Transform(group.Owner.Position, view).Z);
         return group.Members;
     }
 
     private SortingGroup? GroupOf(SceneObject? member)
     {
-        for (; Groups.Count > 0 && member is not null; member = member.Parent)
+        for (; groups.Count > 0 && member is not null; member = member.Parent)
         {
-            if (Groups.TryGetValue(member, out var group))
+            if (groups.TryGetValue(member, out var group))
                 return group;
         }
         return null;

@@ -15,7 +15,8 @@ public sealed class LineRenderer : Renderer, IColored
     [Authored] public bool InWorldSpace { get; set; } = true;
 
     protected internal override Matrix4x4 Placement =>
-        Matrix4x4.CreateTranslation(0, 0, Points.Count > 0 ? Points[0].Z : 0) * (InWorldSpace ? Matrix4x4.Identity : base.Placement);
+        Matrix4x4.CreateTranslation(0, 0, Points.Count > 0 ? Points[0].Z : 0)
+        * (InWorldSpace ? Matrix4x4.Identity : base.Placement);
 
     protected override void OnDestroyed() => path?.Dispose();
 

@@ -18,7 +18,7 @@ public sealed class Material : IAsset<Material>, IAuthoredValue<Material>
     /// <summary>From 0, whole, to 1, gone.</summary>
     [Authored] public float Dissolve { get; set; }
 
-    /// <summary>The direction in which the picture returns as <see cref="Dissolve"/> falls; with none, it does so in patches.</summary>
+    /// <summary>Which way the picture spreads as <see cref="Dissolve"/> falls; with none, it returns in patches.</summary>
     [Authored] public Vector2 DissolveSweep { get; set; }
 
     [Authored] public float Greyscale { get; set; }

@@ -2,8 +2,9 @@ using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
 
-/// <summary>A flat shape of triangles, each given by three indices; texture points repeat the texture once per whole number.</summary>
-public sealed class Mesh(IReadOnlyList<Vector2> vertices, IReadOnlyList<int> triangles, IReadOnlyList<Vector2>? texturePoints = null)
+/// <summary>A flat shape of triangles, three indices each; a texture repeats once per unit of the texture points.</summary>
+public sealed class Mesh(
+    IReadOnlyList<Vector2> vertices, IReadOnlyList<int> triangles, IReadOnlyList<Vector2>? texturePoints = null)
 {
     public IReadOnlyList<Vector2> Vertices { get; } = vertices;
     public IReadOnlyList<int> Triangles { get; } = triangles;

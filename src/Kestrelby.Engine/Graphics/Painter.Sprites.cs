@@ -29,7 +29,7 @@ public sealed partial class Painter
         DrawPiece(raster, source, area.ToSkia(), material);
     }
 
-    /// <summary>Stretches the middle of a sprite and keeps its border, one pixel of which is <paramref name="scale"/> units.</summary>
+    /// <summary>Stretches the middle of a sprite and keeps its border, at <paramref name="scale"/> units a pixel.</summary>
     public void DrawSliced(Sprite sprite, Rect area, Color tint, Material? material = null, float scale = 1)
     {
         var border = sprite.Border;
@@ -54,7 +54,7 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>Repeats a sprite from the area's bottom left corner, one pixel of it being <paramref name="scale"/> units.</summary>
+    /// <summary>Repeats a sprite from the area's bottom left corner, at <paramref name="scale"/> units a pixel.</summary>
     public void DrawTiled(Sprite sprite, Rect area, Color tint, Material? material = null, float scale = 1)
     {
         if (Prepare(sprite, area, new Vector2(scale), tint, material, smoothEdges: false) is not { } raster)

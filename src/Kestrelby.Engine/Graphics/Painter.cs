@@ -6,7 +6,7 @@ namespace Kestrelby.Engine.Graphics;
 /// <summary>Draws flat things in the z = 0 plane of the matrix last given to <see cref="Place"/>, with y up.</summary>
 public sealed partial class Painter
 {
-    private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint shapePaint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPathBuilder outline = new();
     private readonly ColorFilters filters = new();
     private Matrix4x4 worldToPixels;

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
 
-/// <summary>A picture that can be read and changed pixel by pixel; row 0 is the bottom one, as everywhere in the engine.</summary>
+/// <summary>A picture that can be read and changed pixel by pixel; row 0 is the bottom one.</summary>
 public sealed class Pixels(int width, int height)
 {
     private const int Channels = 4;

@@ -1,7 +1,7 @@
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Anything a camera draws: by sorting layer, then order, then from far to near, then in the order enabled.</summary>
-/// <remarks>Drawing is optional and must change nothing that the game can see. Overrides of the life cycle call the base.</remarks>
+/// <remarks>Drawing must change nothing that the game can see. Overrides of the life cycle call the base.</remarks>
 public abstract class Renderer : SceneComponent
 {
     private Material? sharedMaterial;

@@ -8,7 +8,9 @@ public sealed class SortingGroup : SceneComponent
 
     internal DrawList Members { get; } = new();
 
-    protected override void OnEnabled() => Runtime.Current.Drawing.Groups[Owner] = this;
+    internal long Serial { get; set; }
 
-    protected override void OnDisabled() => Runtime.Current.Drawing.Groups.Remove(Owner);
+    protected override void OnEnabled() => Runtime.Current.Drawing.Add(this);
+
+    protected override void OnDisabled() => Runtime.Current.Drawing.Remove(this);
 }

@@ -75,7 +75,8 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
     public static Sprite FromPixels(Pixels pixels, string name = "") => new(name, new BitmapArtwork(pixels.ToImage()));
 
     /// <summary>The same picture about another pivot.</summary>
-    public Sprite WithPivot(Vector2 pivot) => new(Name, Artwork) { Pivot = pivot, Border = Border, PixelsPerUnit = PixelsPerUnit };
+    public Sprite WithPivot(Vector2 pivot) =>
+        new(Name, Artwork) { Pivot = pivot, Border = Border, PixelsPerUnit = PixelsPerUnit };
 
     /// <summary>Draws the sprite, now, stretched to a size.</summary>
     public Pixels ReadPixels(int width, int height) => Artwork.ReadPixels(width, height);
@@ -107,7 +108,8 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
         if (bytes is [0xEF, 0xBB, 0xBF, ..] or [(byte)'<' or <= (byte)' ', ..])
             return FromSvg(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF').TrimStart(), name);
 
-        return bytes.Length > 0 && SKImage.FromEncodedData(bytes) is { } image && (long)image.Width * image.Height <= MostDecodedPixels
+        var image = bytes.Length > 0 ? SKImage.FromEncodedData(bytes) : null;
+        return image is not null && (long)image.Width * image.Height <= MostDecodedPixels
             ? new Sprite(name, new BitmapArtwork(image))
             : throw new InvalidDataException("this is not a picture that can be read");
     }

@@ -33,7 +33,7 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
         get
         {
             var (pivot, extent) = (Shape?.Pivot ?? Sprite.CentrePivot, Size);
-            return new Rect(-extent.X * (FlipX ? 1 - pivot.X : pivot.X), -extent.Y * (FlipY ? 1 - pivot.Y : pivot.Y), extent.X, extent.Y);
+            return new Rect(-extent * new Vector2(FlipX ? 1 - pivot.X : pivot.X, FlipY ? 1 - pivot.Y : pivot.Y), extent);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             painter.Place(Matrix4x4.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) * Placement);
 
         var (pivot, extent) = (Shape!.Pivot, Size);
-        var area = new Rect(-extent.X * pivot.X, -extent.Y * pivot.Y, extent.X, extent.Y);
+        var area = new Rect(-extent * pivot, extent);
         if (Fit == SpriteFit.Sliced)
             painter.DrawSliced(picture, area, Color, Material, 1 / picture.PixelsPerUnit);
         else if (Fit == SpriteFit.Tiled)

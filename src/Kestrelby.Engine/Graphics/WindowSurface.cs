@@ -7,7 +7,7 @@ namespace Kestrelby.Engine.Graphics;
 public sealed class WindowSurface : IDisposable
 {
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudgetBytes = 2 * RasterCache.BudgetBytes;
+    private const long UnusedTextureMilliseconds = 10_000;
 
     private static readonly SKColor Bars = new(0x2B, 0x1A, 0x2B);
 
@@ -21,7 +21,7 @@ public sealed class WindowSurface : IDisposable
     {
         this.context = context;
         rasters = new RasterSupply(new Atlas(context));
-        context.SetResourceCacheLimit(TextureBudgetBytes);
+        context.SetResourceCacheLimit(RasterCache.BudgetBytes + Atlas.MostBytes);
     }
 
     /// <summary>Starts the slow first use of vector art in the background; the earlier it is called the better.</summary>
@@ -43,6 +43,7 @@ public sealed class WindowSurface : IDisposable
         canvas!.Clear(Bars);
         drawing.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height), rasters);
         context.Flush();
+        context.PurgeUnusedResources(UnusedTextureMilliseconds);
     }
 
     public void Dispose()

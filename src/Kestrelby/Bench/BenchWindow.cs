@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Kestrelby.Bench;
 
-/// <summary>The windowed half of the workbench's drawing benchmark: reads a number of frames, answers milliseconds a frame.</summary>
+/// <summary>The windowed half of the drawing benchmark: reads a number of frames, answers milliseconds a frame.</summary>
 internal static class BenchWindow
 {
     public static void Run(BenchSide side)

@@ -21,7 +21,8 @@ internal static class Crowd
     public static int ArtOf(int index) => index * Art.Length / Sprites;
 
     public static Vector2 SpriteAt(int index, int frame) =>
-        Screen.Size * new Vector2(0.5f + 0.45f * MathF.Sin(index * 1.7f + frame * 0.02f), 0.5f + 0.45f * MathF.Cos(index + frame * 0.01f));
+        Screen.Size / 2
+        + Screen.Size * 0.45f * new Vector2(MathF.Sin(index * 1.7f + frame * 0.02f), MathF.Cos(index + frame * 0.01f));
 
     public static string LabelOf(int index) => $"Level {100 + index}";
 

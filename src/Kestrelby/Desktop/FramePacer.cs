@@ -17,7 +17,7 @@ internal sealed class FramePacer
 
     private double Now => clock.Elapsed.TotalSeconds;
 
-    /// <summary>Waits until a frame is due, polling meanwhile and at least once, and returns the seconds since the last.</summary>
+    /// <summary>Waits until a frame is due, polling at least once, and returns the seconds since the last.</summary>
     public double WaitForFrame(Action poll)
     {
         poll();

@@ -39,7 +39,8 @@ internal sealed class Window : IDisposable
         // Elsewhere a window is measured in real pixels anyway, and asking for high density scales it twice.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         var pacing = waitForMonitor ? ConfigFlags.VSyncHint : 0;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density | pacing);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density | pacing);
         Raylib.InitWindow((size ?? Smallest).Width, (size ?? Smallest).Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);

@@ -39,6 +39,7 @@ public sealed class SpriteTests : Easel
     [InlineData("<svg viewBox='0 0 9 9'>\n<g>\n</svg>", "content/art/bad.svg:3:")]
     [InlineData("<svg/>", "needs a viewBox")]
     [InlineData("<svg viewBox='0 0 9 9' data-border='1 2'/>", "data-border")]
+    [InlineData("<svg viewBox='0 0 9 9'><image href='file:///secret.png'/></svg>", "outside the picture")]
     [InlineData("<html/>", "not <svg>")]
     [InlineData("Not found", "not a picture")]
     [InlineData("", "not a picture")]

@@ -2,10 +2,11 @@ using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics.Pictures;
 
-/// <summary>Gathers a window's small rasters on a few large textures, as a change of texture costs more than a sprite does.</summary>
+/// <summary>Gathers small rasters on a few large textures, as a change of texture costs more than a sprite does.</summary>
 /// <remarks>A raster is drawn from its own texture until it has a slot, so a full atlas is slower and never wrong.</remarks>
 internal sealed class Atlas(GRContext context) : IDisposable
 {
+    public const long MostBytes = 4L * AtlasPage.Side * AtlasPage.Side * MostPages;
     private const int LongestSide = 400;
     private const int MostPages = 4;
     private const int MostAddedPerFrame = 64;

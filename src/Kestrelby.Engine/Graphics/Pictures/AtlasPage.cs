@@ -5,7 +5,7 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 /// <summary>One texture of the atlas, filled in shelves of rasters that are about equally tall.</summary>
 internal sealed class AtlasPage(SKSurface surface) : IDisposable
 {
-    private const int Side = 2048;
+    public const int Side = 2048;
     private const int ShelfStep = 16;
 
     // Each raster's edge is repeated this far, so that smoothing never picks up its neighbour.
@@ -18,9 +18,8 @@ internal sealed class AtlasPage(SKSurface surface) : IDisposable
     public SKImage Image => image ??= surface.Snapshot();
 
     public static AtlasPage? Create(GRContext context) =>
-        SKSurface.Create(context, false, new SKImageInfo(Side, Side, SKColorType.Rgba8888), 0, GRSurfaceOrigin.TopLeft) is { } made
-            ? new AtlasPage(made)
-            : null;
+        SKSurface.Create(context, false, new SKImageInfo(Side, Side, SKColorType.Rgba8888), 0, GRSurfaceOrigin.TopLeft)
+            is { } made ? new AtlasPage(made) : null;
 
     /// <summary>Copies a raster in and returns its corner; none when there is no room.</summary>
     public SKPoint? TryAdd(Raster raster)

@@ -39,8 +39,10 @@ internal static class SurfaceEffects
     public static SKShader Shader(SKImage image, SKRect source, SKRect target, SKRect whole, Material material)
     {
         var (across, down) = (target.Width / source.Width, target.Height / source.Height);
-        var fit = SKMatrix.CreateScaleTranslation(across, down, target.Left - source.Left * across, target.Top - source.Top * down);
-        using var picture = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), fit);
+        var fit = SKMatrix.CreateScaleTranslation(
+            across, down, target.Left - source.Left * across, target.Top - source.Top * down);
+        using var picture = image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear), fit);
 
         var direction = material.DissolveSweep;
         var sweep = direction == default ? default : direction / (MathF.Abs(direction.X) + MathF.Abs(direction.Y));

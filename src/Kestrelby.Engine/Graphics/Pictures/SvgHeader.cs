@@ -11,19 +11,30 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, Border Bo
     {
         try
         {
-            using var root = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore });
+            using var root = XmlReader.Create(new StringReader(svg));
             root.MoveToContent();
             if (root.LocalName != "svg")
                 throw new InvalidDataException("the root element is not <svg>");
             var header = new SvgHeader(ReadSize(root), ReadPivot(root), ReadBorder(root), ReadPixelsPerUnit(root));
 
             // Reading on to the end finds a broken file now, rather than when it is first drawn.
-            root.Skip();
+            while (root.Read())
+                RefuseOutsideLinks(root);
             return header;
         }
         catch (XmlException failure)
         {
             throw new InvalidDataException(failure.Message, failure);
+        }
+    }
+
+    /// <summary>A downloaded picture must not get to read files or call other hosts.</summary>
+    private static void RefuseOutsideLinks(XmlReader element)
+    {
+        while (element.MoveToNextAttribute())
+        {
+            if (element.LocalName == "href" && !element.Value.StartsWith('#') && !element.Value.StartsWith("data:image/png"))
+                throw new InvalidDataException($"'{element.Value}' is outside the picture");
         }
     }
 
