@@ -1,3 +1,4 @@
+global using System.Text.Json.Nodes;
 global using Kestrelby.Engine;
 global using Kestrelby.Engine.Animation;
 global using Kestrelby.Engine.Audio;
@@ -49,4 +50,3 @@ global using Kestrelby.Game.Services.Shop;
 global using Kestrelby.Game.Services.Social;
 global using Kestrelby.Game.Services.StandIns;
 global using Kestrelby.Game.UI.Popups;
-global using System.Text.Json.Nodes;
