@@ -1,0 +1,50 @@
+namespace Kestrelby.Game.Foundation.Locator;
+
+/// <summary>What the story needs of the house: its content, its texts and its to-do list.</summary>
+public interface IMetaGameManager
+{
+    /// <summary>The house is starting up, or coming back from a puzzle.</summary>
+    bool IsInitiating { get; set; }
+
+    string ClothesMatsAssetBundle { get; }
+
+    string ClothesIconsAssetBundle { get; }
+
+    bool IsMetaGameLoaded();
+
+    MetaGameContentItem? GetItemByItemId(string itemId);
+
+    MetaGameContentItem? GetItemByTaskId(string taskId);
+
+    void StartOnBoarding();
+
+    void GetRoomObjectVariantIcon(string spriteName, Action<Sprite?> callback);
+
+    void SetAssetBundleVersion(int version);
+
+    bool ItemExists(string itemId);
+
+    List<string>? GetItemPreTexts(string itemId);
+
+    string GetDefaultItemPreText();
+
+    string GetDefaultItemPostText();
+
+    List<string>? GetItemPostTexts(string itemId);
+
+    string ParseSpeechBubbleText(string text);
+
+    void CompleteTodoListItem(string itemId, int selectedType, int priceCoins, Action? callback);
+
+    List<UserMetaGameTodoItem>? GetActiveTodoList();
+
+    void RefreshTodoList(Action? callback);
+
+    string? GetFirstTodoItemTaskId();
+
+    string? GetNextTodoItemTaskId(string afterId);
+
+    bool HasTodoList();
+
+    Vector2 GetColliderClosestPoint(FlatCollider collider, Vector2 position);
+}

@@ -1,0 +1,7 @@
+namespace Kestrelby.Game.Foundation.Locator;
+
+/// <summary>The sounds that the house and the story ask for.</summary>
+public interface ISoundManager
+{
+    void PlayRoomUnlockSound();
+}

@@ -1,0 +1,57 @@
+namespace Kestrelby.Game.Foundation.Locator;
+
+/// <summary>What the house and the story need of the HUD and the popups.</summary>
+public interface IUIManager
+{
+    int OpenedPopupsCount { get; }
+
+    bool IsPopupManagerInProgress { get; }
+
+    bool ShowEventRewardsAsItemOptions { get; }
+
+    bool ShowPassRewardsAsItemsOptions { get; }
+
+    void CheckForNewTasks();
+
+    void ShowPlayLoopPopup();
+
+    void GoToGame();
+
+    string GetSpeechBubblePrefabName();
+
+    string GetCheckListPrefabName();
+
+    void ShowLongClickLoader(Vector2 position, float time);
+
+    void RemoveLongClickLoader();
+
+    bool AllowRandomIdleTasks();
+
+    void ShowRatePopup(Action<int>? callback);
+
+    void EnsureLargeScreenTalkCompleted();
+
+    void EnsureFingerCompleted();
+
+    void ShowTodoList(bool highlightFirst);
+
+    void EnableHUD(bool enable);
+
+    void EnablePlayableButtons(bool enable);
+
+    void EnableCurrencyButtons(bool enable);
+
+    void EnableShopButton(bool enable);
+
+    void EnableTodoButton(bool enable);
+
+    void EnablePlayButton(bool enable);
+
+    void EnableCoinsButton(bool enable);
+
+    void EnableStarsButton(bool enable);
+
+    void UpdateCoinGemUI();
+
+    void ShowNameInput(bool task);
+}

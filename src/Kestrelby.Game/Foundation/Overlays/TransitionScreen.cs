@@ -1,0 +1,7 @@
+namespace Kestrelby.Game.Foundation.Overlays;
+
+/// <summary>Holds the panel that slides over the screen while scenes change.</summary>
+public sealed class TransitionScreen : SceneComponent
+{
+    [Authored] public required UiRect transitionPanel { get; init; }
+}
