@@ -1,5 +1,3 @@
-using Kestrelby.Game.Foundation.Flow;
-
 namespace Kestrelby.Game.Foundation.Logging;
 
 /// <summary>Writes log lines that start with tags: their type, whether they are for developers, their source and any others.</summary>
