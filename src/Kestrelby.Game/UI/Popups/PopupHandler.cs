@@ -1,7 +1,182 @@
 namespace Kestrelby.Game.UI.Popups;
 
-/// <summary>Opens popups and keeps them in a stack.</summary>
-public sealed class PopupHandler : MonoSingleton<PopupHandler>
+/// <summary>Opens, stacks, focuses and closes popups. Each UI scene has one, and the last to register is in charge.</summary>
+/// <remarks>This file holds the stack and its queries; the others load popups, name them, and serve the older panels.</remarks>
+public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanvas
 {
-    public void ShowDisconnectPopup() => Log.Warning("The connection to the game server is lost.");
+    private const int OwnCanvasOrder = 1000;
+
+    private static readonly StackDictionary<string, PopupHandler> scenesInstances = new();
+    private static readonly HashSet<string> inProgressPopups = [];
+
+    // Sets, not counts: a popup that is destroyed in mid-animation never reports its end.
+    private static readonly HashSet<Popup> showingPopups = [];
+    private static readonly HashSet<Popup> hidingPopups = [];
+    private static readonly StackDictionary<string, Popup> popupStack = new() { ReturnDefaultOnEmptyStack = true };
+
+    private string sceneName = "";
+
+    public delegate void PopupEvent(Popup popup);
+
+    public static event PopupEvent? OnPopupLoaded;
+    public static event PopupEvent? OnPopupPreShown;
+    public static event PopupEvent? OnPopupShown;
+    public static event PopupEvent? OnPopupHidden;
+
+    public enum OnDuplicateBehaviour { HideOriginal, HideDuplicate }
+
+    /// <summary>By default the handler's own object.</summary>
+    [Authored] public SceneObject popupParent { get => field.IfExists() ?? Owner; init; }
+
+    public static Popup? PopupOnFocus { get; private set; }
+    public static SceneObject PopupsContainer => Instance.popupParent;
+    public static int OpenedPopupsCount => popupStack.Count;
+
+    /// <summary>The newest comes first.</summary>
+    public static List<Popup> OpenedPopups => [.. popupStack.Values.OrderByDescending(popup => popup.StackedAs)];
+
+    public static bool IsLoadingPopups => inProgressPopups.Count > 0;
+    public static bool IsShowingPopups => showingPopups.Count > 0 && showingPopups.Any(popup => popup.Exists());
+    public static bool IsHidingPopups => hidingPopups.Count > 0 && hidingPopups.Any(popup => popup.Exists());
+    public static bool IsInProgress => IsLoadingPopups || IsShowingPopups || IsHidingPopups;
+
+    public UICanvas UICanvas => GetComponent<UICanvas>() ?? Owner.AddComponent<UICanvas>();
+
+    public bool RequestNoAdPopup { get; set; }
+
+    protected override void OnCreated()
+    {
+        // A handler made on demand, in a scene that has none, still has to show its popups.
+        if (GetComponentInParent<Canvas>() is null && popupParent == Owner)
+            Owner.AddComponent<Canvas>(canvas => (canvas.Mode, canvas.SortingOrder) = (CanvasMode.Overlay, OwnCanvasOrder));
+        _ = UICanvas;
+        sceneName = Owner.Scene?.Name ?? "";
+        popupStack.Clear();
+        inProgressPopups.Clear();
+        showingPopups.Clear();
+        hidingPopups.Clear();
+        ForgetOpeningShop();
+        MakeActiveInstance();
+    }
+
+    protected override void OnEnabled() => Stage.SceneUnloaded += OnSceneUnloaded;
+
+    protected override void OnFrame()
+    {
+        PrunePanels();
+        if (!RequestNoAdPopup)
+            return;
+
+        RequestNoAdPopup = false;
+        ShowNoAdsPopup();
+    }
+
+    protected override void OnDisabled()
+    {
+        Stage.SceneUnloaded -= OnSceneUnloaded;
+        AbandonRequests();
+    }
+
+    public static Popup? Get(string popupId) => popupStack.ContainsKey(popupId) ? popupStack[popupId].IfExists() : null;
+
+    public static Popup? GetLast() => popupStack.Peek().IfExists();
+
+    public static T? GetOfType<T>()
+        where T : Popup => OpenedPopups.OfType<T>().LastOrDefault(popup => popup.Exists());
+
+    public static void Hide(string popupId, Action? onComplete = null)
+    {
+        if (Get(popupId) is { } popup)
+            Hide(popup, onComplete);
+    }
+
+    /// <summary>The completion does not wait for the animation.</summary>
+    public static void Hide(Popup popup, Action? onComplete = null)
+    {
+        popup.IfExists()?.Hide();
+        onComplete?.Invoke();
+    }
+
+    public static void Hide(Popup popup, float delay, Action<Popup>? onComplete = null) =>
+        Instance.Run(HideAfter(popup, delay, onComplete));
+
+    public static void HideLast() => GetLast()?.Hide();
+
+    public static void HideAll() => OpenedPopups.ForEach(popup => Hide(popup));
+
+    public void MakeActiveInstance()
+    {
+        instance = this;
+        if (scenesInstances.ContainsKey(sceneName) && !scenesInstances[sceneName].Exists())
+            scenesInstances.Remove(sceneName);
+        if (!scenesInstances.ContainsKey(sceneName))
+            scenesInstances.Push(sceneName, this);
+    }
+
+    /// <summary>Stops tracking the open popups; they stay on screen.</summary>
+    public void ClearPopupStack() => popupStack.Clear();
+
+    private static IEnumerator<Wait> HideAfter(Popup popup, float delay, Action<Popup>? onComplete)
+    {
+        yield return Yielders.Get(Math.Max(0, delay));
+        Hide(popup);
+        onComplete?.Invoke(popup);
+    }
+
+    private static void Stack(Popup popup, string popupId)
+    {
+        popup.SetId(popupId);
+        popup.StackedAs = (OpenedPopups.FirstOrDefault()?.StackedAs ?? 0) + 1;
+        popupStack.Remove(popupId);
+        popupStack.Push(popupId, popup);
+        popup.OnPreShown += WhenPreShown;
+        popup.OnShown += WhenShown;
+        popup.OnPreHidden += WhenPreHidden;
+        popup.OnHidden += WhenHidden;
+    }
+
+    private static void WhenPreShown(Popup popup)
+    {
+        PopupOnFocus.IfExists()?.OnUnfocus();
+        PopupOnFocus = popup;
+        showingPopups.Add(popup);
+    }
+
+    private static void WhenShown(Popup popup)
+    {
+        showingPopups.Remove(popup);
+        OnPopupShown?.Invoke(popup);
+        OnPopupPreShown?.Invoke(popup);
+    }
+
+    private static void WhenPreHidden(Popup popup)
+    {
+        showingPopups.Remove(popup);
+        hidingPopups.Add(popup);
+    }
+
+    private static void WhenHidden(Popup popup)
+    {
+        if (Get(popup.Id) == popup)
+            popupStack.Remove(popup.Id);
+        popup.Owner.Destroy();
+        if (GetLast() is { IsHiding: false } next)
+        {
+            next.OnFocus();
+            PopupOnFocus = next;
+        }
+
+        hidingPopups.Remove(popup);
+        OnPopupHidden?.Invoke(popup);
+    }
+
+    private void OnSceneUnloaded(Scene scene)
+    {
+        if (!scenesInstances.ContainsKey(scene.Name))
+            return;
+
+        scenesInstances.Remove(scene.Name);
+        if (scenesInstances.Count > 0)
+            scenesInstances.Peek().IfExists()?.MakeActiveInstance();
+    }
 }

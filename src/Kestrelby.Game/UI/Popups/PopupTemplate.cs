@@ -1,0 +1,47 @@
+namespace Kestrelby.Game.UI.Popups;
+
+/// <summary>The frame that a popup can wear: a banner with its title, a close button and a place for the content.</summary>
+public sealed class PopupTemplate : SceneComponent
+{
+    public enum BannerType { Custom, Basic, Clipboard }
+
+    [Authored] public BannerType bannerType { get; init; }
+    [Authored] public SceneObject? basicBanner { get; init; }
+    [Authored] public UiText? basicBannerTitle { get; init; }
+    [Authored] public SceneObject? clipboardBanner { get; init; }
+    [Authored] public UiText? clipboardBannerTitle { get; init; }
+    [Authored] public UiText? customBannerTitle { get; init; }
+    [Authored] public bool showCloseBtn { get; init; } = true;
+    [Authored] public BaseButton? closeBtn { get; init; }
+    [Authored] public SceneObject? contentContainer { get; init; }
+
+    /// <summary>The click blocker's colour for a popup that names none itself.</summary>
+    [Authored] public Color? shade { get; init; }
+
+    public BaseButton? CloseBtnComponent => closeBtn;
+
+    public UiRect RectTransform => RequireComponent<UiRect>();
+
+    public UiText? BannerTitleComponent => bannerType switch
+    {
+        BannerType.Basic => basicBannerTitle,
+        BannerType.Clipboard => clipboardBannerTitle,
+        _ => customBannerTitle,
+    };
+
+    protected override void OnCreated()
+    {
+        closeBtn.IfExists()?.Owner.SetActive(showCloseBtn);
+        basicBanner.IfExists()?.SetActive(bannerType == BannerType.Basic);
+        clipboardBanner.IfExists()?.SetActive(bannerType == BannerType.Clipboard);
+    }
+
+    public void SetContent(IEnumerable<SceneObject?> content)
+    {
+        if (!contentContainer.Exists())
+            return;
+
+        foreach (var item in content)
+            item.IfExists()?.SetParent(contentContainer);
+    }
+}
