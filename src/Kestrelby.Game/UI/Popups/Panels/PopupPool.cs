@@ -1,0 +1,25 @@
+namespace Kestrelby.Game.UI.Popups.Panels;
+
+/// <summary>Holds the templates of panels, across scene loads.</summary>
+public sealed class PopupPool : SceneComponent
+{
+    private const string OwnTemplate = "ui/panels/popup-pool";
+
+    public static PopupPool? Instance { get; private set; }
+
+    [Authored] public required Template toBeContinuedPrefab { get; init; }
+
+    protected override void OnCreated()
+    {
+        if (Instance.Exists())
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Owner.KeepAcrossScenes();
+    }
+
+    public static PopupPool GetPool() => Instance.IfExists() ?? Template.BuiltIn(OwnTemplate).Instantiate<PopupPool>();
+}

@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.UI.Popups.Panels;
+
+/// <summary>What a queued panel does when its turn comes.</summary>
+public sealed class PopupWeight : SceneComponent
+{
+    public Action? showAction { get; set; }
+
+    public void Show() => showAction?.Invoke();
+}
