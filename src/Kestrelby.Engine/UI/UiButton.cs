@@ -24,6 +24,9 @@ public sealed class UiButton : UiControl, IPointerPress, IPointerHover, IPointer
     /// <summary>Off for a button that is only ever locked for a moment. A lock by a group never dulls it.</summary>
     [Authored] public bool DullWhenLocked { get; set; } = true;
 
+    /// <summary>What an image shows in place of its own sprite while the button is pressed.</summary>
+    [Authored] public Sprite? PressedSprite { get; set; }
+
     public bool IsPressed => held && hovered && IsInteractable;
 
     internal bool LooksDisabled => DullWhenLocked && !Interactable;

@@ -66,7 +66,8 @@ public class UiImage : UiGraphic, ISpriteHolder
         else if (Tiled)
             painter.DrawTiled(Sprite, area, color, Material, SpriteScale);
         else
-            painter.DrawSliced(Sprite, area, color, Material, SpriteScale);
+            painter.DrawSliced(Button is { IsPressed: true, PressedSprite: { } pressed } ? pressed : Sprite,
+                area, color, Material, SpriteScale);
     }
 
     private void ClipToWedge(Painter painter, Rect area)

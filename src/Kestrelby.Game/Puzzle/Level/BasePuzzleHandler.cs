@@ -10,5 +10,7 @@ public class BasePuzzleHandler : SceneComponent
 
     public long clueCost { get; set; } = 25;
 
+    [Authored] public BrickSpawner? brickSpawner { get; init; }
+
     protected override void OnCreated() => Instance = this;
 }

@@ -13,6 +13,8 @@ public static class Orvo
         { "version", App.Version },
     };
 
+    public static void TrackEvent(string eventName, bool once = false, bool skipExternal = false) => LogEvent(eventName);
+
     public static void LogEvent(string name, Parameters? parameters = null)
     {
         var facts = new Parameters(parameters ?? []);

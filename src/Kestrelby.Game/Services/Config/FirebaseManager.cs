@@ -12,6 +12,8 @@ public sealed class FirebaseManager : SceneComponent
     public static int GetRemoteConfigIntValue(string key) =>
         RemoteConfig.TryGetValue(key, out string? value) ? int.Parse(value, CultureInfo.InvariantCulture) : -1;
 
+    public static bool GetRemoteConfigBoolValue(string key) => RemoteConfig.GetValueOrDefault(key) == "true";
+
     public static JsonArray? GetList(string key) =>
         RemoteConfig.TryGetValue(key, out string? value) ? JsonReading.Parse(value) as JsonArray : null;
 

@@ -74,16 +74,16 @@ public sealed partial class PopupHandler
     /// <summary>A second press closes the shop.</summary>
     public static void ShowShopPopup()
     {
-        if (Stage.FindComponent<DictionaryPopup>() is not null || ShopPopup.OpenState == ShopPopup.State.Opening)
+        if (Stage.FindComponent<DictionaryPopup>() is not null || ShopPopup.OpenState == ShopPopup.OpeningState.Opening)
             return;
 
-        if (ShopPopup.OpenState == ShopPopup.State.Open && shopPopup.Exists())
+        if (ShopPopup.OpenState == ShopPopup.OpeningState.Open && shopPopup.Exists())
         {
             shopPopup.Hide();
             return;
         }
 
-        ShopPopup.OpenState = ShopPopup.State.Opening;
+        ShopPopup.OpenState = ShopPopup.OpeningState.Opening;
         Open(Names.ShopPopupScene, popup =>
         {
             shopPopup = popup;
@@ -225,7 +225,7 @@ public sealed partial class PopupHandler
 
     private static void ForgetOpeningShop()
     {
-        if (ShopPopup.OpenState == ShopPopup.State.Opening)
-            ShopPopup.OpenState = ShopPopup.State.Closed;
+        if (ShopPopup.OpenState == ShopPopup.OpeningState.Opening)
+            ShopPopup.OpenState = ShopPopup.OpeningState.Closed;
     }
 }

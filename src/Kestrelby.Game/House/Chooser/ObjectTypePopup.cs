@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.House.Chooser;
+
+/// <summary>Lets the player choose among the looks of an object or a character.</summary>
+public sealed class ObjectTypePopup : Popup
+{
+    public void SetMetaItems(HouseRoomObject roomObj, UserMetaGameTodoItem? todoItem) => Hide();
+
+    public void SetClothesItems(WorldCharacter character, UserMetaGameTodoItem? todoItem) => Hide();
+}

@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.LiveOps.Events;
+
+/// <summary>Presents one event and its rewards.</summary>
+public sealed class EventPopup : Popup;

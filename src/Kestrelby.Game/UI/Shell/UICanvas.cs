@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.UI.Shell;
+
+/// <summary>The identity of a canvas.</summary>
+public sealed class UICanvas : SceneComponent;

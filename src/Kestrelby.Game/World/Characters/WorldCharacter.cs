@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.World.Characters;
+
+/// <summary>Someone who walks about the house.</summary>
+public class WorldCharacter : SceneComponent;
