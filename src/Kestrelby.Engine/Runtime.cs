@@ -56,6 +56,10 @@ public sealed class Runtime : IDisposable
 
     internal Drawing Drawing { get; } = new();
 
+    internal Isometry.DepthSorter IsoDepths { get; } = new();
+
+    internal Isometry.IsoColliders IsoColliders { get; } = new();
+
     internal UiSystem Ui { get; } = new();
 
     internal TweenRunner Tweens { get; } = new();

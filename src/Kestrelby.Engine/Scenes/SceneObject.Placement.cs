@@ -8,6 +8,9 @@ public sealed partial class SceneObject
     private Matrix4x4 localToWorld;
     private bool moved = true;
 
+    /// <summary>Raised by the first move, its own or a parent's, since the position was last read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get => Rect is null ? Offset : Offset + Rect.AnchorPoint.WithZ(0);
@@ -134,6 +137,7 @@ public sealed partial class SceneObject
             return;
 
         moved = true;
+        Moved?.Invoke();
         foreach (var child in ChildList)
             child.MarkMoved();
     }

@@ -1,0 +1,50 @@
+namespace Kestrelby.Engine.Isometry.Models;
+
+/// <summary>Shows a model: its first piece on this object, the others on children, each sorted and tappable by its box.</summary>
+public sealed class IsoModel : SceneComponent
+{
+    private readonly List<(IsoObject Anchor, ModelPiece Piece)> shown = [];
+
+    [Authored] public required Model Model { get; init; }
+
+    /// <summary>Where the model's origin is put; without it, at its file's place, or else where this object stands.</summary>
+    [Authored] public IsoPoint? At { get; init; }
+
+    /// <summary>Further places at which the same pictures are shown.</summary>
+    [Authored] public IsoPoint[] Copies { get; init; } = [];
+
+    [Authored] public bool Tappable { get; init; } = true;
+
+    /// <summary>The outlines, in the world, of the floor that it takes up.</summary>
+    public IEnumerable<Vector2[]> Footprints =>
+        from each in shown
+        where each.Piece.Footprint is not null
+        let footprint = each.Piece.Footprint!.Value.Moved(each.Anchor.Position - each.Piece.Box.Foot)
+        select Array.ConvertAll(footprint.Underside(), corner => IsoSpace.ToWorld(corner with { Z = 0 }));
+
+    protected override void OnCreated()
+    {
+        var origin = At?.Value ?? Model.Place ?? IsoSpace.ToIso(Owner.Position.XY());
+        foreach (var place in Copies.Select(copy => copy.Value).Prepend(origin))
+        {
+            foreach (var piece in Model.Pieces)
+                Show(piece, place, shown.Count == 0 ? Owner : new SceneObject(piece.Name, Owner) { Tag = Owner.Tag, Layer = Owner.Layer });
+        }
+    }
+
+    private void Show(ModelPiece piece, Vector3 origin, SceneObject holder)
+    {
+        var renderer = holder.GetComponent<SpriteRenderer>() ?? holder.AddComponent<SpriteRenderer>();
+        (renderer.Sprite, renderer.SortingOrder) = (piece.Sprite, renderer.SortingOrder + (int)piece.Layer);
+
+        var box = piece.Box.Moved(-piece.Box.Foot);
+        var anchor = holder.AddComponent<IsoObject>();
+        anchor.Position = origin + piece.Box.Foot;
+        if (piece.Layer == ModelLayer.Standing)
+            anchor.LocalBox = box;
+
+        if (Tappable)
+            holder.AddComponent<IsoBoxCollider>(collider => (collider.Size, collider.Offset) = (box.Size, box.Center));
+        shown.Add((anchor, piece));
+    }
+}

@@ -1,0 +1,112 @@
+using Kestrelby.Engine.Isometry.Models.Sketching;
+using Kestrelby.Engine.Isometry.Models.Solids;
+
+namespace Kestrelby.Engine.Isometry.Models;
+
+/// <summary>Unfolds a model's groups, parts and repeats into placed solids, gathered into pieces.</summary>
+internal sealed class ModelBuilder
+{
+    private const int DeepestNesting = 32;
+    private const float AskewDegrees = 2.5f;
+
+    private static readonly string[] CommonKeys =
+    [
+        "at", "places", "turn", "tilt", "scale", "mirror", "repeat", "step", "around", "neglect",
+        "piece", "layer", "blocks", "shadow", "order", "bounds", "takes", "icon", "seed",
+    ];
+
+    private static readonly Matrix4x4 SwapXY = new(0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1);
+
+    private readonly List<PiecePlan> pieces = [];
+
+    public static List<ModelPiece> Build(string name, ContentNode definition)
+    {
+        var seed = (definition.TryGet("seed", out var given) ? given.Text : name).Aggregate(17, (hash, letter) => hash * 31 + letter);
+        var builder = new ModelBuilder();
+        builder.Add(Bind(definition, null, new Random(seed)), new Context(Matrix4x4.Identity, Neglect.None, null, 0));
+        List<ModelPiece> built =
+            [.. builder.pieces.Where(plan => plan.Solids.Count > 0).Select((plan, index) => new ModelPiece(name, index, plan))];
+        return built.Count > 0 ? built : throw definition.Error("the model has no shapes");
+    }
+
+    /// <summary>A part's text with the parameters that it <c>takes</c>, each as given or else by its default.</summary>
+    private static Spec Bind(ContentNode definition, Spec? given, Random dice)
+    {
+        var parameters = new Dictionary<string, Spec>();
+        var part = new Spec(definition, parameters, dice);
+        foreach (var (name, fallback) in part["takes"]?.Node.Entries ?? new Dictionary<string, ContentNode>())
+            parameters[name] = (given?[name] ?? part.Within(fallback)).Settled();
+        given?.Allow([.. CommonKeys, "use", .. parameters.Keys]);
+        return part;
+    }
+
+    private static Matrix4x4 Pose(Spec shape, Spec? place, int copy)
+    {
+        var tilt = Vector2.DegreesToRadians(shape["tilt"]?.Pair ?? default);
+        var turn = float.DegreesToRadians((shape["turn"]?.Number ?? 0) + copy * (shape["around"]?.Number ?? 0));
+        var at = (shape["at"]?.Vector ?? default) + (place?.Vector ?? default) + copy * (shape["step"]?.Vector ?? default);
+        return Matrix4x4.CreateScale(shape["scale"]?.Vector ?? Vector3.One) * (shape.Says("mirror") ? SwapXY : Matrix4x4.Identity)
+            * Matrix4x4.CreateRotationX(tilt.X) * Matrix4x4.CreateRotationY(tilt.Y) * Matrix4x4.CreateRotationZ(turn)
+            * Matrix4x4.CreateTranslation(at);
+    }
+
+    private static T Word<T>(Spec? spec, T fallback) => spec is null ? fallback : ContentReader.Plain.Read<T>(spec.Node.WithText(spec.Text));
+
+    private void Add(Spec shape, Context outer)
+    {
+        if (outer.Depth > DeepestNesting)
+            throw shape.Node.Error("the part uses itself");
+
+        var count = (int)(shape["repeat"]?.Number ?? 1);
+        foreach (var place in shape["places"]?.Items.ToArray<Spec?>() ?? [null])
+        {
+            for (var copy = 0; copy < count; copy++)
+            {
+                var one = shape["repeat"] is null ? shape : shape.With("i", copy);
+                AddOne(one, Enter(one, Pose(one, place, copy), outer));
+            }
+        }
+    }
+
+    private Context Enter(Spec shape, Matrix4x4 pose, Context outer)
+    {
+        var neglect = Word(shape["neglect"], outer.Neglect);
+        if (neglect == Neglect.Full && outer.Neglect != Neglect.Full)
+            pose = Matrix4x4.CreateRotationY(float.DegreesToRadians(AskewDegrees)) * Matrix4x4.CreateRotationZ(0.04f) * pose;
+        pose *= outer.Pose;
+
+        var piece = outer.Piece;
+        if (piece is null || shape["piece"] is not null || shape["layer"] is not null)
+        {
+            var bounds = shape["bounds"]?.Items.Select(corner => Vector3.Transform(corner.Vector, pose));
+            pieces.Add(piece = new PiecePlan(
+                shape["piece"]?.Text ?? "Body",
+                Word(shape["layer"], piece?.Layer ?? ModelLayer.Standing),
+                Word(shape["blocks"], piece?.Blocks ?? true),
+                Word(shape["shadow"], piece?.CastsShadow ?? true),
+                shape.Says("order", "written"),
+                bounds is null ? null : IsoBox.Around(bounds)));
+        }
+
+        return new Context(pose, neglect, piece, outer.Depth + 1);
+    }
+
+    private void AddOne(Spec shape, Context context)
+    {
+        if (shape["use"] is { } part)
+        {
+            var (file, entry) = ModelFile.Locate(part.Node.WithText(part.Text));
+            Add(Bind(file.Definition(entry), shape, shape.Dice), context);
+        }
+        else if (shape.Node.TryGet("shapes", out _))
+        {
+            shape.Allow([.. CommonKeys, "shapes"]);
+            foreach (var inner in shape["shapes"]?.Items ?? [])
+                Add(inner, context);
+        }
+        else
+            context.Piece!.Solids.AddRange(SolidKinds.Read(shape, context.Pose, new Finish(context.Neglect), CommonKeys));
+    }
+
+    private readonly record struct Context(Matrix4x4 Pose, Neglect Neglect, PiecePlan? Piece, int Depth);
+}

@@ -1,0 +1,47 @@
+namespace Kestrelby.Engine.Isometry.Models;
+
+/// <summary>A file of models by name: "livingroom/sofa.2" is the entry "2" of <c>models/livingroom/sofa.yaml</c>.</summary>
+public sealed class ModelFile : IAsset<ModelFile>, ICheckable
+{
+    private const string PlaceKey = "place";
+
+    private readonly Dictionary<string, Model> built = [];
+    private readonly ContentNode root;
+
+    private ModelFile(ContentNode root) => this.root = root;
+
+    public static AssetKind Kind { get; } = new("models", ".yaml");
+
+    public IEnumerable<string> Names => root.Entries.Keys.Where(name => name != PlaceKey);
+
+    /// <summary>Where the file's models stand; none for those that are put in many places.</summary>
+    public Vector3? Place => root.TryGet(PlaceKey, out var place) ? ContentReader.Plain.Read<IsoPoint>(place).Value : null;
+
+    public Model this[string name] => Get(root.WithText(name));
+
+    public static ModelFile Load(AssetFile file) => new(file.Parse());
+
+    public IEnumerable<string> Check()
+    {
+        var findings = new List<string>();
+        var reader = new ContentReader(null, findings);
+        foreach (var name in Names)
+            reader.Attempt(() => _ = this[name]);
+        return findings;
+    }
+
+    /// <summary>Splits "file.entry"; ".entry" means the file in which it is written.</summary>
+    internal static (ModelFile File, ContentNode Entry) Locate(ContentNode reference) => reference.Text.Split('.') is [var file, var entry]
+        ? (ContentReader.Plain.Asset<ModelFile>(reference.WithText(file == "" ? reference.File.Name : file)), reference.WithText(entry))
+        : throw reference.Error($"'{reference.Text}' is not a model; write file.entry, or .entry for one in this file");
+
+    internal ContentNode Definition(ContentNode entry) =>
+        root.TryGet(entry.Text, out var definition) ? definition : throw entry.Error($"{root.File.Location} has no '{entry.Text}'");
+
+    internal Model Get(ContentNode entry)
+    {
+        if (!built.TryGetValue(entry.Text, out var model))
+            built[entry.Text] = model = new Model($"{root.File.Name}.{entry.Text}", Definition(entry), Place);
+        return model;
+    }
+}

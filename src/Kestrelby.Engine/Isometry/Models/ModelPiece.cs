@@ -1,0 +1,64 @@
+using Kestrelby.Engine.Isometry.Models.Sketching;
+using Kestrelby.Engine.Isometry.Models.Solids;
+
+namespace Kestrelby.Engine.Isometry.Models;
+
+/// <summary>What a piece lies on. The values are sorting orders; only standing pieces are sorted by their boxes.</summary>
+public enum ModelLayer
+{
+    Ground = -40,
+    Foundation = -30,
+    Floor = -20,
+    Rug = -10,
+    Standing = 0,
+    Cover = 10,
+    Roof = 20,
+}
+
+/// <summary>The part of a model that is one sprite and has one depth.</summary>
+public sealed class ModelPiece
+{
+    // Figures step over what is lower than the one, and pass beneath what starts above the other.
+    private const float AnkleHeight = 0.15f;
+    private const float WaistHeight = 1;
+
+    internal ModelPiece(string model, int index, PiecePlan plan)
+    {
+        (Name, Layer) = (plan.Name, plan.Layer);
+        Box = plan.Box ?? Bounds(plan.Solids.Where(solid => solid.HasBulk)) ?? Bounds(plan.Solids)!.Value;
+        if (plan.Blocks && Layer == ModelLayer.Standing)
+            Footprint = Bounds(plan.Solids.Where(solid => solid is { HasBulk: true, Box.Min.Z: < WaistHeight, Box.Max.Z: > AnkleHeight }));
+
+        Sketch = new Sketch($"p{index}");
+        if (plan.CastsShadow && Layer == ModelLayer.Standing)
+            ContactShadow.Draw(Sketch, plan.Solids);
+        foreach (var solid in plan.InWrittenOrder ? plan.Solids : PaintOrder.Of(plan.Solids, solid => solid.Box))
+            solid.Draw(Sketch);
+        if (plan.Solids.Exists(solid => solid.Finish.Neglect == Neglect.Full))
+            Wear.DrawCobweb(Sketch, Box);
+        Sprite = Sketch.ToSprite($"{model}/{Name}", [Sketch], Box.Foot);
+    }
+
+    public string Name { get; }
+
+    public ModelLayer Layer { get; }
+
+    /// <summary>In the model's own coordinates. The sprite's pivot is its foot.</summary>
+    public IsoBox Box { get; }
+
+    /// <summary>The part of it that figures must walk round, if any.</summary>
+    public IsoBox? Footprint { get; }
+
+    public Sprite Sprite { get; }
+
+    internal Sketch Sketch { get; }
+
+    private static IsoBox? Bounds(IEnumerable<Solid> solids) =>
+        solids.Aggregate((IsoBox?)null, (all, solid) => all?.Union(solid.Box) ?? solid.Box);
+}
+
+/// <summary>A piece while its solids are being gathered.</summary>
+internal sealed record PiecePlan(string Name, ModelLayer Layer, bool Blocks, bool CastsShadow, bool InWrittenOrder, IsoBox? Box)
+{
+    public List<Solid> Solids { get; } = [];
+}
