@@ -3,6 +3,7 @@ using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Drive;
 using Kestrelby.Tools.Levels;
+using Kestrelby.Tools.Preview;
 using Kestrelby.Tools.Serve;
 using Kestrelby.Tools.Shots;
 
@@ -13,6 +14,7 @@ var workbench = new RootCommand("The Kestrelby workbench.")
     DriveVerb.Create(),
     ShotsVerb.Create(),
     LevelsVerb.Create(),
+    PreviewVerb.Create(),
     ServeVerb.Create(),
 };
 

@@ -5,7 +5,7 @@ public sealed class IsoModel : SceneComponent
 {
     private readonly List<(IsoObject Anchor, ModelPiece Piece)> shown = [];
 
-    [Authored] public required Model Model { get; init; }
+    [Authored] public required Model Model { get; set; }
 
     /// <summary>Where the model's origin is put; without it, at its file's place, or else where this object stands.</summary>
     [Authored] public IsoPoint? At { get; init; }

@@ -48,7 +48,7 @@ internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string,
         {
             var words = Tint().Split(Text);
             return words.Skip(1).Aggregate(ContentReader.Plain.Read<Color>(node.WithText(words[0])), (color, change) =>
-                (change[0], Arithmetic.Evaluate(change[1..])) switch
+                (change[0], Arithmetic.Evaluate(change.AsSpan(1))) switch
                 {
                     ('+', { } amount) => color.Lighter(amount / 100),
                     ('-', { } amount) => color.Darker(amount / 100),
