@@ -1,9 +1,32 @@
 namespace Kestrelby.Game.Services.Analytics;
 
-/// <summary>The client of the in-house analytics service.</summary>
-public static class Orvo
+/// <summary>The client of the in-house service, through which the game reports what the player does.</summary>
+public static partial class Orvo
 {
+    private const string MediaSourceKey = "UA_MediaSource";
+    private const string PayingKey = "IsPaying";
+
+    public static string PlayerId { get; private set; } = "";
+    public static int daysSinceRegistration { get; private set; }
     public static string FacebookId { get; set; } = "";
+
+    public static string UAMediaSource
+    {
+        get => Preferences.GetString(MediaSourceKey, "Organic");
+        set
+        {
+            Preferences.SetString(MediaSourceKey, value);
+        }
+    }
+
+    public static bool IsPaying
+    {
+        get => Preferences.GetInt(PayingKey) == 1;
+        set
+        {
+            Preferences.SetInt(PayingKey, value ? 1 : 0);
+        }
+    }
 
     public static Parameters GetDefaultParameters() => new()
     {
@@ -13,30 +36,44 @@ public static class Orvo
         { "version", App.Version },
     };
 
-    public static void TrackEvent(string eventName, bool once = false, bool skipExternal = false) => LogEvent(eventName);
+    public static void ReportAppStarted() =>
+        Report("save_player.php", new() { { "locale", OrvoUtils.GetPhoneLocale() } }, ReadPlayer);
 
-    public static void LogEvent(string name, Parameters? parameters = null)
+    public static void StartSessionTracker() => new SceneObject(nameof(OrvoSessionTracker)).AddComponent<OrvoSessionTracker>();
+
+    public static void SessionStarted() => Report("session_started.php", []);
+
+    public static void SessionEnded() => Report("session_ended.php", []);
+
+    public static void LogRealtimeAdRev(string allData) => Report("realtime_ad_revenue.php", new() { { "all_data", allData } });
+
+    public static void AttributeUser(string attribution) =>
+        Report("attribute_user.php", new() { { "attribution", attribution }, { "mmp", "ADJUST" } });
+
+    private static void ReadPlayer(JsonObject? reply)
     {
-        var facts = new Parameters(parameters ?? []);
-        foreach ((string key, string value) in Backend.GetDefaultEventParameters())
-            facts[key] = value;
-        var fields = GetDefaultParameters();
-        fields.Add("event_name", name);
-        fields.Add("event_parameters", CompactJson.Write(facts));
-        OrvoWww.DoPost("log_event.php", fields, null);
+        if (reply is null || !reply.ContainsKey("success"))
+            return;
+
+        if (reply.Text("player_id") is { Length: > 0 } id)
+        {
+            PlayerId = id;
+        }
+
+        if (reply.Text("dsr").Length == 0)
+            return;
+
+        daysSinceRegistration = reply.Int("dsr");
+        if (reply.IntOrNull("dsr") is not null)
+            FirebaseManager.SetUserProperty("dsr", reply.Text("dsr"));
     }
 
-    public static void RequestDataInfo(long gamePlayerId, Parameters extraInfo, Action<bool>? callback) =>
-        RequestAboutData("request_data_info.php", gamePlayerId, extraInfo, callback);
-
-    public static void RequestDataRemoval(long gamePlayerId, Parameters extraInfo, Action<bool>? callback) =>
-        RequestAboutData("request_data_removal.php", gamePlayerId, extraInfo, callback);
-
-    private static void RequestAboutData(string script, long gamePlayerId, Parameters extraInfo, Action<bool>? callback)
+    private static void Report(string script, Parameters fields, Action<JsonObject?>? onReply = null)
     {
-        var fields = GetDefaultParameters();
-        fields.Add("game_player_id", gamePlayerId);
-        fields.Add("extra_info", CompactJson.Write(extraInfo));
-        OrvoWww.DoPost(script, fields, reply => callback?.Invoke(reply?.Text("success") == bool.TrueString));
+        if (OrvoConfig.HasConsent)
+            Post(script, fields, onReply);
     }
+
+    private static void Post(string script, Parameters fields, Action<JsonObject?>? onReply) =>
+        OrvoWww.DoPost(script, new Parameters(GetDefaultParameters().Concat(fields)), onReply);
 }

@@ -1,0 +1,67 @@
+namespace Kestrelby.Game.Services.Config;
+
+/// <summary>The keys of the tuning values.</summary>
+public static class FirebaseRemoteConfigFields
+{
+    public const string StoreBundles = "store_bundles";
+    public const string StoreCoinPacks = "store_coin_packs";
+    public const string TodoCrossPromoEnabled = "crosspromo_enabled";
+    public const string AchievedLevelEvent = "achieved_level_event";
+    public const string FacebookAchievedLevel = "facebook_achieved_level";
+    public const string TaskListIdfaMinLevel = "task_list_idfa_min_level";
+    public const string IdfaRVMinLevel = "idfa_rv_min_level";
+    public const string IdfaTodoConsent = "idfa_todo_consent";
+    public const string IdfaRvConsent = "idfa_rv_consent";
+    public const string IdfaStartupConsent = "idfaStartupConsent";
+    public const string IdfaStartupPreConsent = "idfaStartupPreConsent";
+    public const string CpeEvents = "cpe_events";
+    public const string StoreJson = "store_json";
+    public const string StoreBundlesJson = "store_bundles_json";
+    public const string PredictedChurn = "predicted_churn";
+    public const string PredictedNotChurn = "predicted_not_churn";
+    public const string PredictedSpend = "predicted_spend";
+    public const string PredictedNotSpend = "predicted_not_spend";
+    public const string PredictedWatchVideo = "predicted_watch_video";
+    public const string PredictedNotWatchVideo = "predicted_not_watch_video";
+    public const string PredictedSpendCoins = "predicted_spend_coins";
+    public const string PredictedNotSpendCoins = "predicted_not_spend_coins";
+    public const string BannerAdEnabled = "banner_ad_enabled";
+    public const string BannerAdMinLevel = "banner_ad_min_level";
+    public const string LevelGroup = "level_group";
+    public const string VideoCaps = "video_caps";
+    public const string ClueVideoLevel = "clue_video_level";
+    public const string AfterPuzzleContinueTimeout = "after_puzzle_continue_timeout";
+    public const string EventUnlockTask = "event_unlock_task";
+    public const string ShopVersion = "shop_version";
+    public const string ExtraWordsMaxCoins = "extra_words_max_coins";
+    public const string ClueFlowerLevel = "clue_flower_level";
+    public const string ClueBirdsLevel = "clue_birds_level";
+    public const string ClueSunLevel = "clue_sun_level";
+    public const string ClueRevealLevel = "clue_reveal_level";
+    public const string ClueFlowerPrice = "clue_flower_price";
+    public const string ClueBirdsPrice = "clue_birds_price";
+    public const string ClueSunPrice = "clue_sun_price";
+    public const string ClueRevealPrice = "clue_reveal_price";
+    public const string ReplaceExclusivePrice = "replace_exclusive_furniture_price";
+    public const string ReplaceDefaultPrice = "replace_furniture_price";
+    public const string CoinsBriefcaseAmount = "coins_briefcase_amount";
+    public const string CoinsChestAmount = "coins_chest_amount";
+    public const string CoinsSackAmount = "coins_sack_amount";
+    public const string CoinsWalletAmount = "coins_wallet_amount";
+    public const string CoinsBriefcaseChance = "coins_briefcase_chance";
+    public const string CoinsChestChance = "coins_chest_chance";
+    public const string CoinsSackChance = "coins_sack_chance";
+    public const string CoinsWalletChance = "coins_wallet_chance";
+    public const string ClueRevealChance = "clue_reveal_chance";
+    public const string ClueSunChance = "clue_sun_chance";
+    public const string ClueBirdsChance = "clue_birds_chance";
+    public const string ClueFlowerChance = "clue_flower_chance";
+    public const string OfferwallEnabled = "offerwall_enabled";
+    public const string AfterPuzzleAdReward = "after_puzzle_ad_reward";
+    public const string TodoRewardedAdsCoinsAmount = "todo_rewarded_ads_coins_amount";
+    public const string LogEvent = "log_event";
+    public const string AfterPuzzlePopupType = "after_puzzle_popup_type";
+    public const string SkipProposedOffers = "skip_proposed_offers";
+    public const string ObjectDefaultPrice = "object_default_price";
+    public const string ObjectExclusivePrice = "object_exclusive_price";
+}

@@ -1,0 +1,51 @@
+namespace Kestrelby.Game.Services.StandIns;
+
+public enum ToastKind { Reminder, Share }
+
+/// <summary>A note that slides in over everything for a few seconds, and lets the pointer through. Several take turns.</summary>
+public sealed class Toast : SceneComponent
+{
+    private const float SlideSeconds = 0.35f;
+    private const float StaySeconds = 4;
+
+    private static Toast? instance;
+
+    private readonly Queue<(string Title, string Text, ToastKind Kind)> waiting = [];
+
+    [Authored] public required UiRect Card { get; init; }
+    [Authored] public required UiImage Icon { get; init; }
+    [Authored] public required UiText Title { get; init; }
+    [Authored] public required UiText Message { get; init; }
+    [Authored] public required Sprite ReminderIcon { get; init; }
+    [Authored] public required Sprite ShareIcon { get; init; }
+    [Authored] public float Travel { get; init; } = 300;
+
+    public static void Show(string title, string text, ToastKind kind)
+    {
+        if (!instance.Exists())
+            instance = StandInHost.Place<Toast>("toast");
+        if (instance.waiting.Contains((title, text, kind)))
+            return;
+
+        instance.waiting.Enqueue((title, text, kind));
+        if (instance.waiting.Count == 1)
+            instance.Run(instance.ShowAll());
+    }
+
+    private IEnumerator<Wait> ShowAll()
+    {
+        while (waiting.TryPeek(out var note))
+        {
+            Title.Text = note.Title;
+            Message.Text = RichText.Escape(note.Text);
+            Icon.Sprite = note.Kind == ToastKind.Reminder ? ReminderIcon : ShareIcon;
+            yield return Tween.MoveY(Card, by: -Travel, seconds: SlideSeconds).Eased(Ease.OutBack);
+            yield return Yielders.Get(StaySeconds);
+            yield return Tween.MoveY(Card, by: Travel, seconds: SlideSeconds).Eased(Ease.InBack);
+            waiting.Dequeue();
+        }
+
+        Owner.Destroy();
+        instance = null;
+    }
+}
