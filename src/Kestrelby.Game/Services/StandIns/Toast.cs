@@ -39,9 +39,9 @@ public sealed class Toast : SceneComponent
             Title.Text = note.Title;
             Message.Text = RichText.Escape(note.Text);
             Icon.Sprite = note.Kind == ToastKind.Reminder ? ReminderIcon : ShareIcon;
-            yield return Tween.MoveY(Card, by: -Travel, seconds: SlideSeconds).Eased(Ease.OutBack);
+            yield return Tween.MoveAnchoredY(Card, -Travel, SlideSeconds).Relative().Eased(Ease.OutBack);
             yield return Yielders.Get(StaySeconds);
-            yield return Tween.MoveY(Card, by: Travel, seconds: SlideSeconds).Eased(Ease.InBack);
+            yield return Tween.MoveAnchoredY(Card, Travel, SlideSeconds).Relative().Eased(Ease.InBack);
             waiting.Dequeue();
         }
 
