@@ -1,4 +1,7 @@
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>Presents one event and its rewards.</summary>
-public sealed class EventPopup : Popup;
+public sealed class EventPopup : Popup
+{
+    public static long EventID { get; set; }
+}

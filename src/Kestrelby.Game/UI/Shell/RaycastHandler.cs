@@ -1,8 +1,30 @@
 namespace Kestrelby.Game.UI.Shell;
 
-/// <summary>The click gate for objects of the world.</summary>
+/// <summary>The click gate: turns taps on world objects into "Pressed" and "Released", unless a screen has shut it.</summary>
 public sealed class RaycastHandler : SceneComponent
 {
+    private Camera cam = null!;
+
     public static bool CAN_CLICK { get; set; } = true;
+
     public static bool FORCED_CAN_CLICK { get; set; } = true;
+
+    protected override void OnFirstFrame()
+    {
+        cam = RequireComponent<Camera>();
+        CAN_CLICK = FORCED_CAN_CLICK = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (Booster.isShowingBooster || !FORCED_CAN_CLICK || !CAN_CLICK)
+            return;
+
+        if (Pointer.WentDown)
+            SendUnderPointer("Pressed");
+        if (Pointer.WentUp)
+            SendUnderPointer("Released");
+    }
+
+    private void SendUnderPointer(string message) => Colliders.Cast(cam.RayThrough(Pointer.Position))?.Collider.Owner.Send(message);
 }

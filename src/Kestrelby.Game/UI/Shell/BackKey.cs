@@ -1,0 +1,73 @@
+namespace Kestrelby.Game.UI.Shell;
+
+/// <summary>What the back key does in the house: it moves a dialogue on, closes the top popup or offers to quit.</summary>
+public static class BackKey
+{
+    private const float backButtonDelay = 0.75f;
+
+    private static float currentBackButtonDelay;
+
+    public static void Listen()
+    {
+        if (currentBackButtonDelay > 0)
+            currentBackButtonDelay -= Time.Delta;
+        else if (Keyboard.BackPressed)
+        {
+            currentBackButtonDelay = backButtonDelay;
+            GoBack();
+        }
+    }
+
+    private static void GoBack()
+    {
+        if (TamsaPopup.Instance.IfExists() is { active: true } dialogue)
+        {
+            dialogue.Continue();
+            return;
+        }
+
+        if (WorldTamsaTaskChain.IsRunningTaskchain() || HandPopup.AnyHandPopupsActive())
+            return;
+
+        var popups = PopupHandler.Instance;
+        if (popups.popupParent.Children is not [.., var top])
+            OfferToQuit(popups);
+        else if (top.GetComponent<Popup>() is { } popup)
+            Close(popup);
+        else
+            CloseNested(popups.popupParent);
+    }
+
+    private static void OfferToQuit(PopupHandler popups)
+    {
+        if (RaycastHandler.CAN_CLICK)
+        {
+            popups.ShowCommonPopup(
+                GameHandler.Get("QuitTitle"), GameHandler.Get("QuitDesc"), null, App.Quit, popups.HideCommonPopup,
+                GameHandler.Get("QuitYes"), GameHandler.Get("QuitNo"));
+        }
+    }
+
+    private static void Close(Popup popup)
+    {
+        if (popup.IsShowing)
+            return;
+
+        if (popup is ObjectTypePopup chooser)
+            chooser.OnBackKey();
+        else if (UIHandler.canUseBackButton)
+            popup.Hide();
+    }
+
+    private static void CloseNested(SceneObject parent)
+    {
+        var popup = parent.GetComponentInChildren<Popup>();
+        var eventPopup = parent.GetComponentInChildren<EventPopup>();
+        if (!UIHandler.canUseBackButton || !popup.Exists() || popup.IsShowing)
+            return;
+
+        popup.Hide();
+        if (eventPopup.Exists() && eventPopup != popup)
+            eventPopup.Hide();
+    }
+}

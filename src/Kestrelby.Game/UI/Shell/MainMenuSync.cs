@@ -1,0 +1,78 @@
+namespace Kestrelby.Game.UI.Shell;
+
+/// <summary>Greets a player who arrives in the house with an event not seen yet, or else with the daily reward.</summary>
+public sealed class MainMenuSync(UIHandler shell)
+{
+    private const float PollSeconds = 1;
+    private const float SettleSeconds = 0.4f;
+    private const string SeenAnyEventKey = "SEEN_ANY_EVENT";
+    private const string SeenEventKey = "SEEN_EVENT_";
+    private const string CanInviteKey = "CAN_INVITE_TASK";
+
+    private bool IsBusyWithOnboarding => shell.AnyPopupOpen() && MetaGameOnboarding.OnboardingStep >= 0;
+
+    /// <summary>Input is off meanwhile, and comes back whichever way this ends.</summary>
+    public IEnumerator<Wait> Steps()
+    {
+        shell.ActivateRaycasters(false);
+        var answered = false;
+        Backend.GetMainMenuInfo(_ => answered = true);
+        yield return Yielders.Poll(PollSeconds, () => answered);
+        yield return Yielders.Get(SettleSeconds);
+
+        if (WorldTamsaTaskChain.IsRunningTaskchain())
+            shell.ActivateRaycasters(true);
+        else if (UnseenEvent() is { } eventId)
+            Introduce(eventId);
+        else if (PopupHandler.GetOfType<DailyRewardsPopup>() is not null)
+            shell.ActivateRaycasters(true);
+        else if (IsBusyWithOnboarding)
+            HandOver(showEventButtons: true);
+        else
+            AskForDailyReward();
+    }
+
+    public void AskForDailyReward() => Backend.LogActivity((rewarded, day, _, rewards) =>
+    {
+        TodoListDailyRewardTab.CurrentDay = day;
+        TodoListDailyRewardTab.CurrentRewards = rewards;
+        if (!shell.Exists())
+            return;
+
+        if (!rewarded || IsBusyWithOnboarding)
+        {
+            HandOver(showEventButtons: true);
+            return;
+        }
+
+        Mark(CanInviteKey);
+        shell.ActivateRaycasters(false);
+        PopupHandler.ShowDailyRewardsPopup();
+        shell.EnableEventButton(false);
+    });
+
+    private static long? UnseenEvent() =>
+        EventsManager.Instance is { EventActive: true, Events: [var first, ..] }
+        && (Preferences.GetInt(SeenAnyEventKey) != 1 || Preferences.GetInt(SeenEventKey + first.id) != 1)
+            ? first.id
+            : null;
+
+    private static void Mark(string key)
+    {
+        Preferences.SetInt(key, 1);
+        Preferences.Save();
+    }
+
+    private void Introduce(long eventId)
+    {
+        HandOver(showEventButtons: false);
+        Mark(SeenAnyEventKey);
+        EventButtons.Open(eventId);
+    }
+
+    private void HandOver(bool showEventButtons)
+    {
+        shell.ActivateRaycasters(true);
+        shell.EnableEventButton(showEventButtons);
+    }
+}

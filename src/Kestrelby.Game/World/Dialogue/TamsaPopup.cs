@@ -1,0 +1,13 @@
+namespace Kestrelby.Game.World.Dialogue;
+
+/// <summary>The full-screen dialogue panel.</summary>
+public sealed class TamsaPopup : SceneComponent
+{
+    public static TamsaPopup? Instance { get; private set; }
+
+    public bool active => IsActiveAndEnabled;
+
+    protected override void OnCreated() => Instance = this;
+
+    public void Continue() => PopupHandler.Instance.HideTamsaPopup();
+}
