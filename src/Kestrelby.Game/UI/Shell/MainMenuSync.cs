@@ -52,7 +52,7 @@ public sealed class MainMenuSync(UIHandler shell)
     });
 
     private static long? UnseenEvent() =>
-        EventsManager.Instance is { EventActive: true, Events: [var first, ..] }
+        EventsManager.Instance.EventActive && EventsManager.Instance.Events is [var first, ..]
         && (Preferences.GetInt(SeenAnyEventKey) != 1 || Preferences.GetInt(SeenEventKey + first.id) != 1)
             ? first.id
             : null;

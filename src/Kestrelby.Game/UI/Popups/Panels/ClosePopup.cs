@@ -12,7 +12,7 @@ public sealed class ClosePopup : SceneComponent
         if (GetComponent<PlayPopup>() is { } playPopup)
             playPopup.AbortLoading();
         else if (GetComponent<EventPopup>() is not null)
-            (UIHandler.Instance.IfExists()?.HUD as HouseHUD).IfExists()?.SetPlayableButtonsVisible(true, true, true, null);
+            (UIHandler.HUD as HouseHUD).IfExists()?.SetPlayableButtonsVisible(true, true, true, null);
         Close(raycastClick: true);
     }
 
