@@ -5,6 +5,7 @@ global using Kestrelby.Engine.Graphics;
 global using Kestrelby.Engine.Http;
 global using Kestrelby.Engine.Input;
 global using Kestrelby.Engine.Localisation;
+global using Kestrelby.Engine.Navigation;
 global using Kestrelby.Engine.Particles;
 global using Kestrelby.Engine.Physics;
 global using Kestrelby.Engine.Platform;

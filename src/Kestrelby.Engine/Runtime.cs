@@ -64,6 +64,8 @@ public sealed class Runtime : IDisposable
 
     internal TweenRunner Tweens { get; } = new();
 
+    internal NavigationMap? Navigation { get; set; }
+
     internal Roster<Animator> Animators { get; } = new();
 
     internal Contacts Contacts { get; } = new();

@@ -1,0 +1,72 @@
+using CsCheck;
+using Kestrelby.Engine.Navigation;
+
+namespace Kestrelby.Engine.Tests.Navigation;
+
+public sealed class NavigationTests
+{
+    private const float Clearance = 0.25f;
+
+    private static readonly FloorOutline Hall = Box(new Rect(0, 0, 10, 10), isGround: true);
+
+    [Fact]
+    public void TheWayRoundAWallIsTheShortestAndAShutOffGoalIsApproached()
+    {
+        var wall = Box(new Rect(4, -1, 2, 7));
+        var round = new Floor([Hall, wall], Clearance).FindPath(new(1, 1), new(9, 1))!;
+        Assert.Equal([(3.7, 6.3), (6.3, 6.3), (9, 1)], round.Select(Rounded));
+
+        var shut = new Floor([Hall, wall, Box(new Rect(4, 6, 2, 5))], Clearance).FindPath(new(1, 1), new(9, 1))!;
+        Assert.Equal([(3.7, 1)], shut.Select(Rounded));
+    }
+
+    [Fact]
+    public void NoWayCutsThroughFurnitureWhereverItStands()
+    {
+        var point = Gen.Select(Gen.Int[0, 40], Gen.Int[0, 40], (x, y) => new Vector2(x, y) / 4);
+        var furniture = Gen.Select(point, Gen.Int[1, 8], Gen.Int[1, 8], (at, w, d) => new Rect(at, new Vector2(w, d) / 4));
+        Gen.Select(furniture.Array[0, 14], point, point).Sample(iter: 300, assert: (things, from, to) =>
+        {
+            var floor = new Floor([Hall, .. things.Select(thing => Box(thing))], Clearance * 0.9f);
+            var start = floor.Contains(from) ? from : floor.ClosestEdgePoint(from);
+            foreach (var corner in floor.FindPath(start, to)!)
+            {
+                var steps = Enumerable.Range(0, 50).Select(i => Vector2.Lerp(start, corner, i / 49f));
+                Assert.DoesNotContain(steps, step => things.Any(thing => thing.Grown(Clearance / 2).Contains(step)));
+                start = corner;
+            }
+        });
+    }
+
+    [Fact]
+    public void AnAgentGoesRoundWhatAppearsInItsWayAndAnswersOnlyItsLastWalk()
+    {
+        using var engine = new TestRuntime(("scenes/Yard.yaml", """
+            - { name: Map, NavigationMap: {}, NavigationObstacle: { inverted: true, points: [[0, 0], [9, 0], [9, 9], [0, 9]] } }
+            - { name: Crate, active: false, NavigationObstacle: { points: [[4, 3], [6, 3], [6, 5], [4, 5]] } }
+            - { name: Walker, position: [1, 4], NavigationAgent: {} }
+            """));
+        var crate = engine.Load("Yard").Roots[1];
+        var agent = Stage.FindComponent<NavigationAgent>()!;
+        var answers = new List<string>();
+        agent.SetDestination(new(2, 2), _ => answers.Add("replaced"));
+        agent.SetDestination(new(8, 4), reached => answers.Add($"{reached}"));
+        engine.Pass(0.5);
+
+        crate.SetActive(true);
+        NavigationMap.Current!.Regenerate();
+        for (var frame = 0; frame < 600; frame++)
+        {
+            engine.Step();
+            Assert.False(new Rect(4, 3, 2, 2).Contains(agent.Owner.Position.XY()));
+        }
+
+        Assert.Equal(["True"], answers);
+        Assert.Equal((8, 4), Rounded(agent.Owner.Position.XY()));
+    }
+
+    private static (double, double) Rounded(Vector2 point) => (Math.Round(point.X, 1), Math.Round(point.Y, 1));
+
+    private static FloorOutline Box(Rect area, bool isGround = false) =>
+        new([area.Min, new(area.Right, area.Bottom), area.Max, new(area.Left, area.Top)], isGround);
+}
