@@ -67,6 +67,7 @@ global using Kestrelby.Game.Services.Config;
 global using Kestrelby.Game.Services.Offers;
 global using Kestrelby.Game.Services.Reminders;
 global using Kestrelby.Game.Services.Sharing;
+global using Kestrelby.Game.Services.Consent;
 global using Kestrelby.Game.Services.Shop;
 global using Kestrelby.Game.Services.Social;
 global using Kestrelby.Game.Services.StandIns;

@@ -1,0 +1,12 @@
+namespace Kestrelby.Game.Foundation.Splash;
+
+/// <summary>The screen after an account has been deleted, from which a new game can be begun.</summary>
+public sealed class RemovedAccountScreen : SceneComponent
+{
+    public void PressedStartAgain()
+    {
+        Preferences.DeleteAll();
+        Preferences.Save();
+        GameManager.Restart();
+    }
+}

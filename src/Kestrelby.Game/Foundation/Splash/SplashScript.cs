@@ -1,0 +1,236 @@
+namespace Kestrelby.Game.Foundation.Splash;
+
+/// <summary>The game's entry: shows the logo, the consent popup and the loading bar while it brings the house in.</summary>
+public sealed class SplashScript : SceneComponent, ICheckable
+{
+    public const string RemovedAccountKey = "RemovedAccountIOS";
+
+    private const string LoadingTerm = "SplashStatusText1";
+    private const string AlmostThereTerm = "SplashStatusText3";
+    private const string DisappearTrigger = "Disappear";
+    private const float BarWidth = 687;
+    private const float QuickPoll = 0.05f;
+    private const float SlowPoll = 0.1f;
+
+    private bool needCloseDelay;
+    private bool preCaching;
+    private bool preCacheFailed;
+    private float preCacheProgress;
+    private bool failed;
+
+    public static bool ComingFromSplash { get; private set; }
+
+    [Authored] public required SceneObject splashContainer { get; init; }
+    [Authored] public required SceneObject logoScreen { get; init; }
+    [Authored] public required UiRect logo { get; init; }
+    [Authored] public required float logoFadeInOutTime { get; init; }
+    [Authored] public required float logoLifetime { get; init; }
+    [Authored] public required SceneObject splashScreen { get; init; }
+    [Authored] public required SceneObject flyingDucksContainer { get; init; }
+    [Authored] public Animator[] duckAnimators { get; init; } = [];
+    [Authored] public required UiGroup barCG { get; init; }
+    [Authored] public required UiRect fillBar { get; init; }
+    [Authored] public required UiText statusText { get; init; }
+    [Authored] public GDPRPopup? gdprPopup { get; init; }
+    [Authored] public required SplashInternetPopup InternetPopup { get; init; }
+    [Authored] public required SplashSoundMusic splashSoundMusic { get; init; }
+    [Authored] public string mapSceneName { get; init; } = StringRepo.Scenes.Map;
+
+    /// <summary>Set by a reply, or by the consent popup, to let the sequence go on.</summary>
+    public bool allowContinue { get; set; }
+
+    protected override void OnCreated()
+    {
+        if (Preferences.GetInt(RemovedAccountKey).ToBool())
+        {
+            Stage.Load(StringRepo.Scenes.RemoveAccount);
+            return;
+        }
+
+        if (!GameManager.WasVersionLaunched(App.Version))
+        {
+            GameManager.SetVersionLaunchedStatus(App.Version, true);
+            Preferences.Save();
+        }
+
+        AudioHandler.StopAllMusic();
+        GameManager.InitGame();
+        GameManager.ForgetScenes();
+        ComingFromSplash = true;
+        StartPreCache();
+        Run(StartLoadingCoroutine());
+    }
+
+    public void UpdateLoadingBar(float percent)
+    {
+        fillBar.SetRightOffset(BarWidth * (1 - percent));
+        statusText.Text = $"{GameHandler.Get(LoadingTerm)} {Maths.RoundToInt(percent * 100)}%";
+    }
+
+    public IEnumerator<Wait> StartLoadingCoroutine()
+    {
+        UpdateLoadingBar(0);
+        Func<IEnumerator<Wait>>[] steps =
+            [ShowLogo, GetConsent, StartServices, OpenSession, ReadMainMenu, FinishPreCache, LoadHouse, StartHouse, Leave];
+        foreach (var step in steps)
+        {
+            yield return Wait.For(step());
+            if (!failed)
+                continue;
+
+            yield return Yielders.Get(1);
+            InternetPopup.Owner.SetActive(true);
+            yield break;
+        }
+    }
+
+    public IEnumerator<Wait> ShowLogo()
+    {
+        var group = logo.Owner.ForceGetComponent<UiGroup>();
+        yield return Yielders.Get(1);
+        group.Alpha = 0;
+        logoScreen.SetActive(true);
+        yield return Tween.Alpha(group, 1, logoFadeInOutTime);
+        yield return Yielders.Get(logoLifetime);
+        yield return Tween.Alpha(group, 0, logoFadeInOutTime);
+    }
+
+    public IEnumerable<string> Check() => duckAnimators.SelectMany(animator => animator.CheckTriggers(DisappearTrigger));
+
+    private void StartPreCache()
+    {
+        preCaching = true;
+        PreCacheAssetBundle.PreCacheScene(
+            mapSceneName,
+            progress => preCacheProgress = progress,
+            done: () =>
+            {
+                Logger.LogMessage($"Pre cache {mapSceneName} done.");
+                preCaching = false;
+            },
+            failed: () => (preCaching, preCacheFailed) = (false, true));
+    }
+
+    private IEnumerator<Wait> GetConsent()
+    {
+        splashSoundMusic.Play();
+        splashScreen.SetActive(true);
+        allowContinue = false;
+        Backend.GetUserDataText(texts =>
+        {
+            if (!gdprPopup.Exists() || GDPRPopup.Accepted)
+            {
+                allowContinue = true;
+                flyingDucksContainer.SetActive(true);
+            }
+            else if (texts is null)
+            {
+                failed = true;
+            }
+            else
+            {
+                gdprPopup.SetTexts(texts);
+                gdprPopup.Owner.SetActive(true);
+                needCloseDelay = true;
+            }
+        });
+        yield return Yielders.Poll(QuickPoll, () => allowContinue || failed);
+    }
+
+    private IEnumerator<Wait> StartServices()
+    {
+        flyingDucksContainer.SetActive(true);
+        if (needCloseDelay)
+            yield return Yielders.Get(0.5f);
+    }
+
+    private IEnumerator<Wait> OpenSession()
+    {
+        Tween.Alpha(barCG, 1, 0.75f);
+        UpdateLoadingBar(0.05f);
+        var session = ServerSession.Open(UpdateLoadingBar);
+        yield return Yielders.Poll(SlowPoll, () => session.IsOpen || session.Failed);
+        failed = session.Failed;
+    }
+
+    private IEnumerator<Wait> ReadMainMenu()
+    {
+        allowContinue = false;
+        GameManager.SetCrashReportMetadata();
+        Backend.GetMainMenuInfo(menu =>
+        {
+            allowContinue = true;
+        });
+        yield return Yielders.Poll(SlowPoll, () => allowContinue);
+    }
+
+    private IEnumerator<Wait> FinishPreCache()
+    {
+        while (preCaching)
+        {
+            UpdateLoadingBar(Maths.Lerp(0.3f, 0.5f, preCacheProgress));
+            yield return Yielders.Get(QuickPoll);
+        }
+
+        failed = preCacheFailed;
+    }
+
+    private IEnumerator<Wait> LoadHouse()
+    {
+        UpdateLoadingBar(0.5f);
+        var loadingScene = true;
+        LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(0.5f, 0.75f), Loaded, () => failed = true);
+        yield return Yielders.Poll(SlowPoll, () => !loadingScene || failed);
+
+        void Loaded()
+        {
+            UpdateLoadingBar(0.75f);
+            AudioHandler.Instance.RefreshMixers();
+            loadingScene = false;
+        }
+    }
+
+    private IEnumerator<Wait> StartHouse()
+    {
+        Logger.LogMessage("Initialised map scene");
+        yield break;
+    }
+
+    private IEnumerator<Wait> Leave()
+    {
+        Logger.LogMessage("Initialised meta game");
+        statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
+        yield return Yielders.Get(0.3f);
+
+        UpdateLoadingBar(1);
+        foreach (var duck in duckAnimators)
+            duck.SetTrigger(DisappearTrigger);
+        Preferences.SetInt("SKIP_ONBOARDING", 1);
+        Preferences.Save();
+        yield return Yielders.Get(0.75f);
+
+        statusText.Text = "";
+        if (LoadingHandler.instance.IfExists() is { } overlay)
+        {
+            overlay.PlayThirdAnimation(() =>
+            {
+                overlay.Hide();
+                Remove();
+            });
+            yield break;
+        }
+
+        Tween.Alpha(barCG, 0, 0.3f);
+        yield return Yielders.Get(0.75f);
+        Remove();
+    }
+
+    private Action<float> BarBetween(float from, float to) => progress => UpdateLoadingBar(Maths.Lerp(from, to, progress));
+
+    private void Remove()
+    {
+        splashContainer.Destroy();
+        flyingDucksContainer.Destroy();
+        Owner.Destroy();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Kestrelby.Game.Services.Consent;
+
+/// <summary>Asks for the player's consent on the first start; the splash goes on only once it is given.</summary>
+public sealed class GDPRPopup : SceneComponent, ICheckable
+{
+    private const string AcceptedKey = "ACCEPTED_GDPR";
+    private const string CloseTrigger = "TriggerClose";
+    private const float CloseSeconds = 0.25f;
+
+    private string readMoreLink = "";
+    private bool canClick = true;
+
+    public static bool Accepted => Preferences.GetInt(AcceptedKey).ToBool();
+
+    [Authored] public required SplashScript splashScript { get; init; }
+    [Authored] public required UiText titleText { get; init; }
+    [Authored] public required UiText descriptionText { get; init; }
+    [Authored] public required UiText readMoreText { get; init; }
+    [Authored] public required UiText playText { get; init; }
+
+    public void SetTexts(UserDataTextResult userDataTexts)
+    {
+        titleText.Text = userDataTexts.Title;
+        descriptionText.Text = userDataTexts.Text;
+        readMoreText.Text = userDataTexts.ReadMoreLinkText;
+        playText.Text = userDataTexts.AcceptText;
+        readMoreLink = userDataTexts.ReadMoreLink;
+    }
+
+    public void ClickedReadMore() => Links.Open(readMoreLink);
+
+    public void ClickedOkey()
+    {
+        if (!canClick)
+            return;
+
+        Preferences.SetInt(AcceptedKey, 1);
+        Preferences.Save();
+        CallAfter(CloseSeconds, Owner.Destroy);
+        RequireComponent<Animator>().SetTrigger(CloseTrigger);
+        AudioHandler.Instance.PlayCenterMenuCloseSound();
+        splashScript.allowContinue = true;
+        canClick = false;
+    }
+
+    /// <summary>Pulses the pointing hand once.</summary>
+    public void ShowHand(UiGroup canvasGroup) => Run(Pulse(canvasGroup));
+
+    public IEnumerable<string> Check() => RequireComponent<Animator>().CheckTriggers(CloseTrigger);
+
+    private static IEnumerator<Wait> Pulse(UiGroup hand)
+    {
+        Tween.Cancel(hand);
+        hand.Owner.LocalScale = Vector3.One;
+        Tween.Alpha(hand, 1, 0.25f);
+        yield return Yielders.Get(0.1f);
+        Tween.Scale(hand, new Vector3(0.5f, 0.5f, 1), 0.5f).PingPong(1);
+        yield return Yielders.Get(1);
+        Tween.Alpha(hand, 0, 0.1f);
+    }
+}
