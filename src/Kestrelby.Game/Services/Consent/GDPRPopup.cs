@@ -12,7 +12,7 @@ public sealed class GDPRPopup : SceneComponent, ICheckable
 
     public static bool Accepted => Preferences.GetInt(AcceptedKey).ToBool();
 
-    [Authored] public required SplashScript splashScript { get; init; }
+    [Authored] public SplashScript? splashScript { get; init; }
     [Authored] public required UiText titleText { get; init; }
     [Authored] public required UiText descriptionText { get; init; }
     [Authored] public required UiText readMoreText { get; init; }
@@ -39,7 +39,7 @@ public sealed class GDPRPopup : SceneComponent, ICheckable
         CallAfter(CloseSeconds, Owner.Destroy);
         RequireComponent<Animator>().SetTrigger(CloseTrigger);
         AudioHandler.Instance.PlayCenterMenuCloseSound();
-        splashScript.allowContinue = true;
+        splashScript.IfExists()?.allowContinue = true;
         canClick = false;
     }
 
