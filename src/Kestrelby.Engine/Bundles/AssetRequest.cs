@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kestrelby.Engine.Isometry.Models;
 
 namespace Kestrelby.Engine.Bundles;
 
@@ -40,6 +41,8 @@ public sealed class AssetRequest : Operation
             return bundle.Manifest is { } manifest ? [manifest] : [];
         if (type == typeof(TermSource))
             return bundle.Files<TermFile>().Count > 0 ? [new TermSource(bundle)] : [];
+        if (type == typeof(Sprite) && ModelFile.FindOwn(bundle, name) is { } model)
+            return [model.Icon, .. model.Pieces.Where(_ => withSubAssets).Select(piece => piece.Sprite)];
         if (!ValueReaders.Implements(type, typeof(IAsset<>)))
             return [];
 

@@ -11,10 +11,10 @@ public sealed class IsoBoxCollider : SceneComponent
     /// <summary>From the position to the box's centre; when none is given the box starts where the isometric object's does.</summary>
     [Authored] public Vector3? Offset { get; set; }
 
-    [Authored] public bool IsTrigger { get; init; }
+    [Authored] public bool IsTrigger { get; set; }
 
     /// <summary>Only such colliders set off triggers.</summary>
-    [Authored] public bool Moves { get; init; }
+    [Authored] public bool Moves { get; set; }
 
     public IsoBox Box
     {

@@ -1,7 +1,7 @@
 namespace Kestrelby.Engine.Isometry.Models;
 
 /// <summary>Shows a model: its first piece on this object, the others on children, each sorted and tappable by its box.</summary>
-public sealed class IsoModel : SceneComponent
+public sealed class IsoModel : SceneComponent, ICheckable
 {
     private readonly List<(IsoObject Anchor, ModelPiece Piece)> shown = [];
 
@@ -13,6 +13,9 @@ public sealed class IsoModel : SceneComponent
     /// <summary>Further places at which the same pictures are shown.</summary>
     [Authored] public IsoPoint[] Copies { get; init; } = [];
 
+    /// <summary>Shows only the pieces of this name, as a joint of a rig does.</summary>
+    [Authored] public string? Piece { get; init; }
+
     [Authored] public bool Tappable { get; init; } = true;
 
     /// <summary>The outlines, in the world, of the floor that it takes up.</summary>
@@ -22,15 +25,21 @@ public sealed class IsoModel : SceneComponent
         let footprint = each.Piece.Footprint!.Value.Moved(each.Anchor.Position - each.Piece.Box.Foot)
         select Array.ConvertAll(footprint.Underside(), corner => IsoSpace.ToWorld(corner with { Z = 0 }));
 
+    private IEnumerable<ModelPiece> Pieces => Model.Pieces.Where(piece => Piece is null || piece.Name == Piece);
+
+    public IEnumerable<string> Check() => Pieces.Any() ? [] : [$"{Model.Name} has no piece '{Piece}'"];
+
     protected override void OnCreated()
     {
         var origin = At?.Value ?? Model.Place ?? IsoSpace.ToIso(Owner.Position.XY());
         foreach (var place in Copies.Select(copy => copy.Value).Prepend(origin))
         {
-            foreach (var piece in Model.Pieces)
-                Show(piece, place, shown.Count == 0 ? Owner : new SceneObject(piece.Name, Owner) { Tag = Owner.Tag, Layer = Owner.Layer });
+            foreach (var piece in Pieces)
+                Show(piece, place, shown.Count == 0 ? Owner : NewChild(piece.Name));
         }
     }
+
+    private SceneObject NewChild(string name) => new(name, Owner) { Tag = Owner.Tag, Layer = Owner.Layer };
 
     private void Show(ModelPiece piece, Vector3 origin, SceneObject holder)
     {

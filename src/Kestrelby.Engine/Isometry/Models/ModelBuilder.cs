@@ -17,13 +17,14 @@ internal sealed class ModelBuilder
 
     private static readonly Matrix4x4 SwapXY = new(0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1);
 
-    private readonly List<PiecePlan> pieces = [];
+    private readonly List<PiecePlan> pieces = [new("Body", ModelLayer.Standing)];
 
     public static List<ModelPiece> Build(string name, ContentNode definition)
     {
         var seed = (definition.TryGet("seed", out var given) ? given.Text : name).Aggregate(17, (hash, letter) => hash * 31 + letter);
         var builder = new ModelBuilder();
-        builder.Add(Bind(definition, null, new Random(seed)), new Context(Matrix4x4.Identity, Neglect.None, null, 0));
+        var body = builder.pieces[0];
+        builder.Add(Bind(definition, null, new Random(seed)), new Context(Matrix4x4.Identity, Neglect.None, body, body.Solids, 0));
         List<ModelPiece> built =
             [.. builder.pieces.Where(plan => plan.Solids.Count > 0).Select((plan, index) => new ModelPiece(name, index, plan))];
         return built.Count > 0 ? built : throw definition.Error("the model has no shapes");
@@ -50,7 +51,8 @@ internal sealed class ModelBuilder
             * Matrix4x4.CreateTranslation(at);
     }
 
-    private static T Word<T>(Spec? spec, T fallback) => spec is null ? fallback : ContentReader.Plain.Read<T>(spec.Node.WithText(spec.Text));
+    private static T Word<T>(Spec? spec, T fallback) =>
+        spec is null ? fallback : ContentReader.Plain.Read<T>(spec.Node.WithText(spec.Text));
 
     private void Add(Spec shape, Context outer)
     {
@@ -63,7 +65,11 @@ internal sealed class ModelBuilder
             for (var copy = 0; copy < count; copy++)
             {
                 var one = shape["repeat"] is null ? shape : shape.With("i", copy);
-                AddOne(one, Enter(one, Pose(one, place, copy), outer));
+                var context = Enter(one, Pose(one, place, copy), outer);
+                if (one.Says("order", "written"))
+                    AddInWrittenOrder(one, context);
+                else
+                    AddOne(one, context);
             }
         }
     }
@@ -75,20 +81,29 @@ internal sealed class ModelBuilder
             pose = Matrix4x4.CreateRotationY(float.DegreesToRadians(AskewDegrees)) * Matrix4x4.CreateRotationZ(0.04f) * pose;
         pose *= outer.Pose;
 
-        var piece = outer.Piece;
-        if (piece is null || shape["piece"] is not null || shape["layer"] is not null)
+        var (piece, solids) = (outer.Piece, outer.Solids);
+        if (shape["piece"] is not null || shape["layer"] is not null)
         {
-            var bounds = shape["bounds"]?.Items.Select(corner => Vector3.Transform(corner.Vector, pose));
-            pieces.Add(piece = new PiecePlan(
-                shape["piece"]?.Text ?? "Body",
-                Word(shape["layer"], piece?.Layer ?? ModelLayer.Standing),
-                Word(shape["blocks"], piece?.Blocks ?? true),
-                Word(shape["shadow"], piece?.CastsShadow ?? true),
-                shape.Says("order", "written"),
-                bounds is null ? null : IsoBox.Around(bounds)));
+            pieces.Add(piece = new PiecePlan(shape["piece"]?.Text ?? piece.Name, Word(shape["layer"], piece.Layer))
+            {
+                Blocks = piece.Blocks,
+                CastsShadow = piece.CastsShadow,
+            });
+            solids = piece.Solids;
         }
 
-        return new Context(pose, neglect, piece, outer.Depth + 1);
+        (piece.Blocks, piece.CastsShadow) = (Word(shape["blocks"], piece.Blocks), Word(shape["shadow"], piece.CastsShadow));
+        if (shape["bounds"] is { } bounds)
+            piece.Box = IsoBox.Around(bounds.Items.Select(corner => Vector3.Transform(corner.Vector, pose)));
+        return new Context(pose, neglect, piece, solids, outer.Depth + 1);
+    }
+
+    private void AddInWrittenOrder(Spec shape, Context context)
+    {
+        var members = new List<Solid>();
+        AddOne(shape, context with { Solids = members });
+        if (members.Count > 0)
+            context.Solids.Add(new SolidBunch(shape, members));
     }
 
     private void AddOne(Spec shape, Context context)
@@ -105,8 +120,8 @@ internal sealed class ModelBuilder
                 Add(inner, context);
         }
         else
-            context.Piece!.Solids.AddRange(SolidKinds.Read(shape, context.Pose, new Finish(context.Neglect), CommonKeys));
+            context.Solids.AddRange(SolidKinds.Read(shape, context.Pose, new Finish(context.Neglect), CommonKeys));
     }
 
-    private readonly record struct Context(Matrix4x4 Pose, Neglect Neglect, PiecePlan? Piece, int Depth);
+    private readonly record struct Context(Matrix4x4 Pose, Neglect Neglect, PiecePlan Piece, List<Solid> Solids, int Depth);
 }

@@ -30,6 +30,11 @@ public sealed class ModelFile : IAsset<ModelFile>, ICheckable
         return findings;
     }
 
+    /// <summary>The model of that name among a source's own files, or null.</summary>
+    internal static Model? FindOwn(AssetSource source, string name) =>
+        name.Split('.') is [var file, var entry] && source.Files<ModelFile>().ContainsKey(file)
+            && source.Load<ModelFile>(file) is var models && models.Names.Contains(entry) ? models[entry] : null;
+
     /// <summary>Splits "file.entry"; ".entry" means the file in which it is written.</summary>
     internal static (ModelFile File, ContentNode Entry) Locate(ContentNode reference) => reference.Text.Split('.') is [var file, var entry]
         ? (ContentReader.Plain.Asset<ModelFile>(reference.WithText(file == "" ? reference.File.Name : file)), reference.WithText(entry))

@@ -25,18 +25,19 @@ public sealed class ModelPiece
     internal ModelPiece(string model, int index, PiecePlan plan)
     {
         (Name, Layer) = (plan.Name, plan.Layer);
-        Box = plan.Box ?? Bounds(plan.Solids.Where(solid => solid.HasBulk)) ?? Bounds(plan.Solids)!.Value;
+        var bulk = plan.Solids.SelectMany(solid => solid.Parts).Where(solid => solid.HasBulk).ToList();
+        Box = plan.Box ?? Bounds(bulk) ?? Bounds(plan.Solids)!.Value;
         if (plan.Blocks && Layer == ModelLayer.Standing)
-            Footprint = Bounds(plan.Solids.Where(solid => solid is { HasBulk: true, Box.Min.Z: < WaistHeight, Box.Max.Z: > AnkleHeight }));
+            Footprint = Bounds(bulk.Where(solid => solid is { Box.Min.Z: < WaistHeight, Box.Max.Z: > AnkleHeight }));
 
         Sketch = new Sketch($"p{index}");
         if (plan.CastsShadow && Layer == ModelLayer.Standing)
-            ContactShadow.Draw(Sketch, plan.Solids);
-        foreach (var solid in plan.InWrittenOrder ? plan.Solids : PaintOrder.Of(plan.Solids, solid => solid.Box))
+            ContactShadow.Draw(Sketch, bulk);
+        foreach (var solid in PaintOrder.Of(plan.Solids, solid => solid.Box))
             solid.Draw(Sketch);
-        if (plan.Solids.Exists(solid => solid.Finish.Neglect == Neglect.Full))
+        if (bulk.Exists(solid => solid.Finish.Neglect == Neglect.Full))
             Wear.DrawCobweb(Sketch, Box);
-        Sprite = Sketch.ToSprite($"{model}/{Name}", [Sketch], Box.Foot);
+        Sprite = Sketch.ToSprite($"{model}/{index}", [Sketch], Box.Foot);
     }
 
     public string Name { get; }
@@ -58,7 +59,10 @@ public sealed class ModelPiece
 }
 
 /// <summary>A piece while its solids are being gathered.</summary>
-internal sealed record PiecePlan(string Name, ModelLayer Layer, bool Blocks, bool CastsShadow, bool InWrittenOrder, IsoBox? Box)
+internal sealed record PiecePlan(string Name, ModelLayer Layer)
 {
+    public bool Blocks { get; set; } = true;
+    public bool CastsShadow { get; set; } = true;
+    public IsoBox? Box { get; set; }
     public List<Solid> Solids { get; } = [];
 }

@@ -9,9 +9,8 @@ internal static class ContactShadow
     private const float Softness = 6;
     private const float Slant = 0.16f;
 
-    public static void Draw(Sketch sketch, List<Solid> solids)
+    public static void Draw(Sketch sketch, List<Solid> casters)
     {
-        var casters = solids.FindAll(solid => solid.HasBulk);
         if (!casters.Exists(solid => solid.Box.Min.Z < Standing))
             return;
 

@@ -69,7 +69,7 @@ internal sealed class Patterns
 
     private void Slab(Cell cell, Color color, float joint, float round = 0)
     {
-        Add(0, colors[0].Darker(0.3f).WithAlpha(0.75f), cell.Path());
+        Add(0, colors[0].Darker(0.45f).WithAlpha(0.8f), cell.Path());
         Add(1, color.Lighter(0.2f), cell.Path(joint, round));
         Add(2, color, Outline.Box(cell.X + joint + 0.015f, cell.Y + joint, cell.Width - 2 * joint - 0.015f, cell.Height - 2 * joint - 0.015f, round));
     }

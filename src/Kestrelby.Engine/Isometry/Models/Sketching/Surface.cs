@@ -10,7 +10,7 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
     private static readonly string[] Keys =
     [
         "rect", "oval", "path", "inset", "pattern", "draw", "area", "color", "colors", "size", "stroke", "width", "round",
-        "at", "spin", "scale", "repeat", "step",
+        "at", "spin", "scale", "repeat", "step", "bright",
     ];
 
     public Rect Area => area;
@@ -58,6 +58,9 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
 
     private IEnumerable<Vector2> DrawOne(Spec decal)
     {
+        if (decal.Says("bright") && finish.Light != 0)
+            return new Surface(sketch, finish with { Light = 0 }, area, dice).DrawOne(decal);
+
         var region = (decal["area"]?.Area ?? area).Grown(-(decal["inset"]?.Number ?? 0));
         if (decal.Node.TryGet("draw", out _))
             return new Surface(sketch, finish, region, dice).Draw(decal["draw"]);

@@ -20,7 +20,7 @@ internal static class Wear
         {
             var at = area.Min + area.Size * new Vector2(dice.NextSingle(), dice.NextSingle());
             var reach = MathF.Min(0.55f, room * 0.2f) * (0.5f + dice.NextSingle());
-            surface.Fill(Blot(at, reach, dice), mark % 3 == 2 ? Silk.WithAlpha(0.22f) : Grime.WithAlpha(0.2f));
+            surface.Fill(Blot(at, reach, dice), mark % 3 == 2 ? Silk.WithAlpha(0.13f) : Grime.WithAlpha(0.2f));
             if (mark % 3 == 1)
                 surface.Line(Crack(area.Min + area.Max - at, reach, dice), Grime.Darker(0.5f).WithAlpha(0.65f), 0.022f);
         }

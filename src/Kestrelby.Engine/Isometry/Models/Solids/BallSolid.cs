@@ -27,9 +27,9 @@ internal sealed class BallSolid(Spec spec, Matrix4x4 pose, Finish finish) : Soli
                 spec,
                 Matrix4x4.CreateScale(puff * (0.8f + spec.Dice.NextSingle() * 0.3f))
                     * Matrix4x4.CreateTranslation(way * (size - new Vector3(puff * 0.8f))) * pose,
-                finish.Facing(Vector3.Normalize(Vector3.TransformNormal(way, pose)), 0.8f));
+                finish.Facing(Vector3.Normalize(Vector3.TransformNormal(way, pose)), 0.6f));
         var core = new BallSolid(spec, Matrix4x4.CreateScale(size * 0.8f) * pose, finish with { Light = -0.2f });
-        return [new SolidBunch(spec, pose, finish, [core, .. puffs])];
+        return [new SolidBunch(spec, [core, .. puffs])];
     }
 
     public override void Draw(Sketch sketch)
@@ -48,15 +48,7 @@ internal sealed class BallSolid(Spec spec, Matrix4x4 pose, Finish finish) : Soli
             (0, Finish.Of(Color, Spec.Says("shine") ? 0.85f : 0.24f)),
             (0.25f, Finish.Of(Color, 0.14f)),
             (0.6f, Finish.Of(Color, -0.03f)),
-            (1, Finish.Of(Color, -0.3f)));
+            (1, Finish.Of(Color, -0.22f)));
         sketch.Path(Outline.Oval(0, 0, 1, 1), fill + Sketch.Transform(new Matrix3x2(width, lean, 0, height, centre.X, centre.Y)));
     }
-}
-
-/// <summary>Solids that are already in order, and are sorted among the others as one.</summary>
-internal sealed class SolidBunch(Spec spec, Matrix4x4 pose, Finish finish, Solid[] members) : Solid(spec, pose, finish)
-{
-    public override IEnumerable<Vector3> Points => members.SelectMany(member => member.Points);
-
-    public override void Draw(Sketch sketch) => Array.ForEach(members, member => member.Draw(sketch));
 }

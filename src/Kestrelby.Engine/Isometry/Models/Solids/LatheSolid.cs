@@ -55,7 +55,7 @@ internal sealed class LatheSolid : Solid
         var across = axis == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(new Vector2(-axis.Y, axis.X));
         var outline = Outline.Hull(Ring(low).Concat(Ring(high)).Select(Sketch.Project));
         var (first, last) = (outline.Min(point => Vector2.Dot(point, across)), outline.Max(point => Vector2.Dot(point, across)));
-        var shine = Spec.Says("shine") ? 0.55f : 0.1f;
+        var shine = Spec.Says("shine") ? 0.7f : 0.14f;
         var stops =
             from way in Outline.Circle(16)
             let outwards = Normal(new Vector3(way, 0))

@@ -6,11 +6,15 @@ namespace Kestrelby.Engine.Isometry.Models.Solids;
 internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
 {
     private IsoBox? box;
+    private Color? color;
 
     public Finish Finish { get; } = finish;
 
     /// <summary>Points in the model whose hull is the shape.</summary>
     public abstract IEnumerable<Vector3> Points { get; }
+
+    /// <summary>The single solids that it stands for.</summary>
+    public virtual IEnumerable<Solid> Parts => [this];
 
     public IsoBox Box => box ??= IsoBox.Around(Points);
 
@@ -19,7 +23,7 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
 
     protected Spec Spec { get; } = spec;
 
-    protected Color Color { get; } = spec["color"]?.Color ?? Color.Clear;
+    protected Color Color => color ??= Spec["color"]?.Color ?? Color.Clear;
 
     protected Matrix4x4 Pose { get; } = pose;
 
