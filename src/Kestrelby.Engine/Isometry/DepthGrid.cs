@@ -38,6 +38,7 @@ internal sealed class DepthGrid
 
         public (int X, int Y) this[int index] => (Left + index % Columns, Bottom + index / Columns);
 
-        public bool Meets(Cells other) => Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
+        public bool Meets(Cells other) =>
+            Left <= other.Right && other.Left <= Right && Bottom <= other.Top && other.Bottom <= Top;
     }
 }

@@ -18,5 +18,6 @@ internal sealed class DepthNode(IsoObject subject)
     public bool IsRanked { get; set; }
 
     public static int FarToNear(DepthNode a, DepthNode b) =>
-        Vector3.Sum(a.Box!.Value.Foot - b.Box!.Value.Foot) is var nearer and not 0 ? MathF.Sign(nearer) : a.Serial.CompareTo(b.Serial);
+        Vector3.Sum(a.Box!.Value.Foot - b.Box!.Value.Foot) is var nearer and not 0 ? MathF.Sign(nearer)
+            : a.Serial.CompareTo(b.Serial);
 }

@@ -29,7 +29,8 @@ public readonly record struct IsoBox(Vector3 Min, Vector3 Max)
     /// <summary>The four corners of its underside.</summary>
     public Vector3[] Underside() => [Min, Min with { X = Max.X }, Max with { Z = Min.Z }, Min with { Y = Max.Y }];
 
-    public bool Overlaps(IsoBox other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+    public bool Overlaps(IsoBox other) =>
+        Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
 
     /// <summary>How far along a ray, in lengths of its direction, the box begins; null when the ray misses it.</summary>
     public float? Entry(Vector3 origin, Vector3 direction)
@@ -57,7 +58,9 @@ public readonly record struct IsoBox(Vector3 Min, Vector3 Max)
         return MathF.Max(low.X, MathF.Max(low.Y, low.Z)) < MathF.Min(high.X, MathF.Min(high.Y, high.Z)) + margin;
     }
 
-    /// <summary>Negative when this box is behind the other, positive when before it, and zero when neither can hide the other.</summary>
+    /// <summary>
+    /// Negative when this box is behind the other, positive when before it, and zero when neither can hide the other.
+    /// </summary>
     /// <remarks>Boxes that cut into each other are judged along the axis on which they would part soonest.</remarks>
     public int CompareDepth(IsoBox other)
     {

@@ -1,6 +1,8 @@
 namespace Kestrelby.Engine.Isometry;
 
-/// <summary>A box that rays can hit, or a trigger, at the position of the nearest <see cref="IsoObject"/> at or above it.</summary>
+/// <summary>
+/// A box that rays can hit, or a trigger, at the position of the nearest <see cref="IsoObject"/> at or above it.
+/// </summary>
 public sealed class IsoBoxCollider : SceneComponent
 {
     public const string IgnoredLayer = "Ignore Raycast";
@@ -8,7 +10,9 @@ public sealed class IsoBoxCollider : SceneComponent
     /// <summary>The isometric object's own size when none is given.</summary>
     [Authored] public Vector3? Size { get; set; }
 
-    /// <summary>From the position to the box's centre; when none is given the box starts where the isometric object's does.</summary>
+    /// <summary>
+    /// From the position to the box's centre; when none is given the box starts where the isometric object's does.
+    /// </summary>
     [Authored] public Vector3? Offset { get; set; }
 
     [Authored] public bool IsTrigger { get; set; }
@@ -22,7 +26,8 @@ public sealed class IsoBoxCollider : SceneComponent
         {
             var anchor = GetComponentInParent<IsoObject>();
             var half = (Size ?? anchor?.Size ?? Vector3.One) / 2;
-            var centre = (anchor?.Position ?? IsoSpace.ToIso(Owner.Position.XY())) + (Offset ?? (anchor?.Offset ?? default) + half);
+            var centre =
+                (anchor?.Position ?? IsoSpace.ToIso(Owner.Position.XY())) + (Offset ?? (anchor?.Offset ?? default) + half);
             return new IsoBox(centre - half, centre + half);
         }
     }

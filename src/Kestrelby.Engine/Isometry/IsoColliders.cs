@@ -72,7 +72,8 @@ internal sealed class IsoColliders
             if (trigger == mover)
                 continue;
             var zone = trigger.Box;
-            var (isInside, wasSwept) = (zone.Overlaps(box), zone.Grown(box.Size / 2).Entry(from, box.Center - from) is > 0 and <= 1);
+            var (isInside, wasSwept) =
+                (zone.Overlaps(box), zone.Grown(box.Size / 2).Entry(from, box.Center - from) is > 0 and <= 1);
             if ((isInside || wasSwept) && inside.Add((trigger, mover)))
                 crossings.Add((trigger, mover, true));
             if (!isInside && inside.Remove((trigger, mover)))

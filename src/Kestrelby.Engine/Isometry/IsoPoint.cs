@@ -1,6 +1,8 @@
 namespace Kestrelby.Engine.Isometry;
 
-/// <summary>An authored isometric point: <c>[x, y, z]</c>, a place of <c>styles/places.yaml</c>, or <c>[place, x, y, z]</c>.</summary>
+/// <summary>
+/// An authored isometric point: <c>[x, y, z]</c>, a place of <c>styles/places.yaml</c>, or <c>[place, x, y, z]</c>.
+/// </summary>
 public readonly record struct IsoPoint(Vector3 Value) : IAuthoredValue<IsoPoint>
 {
     private const string Sheet = "places";

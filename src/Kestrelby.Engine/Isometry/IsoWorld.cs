@@ -1,6 +1,8 @@
 namespace Kestrelby.Engine.Isometry;
 
-/// <summary>While enabled, keeps the isometric objects that its camera sees in depth order, and fires isometric triggers.</summary>
+/// <summary>
+/// While enabled, keeps the isometric objects that its camera sees in depth order, and fires isometric triggers.
+/// </summary>
 public sealed class IsoWorld : SceneComponent
 {
     /// <summary>The main camera when none is given.</summary>
@@ -25,7 +27,8 @@ public sealed class IsoWorld : SceneComponent
     }
 
     /// <summary>The nearest enabled collider, triggers aside, that shows at a point of the screen.</summary>
-    public IsoHit? Raycast(Vector2 screenPoint) => Viewer is { } camera ? RaycastAt(camera.ScreenToWorld(screenPoint).XY()) : null;
+    public IsoHit? Raycast(Vector2 screenPoint) =>
+        Viewer is { } camera ? RaycastAt(camera.ScreenToWorld(screenPoint).XY()) : null;
 
     /// <summary>The nearest enabled collider, triggers aside, that shows at a point of the world.</summary>
     public static IsoHit? RaycastAt(Vector2 worldPoint) => Runtime.Current.IsoColliders.Raycast(worldPoint);

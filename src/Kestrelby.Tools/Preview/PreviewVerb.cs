@@ -9,7 +9,11 @@ public static class PreviewVerb
     public static Command Create()
     {
         var file = new Argument<FileInfo>("file") { Description = "The PNG to write." };
-        var models = new Argument<string[]>("models") { Description = "For a contact sheet: models (small.mug) or whole files (small)." };
+        var models = new Argument<string[]>("models")
+        {
+            Description =
+            "For a contact sheet: models (small.mug) or whole files (small)."
+        };
         var room = new Option<string>("--room") { Description = "A room, or 'house' for all of them." };
         var looks = new Option<string[]>("--looks")
         {
@@ -30,7 +34,8 @@ public static class PreviewVerb
             {
                 using var studio = new Studio(ContentFolder.Find());
                 var picture = given.GetValue(room) is { } name
-                    ? new RoomViews(studio, name, given.GetValue(with) ?? [], given.GetValue(zoom)).Draw(given.GetRequiredValue(looks))
+                    ? new RoomViews(studio, name, given.GetValue(with) ?? [], given.GetValue(zoom))
+                        .Draw(given.GetRequiredValue(looks))
                     : ContactSheet.Draw(studio, given.GetValue(models) ?? []);
                 File.WriteAllBytes(given.GetRequiredValue(file).FullName, picture.ToPng());
                 Console.WriteLine($"{picture.Width} x {picture.Height}, {studio.Errors} errors");

@@ -52,7 +52,8 @@ internal sealed class RoomViews(Studio studio, string room, string[] extraTempla
                 continue;
 
             var file = studio.Map.Load<ModelFile>(name);
-            var wanted = Array.Find(choices, choice => choice.StartsWith(thing + "=", StringComparison.Ordinal))?.Split('=')[1] ?? choices[0];
+            var wanted = Array.Find(choices, choice => choice.StartsWith(thing + "=", StringComparison.Ordinal))?.Split('=')[1]
+                ?? choices[0];
             if (((string[])[wanted, FirstLook, Neglected]).FirstOrDefault(file.Names.Contains) is { } look)
                 new SceneObject(name, furniture).AddComponent<IsoModel>(shown => shown.Model = file[look]);
         }

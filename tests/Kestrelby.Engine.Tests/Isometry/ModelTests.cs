@@ -32,7 +32,8 @@ public sealed class ModelTests
         var body = shown.RequireComponent<IsoObject>().Box;
         Assert.True(Vector3.Distance(new(11, 20, 0), body.Min) + Vector3.Distance(new(12, 23, 1), body.Max) < 0.001f);
         Assert.Equal("Shelf", IsoWorld.RaycastAt(IsoSpace.ToWorld(new(15.5f, 20.5f, 3)))?.Collider.Owner.Name);
-        Assert.Equal([0, 0, (int)ModelLayer.Rug], shown.GetComponentsInChildren<SpriteRenderer>().Select(each => each.SortingOrder));
+        Assert.Equal(
+            [0, 0, (int)ModelLayer.Rug], shown.GetComponentsInChildren<SpriteRenderer>().Select(each => each.SortingOrder));
         Assert.True(Vector2.Distance(IsoSpace.ToWorld(new(11, 20, 0)), Assert.Single(shown.Footprints)[0]) < 0.001f);
     }
 
@@ -45,7 +46,8 @@ public sealed class ModelTests
 
         Color At(float x, float y, float z)
         {
-            var point = (IsoSpace.ToWorld(new Vector3(x, y, z) - piece.Box.Foot) - piece.Sprite.Area.Min) * piece.Sprite.PixelsPerUnit;
+            var point =
+                (IsoSpace.ToWorld(new Vector3(x, y, z) - piece.Box.Foot) - piece.Sprite.Area.Min) * piece.Sprite.PixelsPerUnit;
             return pixels[(int)point.X, (int)point.Y];
         }
 
@@ -70,5 +72,6 @@ public sealed class ModelTests
         Assert.Contains(finding, found);
     }
 
-    private static TestRuntime Open(string models) => new(("models/things.yaml", models), ("styles/places.yaml", "den: [10, 20]"));
+    private static TestRuntime Open(string models) =>
+        new(("models/things.yaml", models), ("styles/places.yaml", "den: [10, 20]"));
 }

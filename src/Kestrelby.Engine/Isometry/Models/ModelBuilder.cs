@@ -21,10 +21,12 @@ internal sealed class ModelBuilder
 
     public static List<ModelPiece> Build(string name, ContentNode definition)
     {
-        var seed = (definition.TryGet("seed", out var given) ? given.Text : name).Aggregate(17, (hash, letter) => hash * 31 + letter);
+        var seed =
+            (definition.TryGet("seed", out var given) ? given.Text : name).Aggregate(17, (hash, letter) => hash * 31 + letter);
         var builder = new ModelBuilder();
         var body = builder.pieces[0];
-        builder.Add(Bind(definition, null, new Random(seed)), new Context(Matrix4x4.Identity, Neglect.None, body, body.Solids, 0));
+        builder.Add(
+            Bind(definition, null, new Random(seed)), new Context(Matrix4x4.Identity, Neglect.None, body, body.Solids, 0));
         List<ModelPiece> built =
             [.. builder.pieces.Where(plan => plan.Solids.Count > 0).Select((plan, index) => new ModelPiece(name, index, plan))];
         return built.Count > 0 ? built : throw definition.Error("the model has no shapes");

@@ -36,12 +36,18 @@ public sealed class ModelFile : IAsset<ModelFile>, ICheckable
             && source.Load<ModelFile>(file) is var models && models.Names.Contains(entry) ? models[entry] : null;
 
     /// <summary>Splits "file.entry"; ".entry" means the file in which it is written.</summary>
-    internal static (ModelFile File, ContentNode Entry) Locate(ContentNode reference) => reference.Text.Split('.') is [var file, var entry]
-        ? (ContentReader.Plain.Asset<ModelFile>(reference.WithText(file == "" ? reference.File.Name : file)), reference.WithText(entry))
-        : throw reference.Error($"'{reference.Text}' is not a model; write file.entry, or .entry for one in this file");
+    internal static (ModelFile File, ContentNode Entry) Locate(ContentNode reference)
+    {
+        if (reference.Text.Split('.') is not [var file, var entry])
+            throw reference.Error($"'{reference.Text}' is not a model; write file.entry, or .entry for one in this file");
+
+        var name = reference.WithText(file == "" ? reference.File.Name : file);
+        return (ContentReader.Plain.Asset<ModelFile>(name), reference.WithText(entry));
+    }
 
     internal ContentNode Definition(ContentNode entry) =>
-        root.TryGet(entry.Text, out var definition) ? definition : throw entry.Error($"{root.File.Location} has no '{entry.Text}'");
+        root.TryGet(entry.Text, out var definition) ? definition
+            : throw entry.Error($"{root.File.Location} has no '{entry.Text}'");
 
     internal Model Get(ContentNode entry)
     {

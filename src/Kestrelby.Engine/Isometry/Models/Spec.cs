@@ -41,7 +41,9 @@ internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string,
         ? new Rect(x, y, width, height)
         : throw node.Error("four numbers are expected here");
 
-    /// <summary>Unlike elsewhere a colour may be changed many times, as happens when a part darkens the one it was given.</summary>
+    /// <summary>
+    /// Unlike elsewhere a colour may be changed many times, as happens when a part darkens the one it was given.
+    /// </summary>
     public Color Color
     {
         get
@@ -58,7 +60,8 @@ internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string,
         }
     }
 
-    public Spec? this[string key] => node.TryGet(key, out var value) && Within(value) is { Node.IsNull: false } spec ? spec : null;
+    public Spec? this[string key] =>
+        node.TryGet(key, out var value) && Within(value) is { Node.IsNull: false } spec ? spec : null;
 
     public Spec Need(string key) => this[key] ?? throw node.Error($"'{key}' is missing");
 
@@ -74,7 +77,8 @@ internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string,
     public Spec Settled()
     {
         var text = node.IsScalar ? Text : null;
-        return text is null ? this : new Spec(node.WithText(Arithmetic.Evaluate(text) is { } sum ? Write(sum) : text), parameters, dice);
+        return text is null ? this
+            : new Spec(node.WithText(Arithmetic.Evaluate(text) is { } sum ? Write(sum) : text), parameters, dice);
     }
 
     public Spec With(string name, int value) =>

@@ -19,7 +19,11 @@ internal readonly record struct Finish(Neglect Neglect, float Light = 0)
 
     /// <summary>Tops are lighter, left faces plain and right faces darker.</summary>
     public Finish Facing(Vector3 normal, float strength = 1) =>
-        this with { Light = strength * Contrast * (normal.Z - (normal.X > 0 ? normal.X : normal.X / 2) + MathF.Min(0, normal.Y) / 2) };
+        this with
+        {
+            Light =
+            strength * Contrast * (normal.Z - (normal.X > 0 ? normal.X : normal.X / 2) + MathF.Min(0, normal.Y) / 2)
+        };
 
     public Color Of(Color color, float extraLight = 0)
     {

@@ -71,7 +71,8 @@ internal sealed class Patterns
     {
         Add(0, colors[0].Darker(0.45f).WithAlpha(0.8f), cell.Path());
         Add(1, color.Lighter(0.2f), cell.Path(joint, round));
-        Add(2, color, Outline.Box(cell.X + joint + 0.015f, cell.Y + joint, cell.Width - 2 * joint - 0.015f, cell.Height - 2 * joint - 0.015f, round));
+        Add(2, color, Outline.Box(
+            cell.X + joint + 0.015f, cell.Y + joint, cell.Width - 2 * joint - 0.015f, cell.Height - 2 * joint - 0.015f, round));
     }
 
     private void Plank(Cell cell)
@@ -99,7 +100,8 @@ internal sealed class Patterns
     }
 
     private void Diamond(Cell cell) =>
-        Add(0, InTurn(cell.Column + cell.Row), Sketch.Polygon([cell.At(0.5f, 0), cell.At(1, 0.5f), cell.At(0.5f, 1), cell.At(0, 0.5f)]));
+        Add(0, InTurn(cell.Column + cell.Row),
+            Sketch.Polygon([cell.At(0.5f, 0), cell.At(1, 0.5f), cell.At(0.5f, 1), cell.At(0, 0.5f)]));
 
     private void Shingle(Cell cell)
     {
@@ -124,7 +126,8 @@ internal sealed class Patterns
         {
             string To(float across, float up) => Sketch.Write(cell.At(0.5f + side * across, up));
             Add(0, InTurn(cell.Row), $"M{To(0, 0.3f)}Q{To(0.2f, 0.65f)} {To(0, 1)}Z"
-                + $"M{To(0.03f, 0.25f)}C{To(0.12f, 0.85f)} {To(0.42f, 0.6f)} {To(0.26f, 0.36f)}Q{To(0.2f, 0.55f)} {To(0.03f, 0.25f)}Z"
+                + $"M{To(0.03f, 0.25f)}C{To(0.12f, 0.85f)} {To(0.42f, 0.6f)} {To(0.26f, 0.36f)}"
+                + $"Q{To(0.2f, 0.55f)} {To(0.03f, 0.25f)}Z"
                 + $"M{To(0, 0.24f)}Q{To(0.16f, 0.18f)} {To(0, 0)}Z");
         }
     }
@@ -143,14 +146,16 @@ internal sealed class Patterns
         var book = cell with { Width = cell.Width * 0.92f, Height = cell.Height * (0.6f + dice.NextSingle() * 0.28f) };
         Add(0, Any(), book.Path(0, 0.02f));
         foreach (var band in (float[])[0.18f, 0.76f])
-            Add(1, Color.White.Lighter(1).WithAlpha(0.55f), Outline.Box(book.X + 0.02f, book.At(0, band).Y, book.Width - 0.04f, 0.03f));
+            Add(1, Color.White.Lighter(1).WithAlpha(0.55f),
+                Outline.Box(book.X + 0.02f, book.At(0, band).Y, book.Width - 0.04f, 0.03f));
     }
 
     private readonly record struct Cell(int Column, int Row, float X, float Y, float Width, float Height)
     {
         public Vector2 At(float across, float up) => new(X + across * Width, Y + up * Height);
 
-        public string Path(float inset = 0, float round = 0) => Outline.Box(X + inset, Y + inset, Width - 2 * inset, Height - 2 * inset, round);
+        public string Path(float inset = 0, float round = 0) =>
+            Outline.Box(X + inset, Y + inset, Width - 2 * inset, Height - 2 * inset, round);
 
         public string Spot(float across, float up, float radius) =>
             Outline.Oval(X + across * Width, Y + up * Height, radius * Width, radius * Width);

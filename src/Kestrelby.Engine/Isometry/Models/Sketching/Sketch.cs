@@ -74,12 +74,14 @@ internal sealed class Sketch(string idPrefix)
 
     public string Blur(float deviation, Rect region) => " filter='" + Define("filter",
         $"filterUnits='userSpaceOnUse' x='{Write(region.X)}' y='{Write(region.Y)}' width='{Write(region.Width)}' "
-        + $"height='{Write(region.Height)}' color-interpolation-filters='sRGB'><feGaussianBlur stdDeviation='{Write(deviation)}'/>") + "'";
+        + $"height='{Write(region.Height)}' color-interpolation-filters='sRGB'>"
+        + $"<feGaussianBlur stdDeviation='{Write(deviation)}'/>") + "'";
 
     /// <summary>A fill attribute that runs between two points.</summary>
     public string Gradient(Vector2 from, Vector2 to, params IEnumerable<(float At, Color Color)> stops) => " fill='" + Define(
         "linearGradient",
-        $"gradientUnits='userSpaceOnUse' x1='{Write(from.X)}' y1='{Write(from.Y)}' x2='{Write(to.X)}' y2='{Write(to.Y)}'>{Stops(stops)}") + "'";
+        $"gradientUnits='userSpaceOnUse' x1='{Write(from.X)}' y1='{Write(from.Y)}' "
+        + $"x2='{Write(to.X)}' y2='{Write(to.Y)}'>{Stops(stops)}") + "'";
 
     /// <summary>A fill attribute that spreads from a point.</summary>
     public string Radiance(Vector2 centre, float radius, params IEnumerable<(float At, Color Color)> stops) => " fill='" + Define(

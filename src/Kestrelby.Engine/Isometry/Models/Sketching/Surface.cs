@@ -26,7 +26,8 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
 
     public void Fill(string path, Color color) => sketch.Path(path, Sketch.Paint("fill", finish.Of(color)));
 
-    public void Line(string path, Color color, float width) => sketch.Path(path, " fill='none'" + Sketch.Stroke(finish.Of(color), width));
+    public void Line(string path, Color color, float width) =>
+        sketch.Path(path, " fill='none'" + Sketch.Stroke(finish.Of(color), width));
 
     /// <summary>Draws a list of decals, and returns corners that enclose them.</summary>
     public List<Vector2> Draw(Spec? decals)
@@ -88,7 +89,8 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
         {
             [] => " fill='none'",
             [var only] => Sketch.Paint("fill", only),
-            _ => sketch.Gradient(new(0, bounds.Bottom), new(0, bounds.Top), colors.Select((color, i) => (i / (colors.Length - 1f), color))),
+            _ => sketch.Gradient(
+                new(0, bounds.Bottom), new(0, bounds.Top), colors.Select((color, i) => (i / (colors.Length - 1f), color))),
         };
         sketch.Path(path, fill + (decal["stroke"] is { } stroke ? Sketch.Stroke(finish.Of(stroke.Color), width) : ""));
         return Outline.Corners(new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height).Grown(width / 2));

@@ -30,7 +30,8 @@ internal static class Wear
     public static void DrawCobweb(Sketch sketch, IsoBox box)
     {
         var reach = MathF.Min(0.85f, box.Size.Z * 0.6f) * Sketch.Pixels;
-        var hub = Sketch.Project(new Vector3(box.Min.X + 0.15f, box.Max.Y - 0.15f, box.Min.Z + MathF.Min(0.9f, box.Size.Z * 0.6f)));
+        var hub =
+            Sketch.Project(new Vector3(box.Min.X + 0.15f, box.Max.Y - 0.15f, box.Min.Z + MathF.Min(0.9f, box.Size.Z * 0.6f)));
         Vector2[] ends = [.. Outline.Circle(16).Skip(2).Take(Spokes).Select(way => way * reach)];
         var threads = ends.Select(end => $"M{Sketch.Write(hub)}l{Sketch.Write(end)}").Concat(
             from ring in (float[])[0.3f, 0.55f, 0.82f]
@@ -45,9 +46,11 @@ internal static class Wear
     {
         Vector2[] rim = [.. Outline.Circle(8).Select(way => at + way * reach * (0.5f + dice.NextSingle() * 0.7f))];
         return $"M{Sketch.Write((rim[^1] + rim[0]) / 2)}"
-            + string.Concat(rim.Select((point, i) => $"Q{Sketch.Write(point)} {Sketch.Write((point + rim[(i + 1) % rim.Length]) / 2)}"));
+            + string.Concat(
+                rim.Select((point, i) => $"Q{Sketch.Write(point)} {Sketch.Write((point + rim[(i + 1) % rim.Length]) / 2)}"));
     }
 
-    private static string Crack(Vector2 at, float reach, Random dice) => $"M{Sketch.Write(at)}" + string.Concat(Enumerable.Range(0, 5).Select(
-        bend => $"l{Sketch.Write(new Vector2(dice.NextSingle() * (bend % 2 == 0 ? 0.7f : -0.4f), -0.2f - dice.NextSingle() * 0.4f) * reach)}"));
+    private static string Crack(Vector2 at, float reach, Random dice) => $"M{Sketch.Write(at)}" + string.Concat(
+        from lean in (float[])[0.7f, -0.4f, 0.7f, -0.4f, 0.7f]
+        select $"l{Sketch.Write(new Vector2(dice.NextSingle() * lean, -0.2f - dice.NextSingle() * 0.4f) * reach)}");
 }

@@ -35,7 +35,8 @@ internal sealed class BallSolid(Spec spec, Matrix4x4 pose, Finish finish) : Soli
     public override void Draw(Sketch sketch)
     {
         // The outline is an ellipse, and this matrix makes it of the unit circle while keeping the light's side.
-        Vector2[] axes = [.. ((Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ]).Select(axis => Sketch.Project(Direction(axis)))];
+        Vector2[] axes =
+            [.. ((Vector3[])[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ]).Select(axis => Sketch.Project(Direction(axis)))];
         var width = MathF.Max(0.01f, MathF.Sqrt(axes.Sum(axis => axis.X * axis.X)));
         var lean = axes.Sum(axis => axis.X * axis.Y) / width;
         var height = MathF.Sqrt(MathF.Max(0.01f, axes.Sum(axis => axis.Y * axis.Y) - lean * lean));

@@ -29,7 +29,8 @@ internal sealed class BoxSolid : Solid
             from way in Outline.Circle(round < SoftFrom ? 8 : 28)
             select Sketch.Project(corner) + way * new Vector2(1.41f, 1.22f) * radius);
         var clip = Sketch.Polygon(outline);
-        var faces = Faces().Select(side => (side.Key, side.Face, Normal: Normal(side.Normal))).Where(side => FacesViewer(side.Normal)).ToList();
+        var faces = Faces().Select(side => (side.Key, side.Face, Normal: Normal(side.Normal)))
+            .Where(side => FacesViewer(side.Normal)).ToList();
 
         sketch.Cover(outline);
         if (Color.A == 1)
@@ -45,10 +46,10 @@ internal sealed class BoxSolid : Solid
         foreach (var (key, face, normal) in faces)
         {
             var decals = Spec[key] ?? (key == "top" ? null : Spec["sides"]);
-            if (round < SoftFrom)
-                Decorate(sketch, decals, face, Finish.Facing(normal), Sketch.Polygon(Project(face)));
-            else if (decals is not null || Finish.Neglect >= Neglect.Worn)
-                sketch.Group(sketch.Clip(clip), () => Decorate(sketch, decals, face, Finish.Facing(normal), Sketch.Polygon(Project(face))));
+            if (decals is null && Finish.Neglect < Neglect.Worn)
+                continue;
+            sketch.Group(round < SoftFrom ? "" : sketch.Clip(clip), () =>
+                Decorate(sketch, decals, face, Finish.Facing(normal), Sketch.Polygon(Project(face))));
         }
 
         if (Color.A == 1)
@@ -64,11 +65,14 @@ internal sealed class BoxSolid : Solid
     private (string Key, Vector3 Normal, Face Face)[] Faces()
     {
         var (x, y, z) = (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        var (plan, front, flank) = (new Rect(0, 0, size.X, size.Y), new Rect(0, 0, size.X, size.Z), new Rect(0, 0, size.Y, size.Z));
+        var (plan, front, flank) =
+            (new Rect(0, 0, size.X, size.Y), new Rect(0, 0, size.X, size.Z), new Rect(0, 0, size.Y, size.Z));
         return
         [
-            ("sides", -z, new(default, x, y, plan)), ("sides", -y, new(default, x, z, front)), ("sides", -x, new(default, y, z, flank)),
-            ("left", y, new(y * size, x, z, front)), ("right", x, new(x * size, y, z, flank)), ("top", z, new(z * size, x, y, plan)),
+            ("sides", -z, new(default, x, y, plan)), ("sides", -y, new(default, x, z, front)),
+            ("sides", -x, new(default, y, z, flank)),
+            ("left", y, new(y * size, x, z, front)), ("right", x, new(x * size, y, z, flank)),
+            ("top", z, new(z * size, x, y, plan)),
         ];
     }
 
@@ -77,7 +81,8 @@ internal sealed class BoxSolid : Solid
     {
         Vector3[] corners = [.. Corners(round * 0.35f)];
         var nearest = Array.IndexOf(corners, corners.MaxBy(Vector3.Sum));
-        var ends = ((int[])[1, 2, 4]).Select(bit => corners[nearest ^ bit]).OrderByDescending(end => end.Z).Select(Sketch.Project).ToArray();
+        var ends = ((int[])[1, 2, 4]).Select(bit => corners[nearest ^ bit]).OrderByDescending(end => end.Z)
+            .Select(Sketch.Project).ToArray();
         sketch.Path(
             $"M{Sketch.Write(ends[0])}L{Sketch.Write(Sketch.Project(corners[nearest]))}L{Sketch.Write(ends[1])}",
             " fill='none'" + Sketch.Stroke(Finish.Of(Color, 0.5f).WithAlpha(0.6f * Color.A), MathF.Max(1.3f, radius * 0.45f)));

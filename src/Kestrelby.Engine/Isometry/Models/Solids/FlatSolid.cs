@@ -31,7 +31,8 @@ internal sealed class FlatSolid(Spec spec, Matrix4x4 pose, Finish finish) : Soli
     private static void DrawHalo(Sketch sketch, Matrix3x2 plane, Color color, float core)
     {
         sketch.Cover(Outline.Circle(16).Select(way => Vector2.Transform(way, plane)));
-        var fill = sketch.Radiance(Vector2.Zero, 1, (core, color), ((1 + core) / 2, color.WithAlpha(color.A / 3)), (1, color.WithAlpha(0)));
+        var fill = sketch.Radiance(
+            Vector2.Zero, 1, (core, color), ((1 + core) / 2, color.WithAlpha(color.A / 3)), (1, color.WithAlpha(0)));
         sketch.Path(Outline.Oval(0, 0, 1, 1), fill + Sketch.Transform(plane));
     }
 }

@@ -2,7 +2,9 @@ using Kestrelby.Engine.Isometry.Models.Sketching;
 
 namespace Kestrelby.Engine.Isometry.Models.Solids;
 
-/// <summary>A profile of radii and heights turned about an axis, from the centre of its base: cylinders, cones and vases.</summary>
+/// <summary>
+/// A profile of radii and heights turned about an axis, from the centre of its base: cylinders, cones and vases.
+/// </summary>
 internal sealed class LatheSolid : Solid
 {
     private const float RimWidth = 0.14f;
@@ -69,7 +71,8 @@ internal sealed class LatheSolid : Solid
     }
 
     private float Reach(Vector2 across) => MathF.Max(0.001f, float.Hypot(
-        Vector2.Dot(Sketch.Project(Direction(Vector3.UnitX)), across), Vector2.Dot(Sketch.Project(Direction(Vector3.UnitY)), across)));
+        Vector2.Dot(Sketch.Project(Direction(Vector3.UnitX)), across),
+            Vector2.Dot(Sketch.Project(Direction(Vector3.UnitY)), across)));
 
     private void DrawCap(Sketch sketch, Vector3 end, Finish lit)
     {
@@ -79,7 +82,8 @@ internal sealed class LatheSolid : Solid
         {
             Vector2[] mouth = [.. Ring(end with { X = end.X * (1 - RimWidth) }).Select(Sketch.Project)];
             var bounds = Outline.Bounds(mouth);
-            sketch.Fill(mouth, sketch.Gradient(bounds.Min, new(bounds.X, bounds.Top), (0, Finish.Of(inside, -0.3f)), (0.6f, Finish.Of(inside))));
+            sketch.Fill(mouth, sketch.Gradient(
+                bounds.Min, new(bounds.X, bounds.Top), (0, Finish.Of(inside, -0.3f)), (0.6f, Finish.Of(inside))));
         }
 
         var face = new Face(Vector3.UnitZ * end.Y, Vector3.UnitX, Vector3.UnitY, Rect.Around(Vector2.Zero, new(2 * end.X)));

@@ -28,7 +28,8 @@ internal sealed class PrismSolid : Solid
         foreach (var (from, to) in Edges().OrderBy(edge => Vector3.Sum(Place(edge.From + edge.To))))
             DrawSide(sketch, from, to);
 
-        var (end, normal) = FacesViewer(Normal(Vector3.UnitZ)) ? (length, Normal(Vector3.UnitZ)) : (default, Normal(-Vector3.UnitZ));
+        var (end, normal) =
+            FacesViewer(Normal(Vector3.UnitZ)) ? (length, Normal(Vector3.UnitZ)) : (default, Normal(-Vector3.UnitZ));
         var cap = Array.ConvertAll(outline, point => Sketch.Project(Place(point + end)));
         var face = new Face(end, Vector3.UnitX, Vector3.UnitY, Outline.Bounds(outline.Select(point => point.XY())));
         FillFace(sketch, cap, Finish.Facing(normal));
@@ -46,7 +47,8 @@ internal sealed class PrismSolid : Solid
 
         // Decals run along the length and up the slope, so that shingles hang the right way on both sides of a roof.
         var (low, high) = from.Y <= to.Y ? (from, to) : (to, from);
-        var face = new Face(low, Vector3.UnitZ, Vector3.Normalize(high - low), new Rect(0, 0, length.Z, Vector3.Distance(low, high)));
+        var face =
+            new Face(low, Vector3.UnitZ, Vector3.Normalize(high - low), new Rect(0, 0, length.Z, Vector3.Distance(low, high)));
         FillFace(sketch, Project(face), Finish.Facing(normal));
         Decorate(sketch, Spec["sides"], face, Finish.Facing(normal), Sketch.Polygon(Project(face)));
     }

@@ -2,7 +2,9 @@ using Kestrelby.Engine.Isometry.Models.Sketching;
 
 namespace Kestrelby.Engine.Isometry.Models.Solids;
 
-/// <summary>A plane without thickness that carries decals: a floor, a wall's paper, or any polygon, such as a roof's slope.</summary>
+/// <summary>
+/// A plane without thickness that carries decals: a floor, a wall's paper, or any polygon, such as a roof's slope.
+/// </summary>
 internal sealed class SheetSolid : Solid
 {
     // Whole walls in full shade would make a room gloomy.
@@ -38,7 +40,8 @@ internal sealed class SheetSolid : Solid
         var normal = Normal(Vector3.Cross(face.Across, face.Up));
         var lit = Finish.Facing(FacesViewer(normal) ? normal : -normal, contrast);
         var outline = Points.Select(Sketch.Project).ToArray();
-        var clip = Sketch.Polygon(outline) + (Spec["hole"] is { } hole ? Sketch.Polygon(Project(face with { Area = hole.Area })) : "");
+        var clip =
+            Sketch.Polygon(outline) + (Spec["hole"] is { } hole ? Sketch.Polygon(Project(face with { Area = hole.Area })) : "");
         sketch.Cover(outline);
         if (Color.A > 0)
             sketch.Path(clip, Sketch.Paint("fill", lit.Of(Color)) + " fill-rule='evenodd'");

@@ -52,7 +52,8 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
     protected void FillFace(Sketch sketch, IReadOnlyCollection<Vector2> outline, Finish lit, float seam = 0.7f)
     {
         var bounds = Outline.Bounds(outline);
-        var fill = sketch.Gradient(bounds.Min, new(bounds.X, bounds.Top + 1), (0, lit.Of(Color, 0.05f)), (1, lit.Of(Color, -0.06f)));
+        var fill =
+            sketch.Gradient(bounds.Min, new(bounds.X, bounds.Top + 1), (0, lit.Of(Color, 0.05f)), (1, lit.Of(Color, -0.06f)));
         sketch.Fill(outline, fill + (Color.A < 1 ? "" : Sketch.Stroke(lit.Of(Color), seam)));
     }
 

@@ -7,25 +7,28 @@ internal static class SolidKinds
 {
     private static readonly string[] LatheKeys = ["axis", "hollow", "square", "top", "smooth", "shine"];
 
-    private static readonly Dictionary<string, (string[] Keys, Func<Spec, Matrix4x4, Finish, IEnumerable<Solid>> Make)> Kinds = new()
-    {
-        ["box"] = (["round", "top", "left", "right", "sides"], (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "box")]),
-        ["cushion"] = (["round", "top", "left", "right", "sides"], (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "cushion")]),
-        ["cylinder"] = (LatheKeys, Lathe),
-        ["cone"] = (LatheKeys, Lathe),
-        ["lathe"] = (LatheKeys, Lathe),
-        ["ball"] = (["shine"], (spec, pose, finish) => [new BallSolid(spec, Matrix4x4.CreateScale(spec.Need("ball").Vector) * pose, finish)]),
-        ["blob"] = (["count"], BallSolid.Cluster),
-        ["prism"] = (["axis", "length", "smooth", "end", "sides"], (spec, pose, finish) => [new PrismSolid(spec, pose, finish)]),
-        ["rod"] = (["width", "smooth"], (spec, pose, finish) => [new RodSolid(spec, pose, finish)]),
-        ["face"] = (["draw"], Sheet),
-        ["floor"] = (["draw", "hole"], Sheet),
-        ["north"] = (["draw", "hole"], Sheet),
-        ["west"] = (["draw", "hole"], Sheet),
-        ["flat"] = ([], Flat),
-        ["glow"] = ([], Flat),
-        ["shade"] = ([], Flat),
-    };
+    private static readonly Dictionary<string, (string[] Keys, Func<Spec, Matrix4x4, Finish, IEnumerable<Solid>> Make)> Kinds =
+        new()
+        {
+            ["box"] = (["round", "top", "left", "right", "sides"], (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "box")]),
+            ["cushion"] =
+            (["round", "top", "left", "right", "sides"], (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "cushion")]),
+            ["cylinder"] = (LatheKeys, Lathe),
+            ["cone"] = (LatheKeys, Lathe),
+            ["lathe"] = (LatheKeys, Lathe),
+            ["ball"] = (["shine"], (spec, pose, finish) =>
+                [new BallSolid(spec, Matrix4x4.CreateScale(spec.Need("ball").Vector) * pose, finish)]),
+            ["blob"] = (["count"], BallSolid.Cluster),
+            ["prism"] = (["axis", "length", "smooth", "end", "sides"], (spec, pose, finish) => [new PrismSolid(spec, pose, finish)]),
+            ["rod"] = (["width", "smooth"], (spec, pose, finish) => [new RodSolid(spec, pose, finish)]),
+            ["face"] = (["draw"], Sheet),
+            ["floor"] = (["draw", "hole"], Sheet),
+            ["north"] = (["draw", "hole"], Sheet),
+            ["west"] = (["draw", "hole"], Sheet),
+            ["flat"] = ([], Flat),
+            ["glow"] = ([], Flat),
+            ["shade"] = ([], Flat),
+        };
 
     public static IEnumerable<Solid> Read(Spec shape, Matrix4x4 pose, Finish finish, string[] commonKeys)
     {
