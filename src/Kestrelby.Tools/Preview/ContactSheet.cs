@@ -23,7 +23,8 @@ internal static class ContactSheet
             var size = model.Picture.Area.Size;
             cell.AddComponent<SpriteRenderer>(renderer =>
                 (renderer.Sprite, renderer.Size) = (model.Picture, size * Filled / MathF.Max(size.X, size.Y)));
-            Console.WriteLine($"row {index / columns + 1}: {model.Name}, {model.Pieces.Count} pieces, {model.Box.Min:0.0} to {model.Box.Max:0.0}");
+            Console.WriteLine(
+                $"row {index / columns + 1}: {model.Name}, {model.Pieces.Count} pieces, {model.Box.Min:0.0} to {model.Box.Max:0.0}");
         }
 
         return studio.Shoot(new Vector2(columns, -rows) / 2, rows / 2f, Width, Width * rows / columns);

@@ -5,20 +5,18 @@ namespace Kestrelby.Engine.Isometry.Models.Solids;
 /// <summary>The shapes that a model can be made of, each known by the key that gives its size.</summary>
 internal static class SolidKinds
 {
+    private static readonly string[] BoxKeys = ["round", "top", "left", "right", "sides"];
     private static readonly string[] LatheKeys = ["axis", "hollow", "square", "top", "smooth", "shine"];
 
-    private static readonly Dictionary<string, (string[] Keys, Func<Spec, Matrix4x4, Finish, IEnumerable<Solid>> Make)> Kinds =
-        new()
-        {
-            ["box"] = (["round", "top", "left", "right", "sides"], (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "box")]),
-            ["cushion"] =
-            (["round", "top", "left", "right", "sides"], (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "cushion")]),
-            ["cylinder"] = (LatheKeys, Lathe),
+    private static readonly Dictionary<string, (string[] Keys, Maker Make)> Kinds = new()
+    {
+        ["box"] = (BoxKeys, (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "box")]),
+        ["cushion"] = (BoxKeys, (spec, pose, finish) => [new BoxSolid(spec, pose, finish, "cushion")]),
+        ["cylinder"] = (LatheKeys, Lathe),
             ["cone"] = (LatheKeys, Lathe),
             ["lathe"] = (LatheKeys, Lathe),
-            ["ball"] = (["shine"], (spec, pose, finish) =>
-                [new BallSolid(spec, Matrix4x4.CreateScale(spec.Need("ball").Vector) * pose, finish)]),
-            ["blob"] = (["count"], BallSolid.Cluster),
+            ["ball"] = (["shine"], Ball),
+        ["blob"] = (["count"], BallSolid.Cluster),
             ["prism"] = (["axis", "length", "smooth", "end", "sides"], (spec, pose, finish) => [new PrismSolid(spec, pose, finish)]),
             ["rod"] = (["width", "smooth"], (spec, pose, finish) => [new RodSolid(spec, pose, finish)]),
             ["face"] = (["draw"], Sheet),
@@ -30,6 +28,8 @@ internal static class SolidKinds
             ["shade"] = ([], Flat),
         };
 
+    private delegate IEnumerable<Solid> Maker(Spec spec, Matrix4x4 pose, Finish finish);
+
     public static IEnumerable<Solid> Read(Spec shape, Matrix4x4 pose, Finish finish, string[] commonKeys)
     {
         var name = shape.Node.Entries.Keys.FirstOrDefault(Kinds.ContainsKey)
@@ -37,6 +37,9 @@ internal static class SolidKinds
         shape.Allow([name, "color", .. Kinds[name].Keys, .. commonKeys]);
         return Kinds[name].Make(shape, pose, finish);
     }
+
+    private static Solid[] Ball(Spec spec, Matrix4x4 pose, Finish finish) =>
+        [new BallSolid(spec, Matrix4x4.CreateScale(spec.Need("ball").Vector) * pose, finish)];
 
     private static Solid[] Lathe(Spec spec, Matrix4x4 pose, Finish finish) => [new LatheSolid(spec, pose, finish)];
 
