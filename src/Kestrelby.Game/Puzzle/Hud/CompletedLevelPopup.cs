@@ -1,0 +1,29 @@
+namespace Kestrelby.Game.Puzzle.Hud;
+
+/// <summary>A brief level-complete overlay that continues by itself.</summary>
+public sealed class CompletedLevelPopup : SceneComponent
+{
+    private const string SceneName = "CompletedLevelPopupScene";
+    private const float ShownSeconds = 1;
+    private const float LeaveSeconds = 0.65f;
+
+    protected override void OnFirstFrame() => Run(Celebrate());
+
+    public static void Show() => Stage.Load(SceneName, LoadMode.Additive);
+
+    private static IEnumerator<Wait> Celebrate()
+    {
+        PuzzleUIHandler.Instance.IfExists()?.DisableClickCoinsButton();
+        yield return Yielders.Get(ShownSeconds);
+        BasePuzzleHandler.readyToContinue = true;
+        yield return Yielders.Get(LeaveSeconds);
+        PuzzleUIHandler.Instance.IfExists()?.EnableClicksCoinsButton();
+        Stage.Unload(SceneName);
+    }
+}
+
+/// <summary>Marks the button that completes a level.</summary>
+public sealed class CompleteLevelButton : SceneComponent;
+
+/// <summary>Marks the overlay's continue button.</summary>
+public sealed class CompletedLevelContinueButton : SceneComponent;

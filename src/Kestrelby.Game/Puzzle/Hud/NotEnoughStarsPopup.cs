@@ -1,0 +1,29 @@
+namespace Kestrelby.Game.Puzzle.Hud;
+
+/// <summary>Tells the player that a task needs more stars, and offers to go and earn them.</summary>
+public sealed class NotEnoughStarsPopup : Popup
+{
+    [Authored] public required UiButton playBtn { get; init; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        playBtn.OnClick.Add(Play);
+    }
+
+    protected override void OnFinishHideAction()
+    {
+        base.OnFinishHideAction();
+        UIHandler.HUD.IfExists()?.ResetStateHistory(true, true);
+    }
+
+    private void Play()
+    {
+        if (IsHiding)
+            return;
+
+        Hide();
+        BasePuzzleHandler.eventResult = null;
+        GameManager.Instance.GoToGame();
+    }
+}

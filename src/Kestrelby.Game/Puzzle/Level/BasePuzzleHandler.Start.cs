@@ -1,0 +1,115 @@
+namespace Kestrelby.Game.Puzzle.Level;
+
+// From asking for a level to the moment it can be played.
+public partial class BasePuzzleHandler
+{
+    private const float FadeSeconds = 0.5f;
+    private const string HouseOnboardingKey = "META_ONBOARDING_STEP";
+    private const int HouseOnboardingFinished = -1;
+    private const int HouseOnboardingInPuzzle = 3;
+
+    public void ShowGame()
+    {
+        // The level can be played on the balances already known, so a failed sync holds nothing up.
+        CurrencyManager.Sync(Uncover, updateUI: true, onFailed: Uncover);
+        answerSpawner.FadeInActive(FadeSeconds, null);
+        brickSpawner.FadeInActive(FadeSeconds, BeginPlay);
+
+        void Uncover()
+        {
+            EndLoadingOverlay();
+            if (this.Exists() && BoosterHandler.instance.Exists())
+                BoosterHandler.instance.BaseCost = Level.CluePrice;
+        }
+    }
+
+    public void StartOnboarding()
+    {
+        if (Level.LevelOrder != 1 || eventResult is not null)
+            return;
+
+        if (Preferences.GetInt(HouseOnboardingKey, HouseOnboardingFinished) < HouseOnboardingInPuzzle)
+            Preferences.SetInt(HouseOnboardingKey, HouseOnboardingInPuzzle);
+        if (Preferences.GetString(ProgressKey).Length == 0)
+            PuzzleOnboarding.instance.IfExists()?.ShowOnboarding(false);
+    }
+
+    private static void EndLoadingOverlay() => LoadingHandler.instance.IfExists()?.PlayThirdAnimation(() =>
+    {
+        AudioHandler.Instance.RefreshMixers();
+        LoadingHandler.instance.IfExists()?.Hide();
+    });
+
+    private IEnumerator<Wait> StartLevel(bool firstOfVisit)
+    {
+        var level = new ImageInformation { NoLevel = true };
+        if (eventResult is not { NextLevel: null })
+        {
+            yield return Insist(answer => WwwManager.Instance.GetLevel(fetched =>
+            {
+                level = fetched ?? level;
+                if (fetched is null)
+                    EndLoadingOverlay();
+                answer(fetched is not null);
+            }));
+        }
+
+        if (level.NoLevel)
+        {
+            ShowNoLevelPopup();
+            yield break;
+        }
+
+        if (firstOfVisit)
+            TrackEntry(level.CurrentLevelResults.LevelOrder);
+        CreateQuiz(level);
+        ShowGame();
+        if (firstOfVisit)
+            StartOnboarding();
+    }
+
+    private static void TrackEntry(long levelOrder)
+    {
+        if (levelOrder == 1)
+            Orvo.TrackEvent("tutorial_12_entered_first_level", true, false);
+        FirebaseManager.SetUserProperty("current_level", $"{levelOrder}");
+    }
+
+    private void ShowNoLevelPopup()
+    {
+        var popups = PopupHandler.Instance;
+        popups.ShowCommonPopup(
+            GameHandler.Get("NoLevelTitle"), GameHandler.Get("NoLevelText"), Leave, null, null, GameHandler.Get("Ok"), "No");
+        EndLoadingOverlay();
+
+        void Leave()
+        {
+            GoToMap();
+            popups.HideCommonPopup();
+        }
+    }
+
+    private void BeginPlay()
+    {
+        Data.CountLevelOpen();
+        Hud.MoveUIIn();
+        playingWinAnimation = ending = false;
+        if (eventResult is null)
+            Hud.ShowTodoNotifications();
+        if (!brickSpawner.CheckIfWon(withEncourage: false))
+            onLevelShown.Invoke();
+        startLevelSource.Play();
+        AskForInterstitial();
+    }
+
+    private void AskForInterstitial()
+    {
+        var seenKey = $"LEVEL_AD_SEEN_{Level.LevelId}";
+        if (Backend.HasAdFree || !Level.AdLevel || !DravikSupersonicManager.Instance.Exists() || Preferences.GetInt(seenKey) == 1)
+            return;
+
+        Preferences.SetInt(seenKey, 1);
+        Preferences.Save();
+        DravikSupersonicManager.Instance.ShowInterstitial();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
+
+/// <summary>Keeps a shadow at one height in the world while its brick moves.</summary>
+public sealed class BrickShadow : SceneComponent
+{
+    [Authored] public float shadowHeight { get; init; } = 1;
+
+    protected override void OnFrame() => Owner.Position = Owner.Position with { Y = shadowHeight };
+}
