@@ -7,4 +7,6 @@ public abstract class Booster : SceneComponent
 
     /// <summary>The kind, by the name that the server knows it by.</summary>
     public abstract string BoosterType { get; }
+
+    public static void OrvoLog(string boosterName) => Orvo.LogEvent("booster_used", new Parameters { { "name", boosterName } });
 }

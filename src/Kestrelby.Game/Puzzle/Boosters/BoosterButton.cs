@@ -7,4 +7,10 @@ public sealed class BoosterButton : SceneComponent
 
     /// <summary>How many of the booster the player holds.</summary>
     public long Amount { get; set; }
+
+    public void Bounce() => Tween.Scale(this, 1.15f, 0.1f).From(1).PingPong(1);
+
+    public void RefreshInteractable()
+    {
+    }
 }

@@ -57,7 +57,7 @@ public sealed class PuzzleUIHandler : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        PopupHandler.MakeActiveInstance(popupHandler);
+        popupHandler.MakeActiveInstance();
         HUD = GetComponentInChildren<HUD>();
         RefreshVideoAvailability();
         UpdateCurrency();
@@ -91,9 +91,9 @@ public sealed class PuzzleUIHandler : SceneComponent
 
     public void SetWayBackVisible(bool visible)
     {
-        back.SetVisible(visible, true);
+        back.SetVisible(visible, showAnim: true, triggerStateChange: false, triggerGroupUpdate: false);
         if (dictionary.Owner.ActiveSelf)
-            dictionary.SetVisible(visible, true);
+            dictionary.SetVisible(visible, showAnim: true, triggerStateChange: false, triggerGroupUpdate: false);
     }
 
     public void ShowLevel(long levelOrder)

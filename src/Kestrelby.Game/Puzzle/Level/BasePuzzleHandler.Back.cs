@@ -16,7 +16,7 @@ public partial class BasePuzzleHandler
 
         if (Stage.FindComponent<ShopPopup>() is { } shop)
             shop.Hide();
-        else if (!Stage.FindComponents<Popup>().Exists(popup => popup is not AfterPuzzlePopup))
+        else if (PopupHandler.OpenedPopups.TrueForAll(popup => popup is AfterPuzzlePopup))
             HandleBack();
     }
 
@@ -67,7 +67,7 @@ public partial class BasePuzzleHandler
         StopAllTasks();
         GameManager.Instance.Run(TransitionManager.TransitionInCoroutine(() =>
         {
-            GameManager.Instance.GoToMap();
+            GameManager.GoToMap();
             Owner.Parent.IfExists()?.Destroy();
         }));
     }

@@ -82,7 +82,7 @@ public partial class BasePuzzleHandler
     {
         if (saved)
         {
-            Orvo.TrackEvent("tutorial_13_completed_first_level", true, false);
+            Orvo.TrackEvent("tutorial_13_completed_first_level", once: true);
             LevelAnalytics.LevelCompleted(this);
             Data.Reset();
         }

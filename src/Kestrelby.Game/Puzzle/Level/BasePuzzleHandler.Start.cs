@@ -71,7 +71,7 @@ public partial class BasePuzzleHandler
     private static void TrackEntry(long levelOrder)
     {
         if (levelOrder == 1)
-            Orvo.TrackEvent("tutorial_12_entered_first_level", true, false);
+            Orvo.TrackEvent("tutorial_12_entered_first_level", once: true);
         FirebaseManager.SetUserProperty("current_level", $"{levelOrder}");
     }
 

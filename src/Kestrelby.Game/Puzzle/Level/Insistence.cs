@@ -20,7 +20,6 @@ public static class Insistence
 
             if (attempt % AttemptsBeforeAsking == 0)
             {
-                var leaving = false;
                 var popups = PopupHandler.Instance;
                 bool? retry = null;
                 popups.ShowCommonPopup(
@@ -29,8 +28,7 @@ public static class Insistence
                     GameHandler.Get("Puzzle/Retry"), GameHandler.Get("Puzzle/Home"));
                 yield return Wait.Until(() => retry is not null);
                 popups.HideCommonPopup();
-                leaving = retry == false;
-                if (leaving)
+                if (retry == false)
                 {
                     goHome();
                     yield break;

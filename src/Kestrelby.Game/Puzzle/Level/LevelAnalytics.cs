@@ -13,6 +13,14 @@ public static class LevelAnalytics
             { "patch", level.Patch },
         });
 
+    public static void CoinsSpent(long coins)
+    {
+        PlatformServices.AppEvents.LogEvent("fb_mobile_spent_credits", null, coins);
+        PlatformServices.Analytics.LogEvent(
+            "spend_virtual_currency",
+            new Parameters { { "item_category", "Coins" }, { "item_name", "Coins" }, { "quantity", coins } });
+    }
+
     public static void LevelCompleted(IPuzzleController puzzle)
     {
         Data.CompletedLevel = Data.Now;

@@ -1,7 +1,23 @@
 namespace Kestrelby.Game.Puzzle.Popups;
 
-/// <summary>The panel from which a level is started.</summary>
+/// <summary>Confirms the switch to the puzzle while the loading overlay is up.</summary>
 public sealed class PlayPopup : SceneComponent
 {
-    public void AbortLoading() => StopAllTasks();
+    public bool canAbort { get; private set; } = true;
+
+    public void PressedPlay()
+    {
+        canAbort = false;
+        Orvo.TrackEvent("tutorial_11_clicked_play", once: true);
+        HouseHandler.Instance.ContinueLoadingGame();
+        var panel = RequireComponent<ClosePopup>();
+        panel.Close();
+        panel.PlayCenterMenuClosed();
+    }
+
+    public void AbortLoading()
+    {
+        if (canAbort)
+            LoadingHandler.instance.IfExists()?.CancelAnimation(() => LoadingHandler.instance.IfExists()?.Hide());
+    }
 }

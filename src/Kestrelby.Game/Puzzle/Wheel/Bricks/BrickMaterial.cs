@@ -15,5 +15,5 @@ public sealed class BrickMaterial : IAsset<BrickMaterial>
     [Authored] public required Color ink { get; init; }
     [Authored] public Color? outline { get; init; }
 
-    public static BrickMaterial Load(AssetFile file) => file.Reader().ReadFields<BrickMaterial>(file.Parse());
+    public static BrickMaterial Load(AssetFile file) => file.ReadAs<BrickMaterial>();
 }

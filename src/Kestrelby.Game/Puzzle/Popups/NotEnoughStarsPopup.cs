@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.Puzzle.Hud;
+namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Tells the player that a task needs more stars, and offers to go and earn them.</summary>
 public sealed class NotEnoughStarsPopup : Popup
@@ -24,6 +24,6 @@ public sealed class NotEnoughStarsPopup : Popup
 
         Hide();
         BasePuzzleHandler.eventResult = null;
-        GameManager.Instance.GoToGame();
+        GameManager.GoToGame();
     }
 }

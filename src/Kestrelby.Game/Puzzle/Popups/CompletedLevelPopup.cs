@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.Puzzle.Hud;
+namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>A brief level-complete overlay that continues by itself.</summary>
 public sealed class CompletedLevelPopup : SceneComponent

@@ -1,0 +1,26 @@
+namespace Kestrelby.Game.Puzzle.ExtraWords;
+
+/// <summary>The extra words found in a level, kept in the preferences as a JSON list.</summary>
+public static class ExtraWordList
+{
+    /// <summary>A damaged list counts as empty.</summary>
+    public static List<string> Read(IPuzzleController puzzle) =>
+        JsonReading.Parse(Preferences.GetString(Key(puzzle), "[]")) is JsonArray list
+            ? [.. list.Select(word => word is JsonValue value && value.TryGetValue(out string? text) ? text : null).OfType<string>()]
+            : [];
+
+    /// <summary>False when the word had been found before.</summary>
+    public static bool Add(IPuzzleController puzzle, string word)
+    {
+        var words = Read(puzzle);
+        if (words.Contains(word))
+            return false;
+
+        words.Add(word);
+        Preferences.SetString(Key(puzzle), CompactJson.Write(words));
+        Preferences.Save();
+        return true;
+    }
+
+    private static string Key(IPuzzleController puzzle) => $"{puzzle.savePrefix}_EXTRA_WORDS_{puzzle.Level.LevelId}";
+}
