@@ -17,7 +17,7 @@ public static class ExtraWordList
             return false;
 
         words.Add(word);
-        Preferences.SetString(Key(puzzle), CompactJson.Write(words));
+        Preferences.SetString(Key(puzzle), System.Text.Json.JsonSerializer.Serialize(words));
         Preferences.Save();
         return true;
     }

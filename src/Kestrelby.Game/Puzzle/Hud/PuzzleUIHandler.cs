@@ -116,7 +116,7 @@ public sealed class PuzzleUIHandler : SceneComponent
 
     public void DisableClickCoinsButton() => SetCoinShopOpen(false);
 
-    public void OnCoinsClicked() => popupHandler.ShowShopPopup();
+    public void OnCoinsClicked() => PopupHandler.ShowShopPopup();
 
     public void UpdateCurrency()
     {

@@ -46,7 +46,7 @@ public partial class BasePuzzleHandler
     {
         var houseIsExplained = Preferences.GetInt(HouseOnboardingKey, HouseOnboardingFinished) == HouseOnboardingFinished;
         if (houseIsExplained || AfterPuzzlePopup.Instance.Exists())
-            PopupHandler.Instance.ShowDictionaryPopup(string.Join(',', SolvedWords));
+            PopupHandler.ShowDictionaryPopup(string.Join(',', SolvedWords));
     }
 
     private IEnumerator<Wait> OfferWayBack()

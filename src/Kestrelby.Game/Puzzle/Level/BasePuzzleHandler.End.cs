@@ -34,7 +34,7 @@ public partial class BasePuzzleHandler
         yield return Yielders.Get(AdmireSeconds);
 
         completeLevelSource.Play();
-        PopupHandler.Instance.ShowAfterPuzzlePopup();
+        PopupHandler.ShowAfterPuzzlePopup();
         yield return Wait.For(HideGame());
 
         CurrentLevelResults? nextEventLevel = null;

@@ -15,7 +15,7 @@ public static class LevelAnalytics
 
     public static void CoinsSpent(long coins)
     {
-        PlatformServices.AppEvents.LogEvent("fb_mobile_spent_credits", null, coins);
+        PlatformServices.AppEvents.LogAppEvent("fb_mobile_spent_credits", coins);
         PlatformServices.Analytics.LogEvent(
             "spend_virtual_currency",
             new Parameters { { "item_category", "Coins" }, { "item_name", "Coins" }, { "quantity", coins } });

@@ -15,7 +15,7 @@ public sealed partial class BrickSpawner
         var cost = handler.clueCost;
         if (!fromOnboarding && CurrencyManager.Coins < cost)
         {
-            PopupHandler.Instance.ShowProposedOffersPopup(cost);
+            PopupHandler.ShowProposedOffersPopup(cost);
             return;
         }
 

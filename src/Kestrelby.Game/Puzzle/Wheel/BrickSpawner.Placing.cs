@@ -64,7 +64,7 @@ public sealed partial class BrickSpawner
     public void FlyHint(AnswerLetter tile, char letter, Action onLanded)
     {
         var brick = TakeBrick(letter, isClue: true);
-        var origin = PuzzleUIHandler.Instance.IfExists()?.ClueButtonObject ?? Owner;
+        var origin = PuzzleUIHandler.Instance.Exists() ? PuzzleUIHandler.Instance.ClueButtonObject : Owner;
         brick.Owner.Position = origin.Position.WithZ(Owner.Position.Z + LineDepth);
         brick.SetParticlesActive(true);
         Grid.Link(tile, brick);

@@ -109,7 +109,7 @@ public sealed partial class BrickSpawner
     private IEnumerator<Wait> FlyToBonusButton(List<BrickLetter> bricks)
     {
         var button = BoosterHandler.instance.IfExists()?.bonusWordButton;
-        var target = (button.IfExists()?.Owner ?? Owner).Position.XY();
+        var target = (button.Exists() ? button.Owner : Owner).Position.XY();
         foreach (var (i, brick) in bricks.Index())
         {
             var flight = new ExtraWordFlight(brick, target, ftewPositionCurve, ftewScaleCurve);
