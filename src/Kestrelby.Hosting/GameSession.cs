@@ -2,6 +2,7 @@ using Kestrelby.Engine;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Server;
 
@@ -33,6 +34,7 @@ public sealed class GameSession : IDisposable
             DeveloperMode = options.DeveloperMode,
             LogSink = Write,
         }));
+        DevMenu.InstallForDevelopers();
         if (options.FirstScene is { } scene)
             Stage.Load(scene);
     }

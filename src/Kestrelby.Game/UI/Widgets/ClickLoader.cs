@@ -7,7 +7,6 @@ public sealed class ClickLoader : SceneComponent
 
     private FrameTask? animationRoutine;
 
-    [Authored] public required Canvas canvas { get; init; }
     [Authored] public required UiGroup cg { get; init; }
     [Authored] public required UiImage fg { get; init; }
     [Authored] public AudioSource? loadingSound { get; init; }
@@ -40,7 +39,7 @@ public sealed class ClickLoader : SceneComponent
 
     private IEnumerator<Wait> Fill(float time)
     {
-        Owner.Position = canvas.RequireComponent<UiRect>().ScreenToWorld(Pointer.Position) + Vector3.UnitY;
+        Owner.Position = GetComponentInParent<Canvas>()!.RequireComponent<UiRect>().ScreenToWorld(Pointer.Position) + Vector3.UnitY;
         for (var elapsed = 0f; elapsed < time;)
         {
             elapsed = MathF.Min(elapsed + Time.Delta, time);
