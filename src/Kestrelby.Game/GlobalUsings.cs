@@ -87,6 +87,7 @@ global using Kestrelby.Game.UI.Hud;
 global using Kestrelby.Game.UI.Info;
 global using Kestrelby.Game.UI.Popups;
 global using Kestrelby.Game.UI.Popups.Panels;
+global using Kestrelby.Game.UI.Settings;
 global using Kestrelby.Game.UI.Shell;
 global using Kestrelby.Game.UI.Widgets;
 global using Kestrelby.Game.UI.Widgets.Fitting;

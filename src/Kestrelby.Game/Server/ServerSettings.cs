@@ -30,6 +30,10 @@ public sealed class ServerSettings(string baseUrl, string signingKey, string cip
     public string StorePageUrl => SiteUrl;
     public string FacebookPageUrl => SiteUrl;
     public string InstagramPageUrl => SiteUrl;
+    public string UserDataPageUrl => SiteUrl;
+
+    /// <summary>Empty while the game has no support desk; the mail program then asks for a recipient.</summary>
+    public string SupportAddress { get; init; } = "";
 
     /// <summary>The profile's address inside the photo-sharing app, of which a desktop has none.</summary>
     public string? InstagramAppUrl { get; init; }

@@ -18,7 +18,7 @@ public sealed class ButtonTemplate : SceneComponent
 
     [Authored] public Shape shape { get; private set; }
     [Authored] public PresetSize presetSize { get; init; }
-    [Authored] public PresetColor faceColor { get; init; }
+    [Authored] public PresetColor faceColor { get; set; }
     [Authored] public bool showBorder { get; init; }
     [Authored] public SceneObject? content { get; init; }
     [Authored] public UiImage? img { get; init; }

@@ -1,0 +1,59 @@
+namespace Kestrelby.Game.UI.Account;
+
+/// <summary>Links the player's progress to one kind of account from inside the game, and unlinks it again.</summary>
+public sealed class AccountLink
+{
+    private readonly string linkedKey;
+    private readonly ProgressChoice.LinkCall connect;
+    private readonly Action<Action<bool>?> disconnect;
+
+    private AccountLink(string linkedKey, ProgressChoice.LinkCall connect, Action<Action<bool>?> disconnect) =>
+        (this.linkedKey, this.connect, this.disconnect) = (linkedKey, connect, disconnect);
+
+    public static AccountLink Facebook { get; } = new(Backend.FacebookLinkKey, Backend.ConnectToFacebook, Backend.DisconnectFromFacebook);
+
+    public static AccountLink Apple { get; } = new(Backend.AppleLinkKey, Backend.ConnectToAppleId, Backend.DisconnectFromApple);
+
+    public bool IsLinked => Preferences.GetInt(linkedKey) != 0;
+
+    /// <summary>Links or unlinks. <paramref name="onAnswer"/> is called after each answer of the server, whatever it is.</summary>
+    public void Toggle(Action onAnswer)
+    {
+        if (IsLinked)
+            disconnect(_ => onAnswer());
+        else
+            Connect(onAnswer);
+    }
+
+    private static void UpdateCurrencies()
+    {
+        if (MetaGameManager.Instance.Exists())
+            MetaGameManager.Instance.Run(MetaGameManager.Instance.InitiateMetaGameCurrency());
+    }
+
+    private void Connect(Action onAnswer)
+    {
+        connect(OnFirstAnswer, FbConnectType.Unknown);
+
+        void OnFirstAnswer(FbConnectResult result, ServerSessionResults? stored)
+        {
+            if (result == FbConnectResult.Success)
+                UpdateCurrencies();
+            else if (result == FbConnectResult.SelectSession && stored is not null)
+                new ProgressChoice(connect, OnChosen).Ask(stored);
+            onAnswer();
+        }
+
+        void OnChosen(FbConnectType? kept, ServerSessionResults? stored)
+        {
+            onAnswer();
+            if (kept == FbConnectType.Server)
+            {
+                BasePuzzleHandler.ClearAllProgress();
+                ProgressChoice.RestartWithServerProgress();
+            }
+            else if (kept == FbConnectType.Device)
+                UpdateCurrencies();
+        }
+    }
+}
