@@ -1,0 +1,15 @@
+namespace Kestrelby.Game.LiveOps.Chests;
+
+/// <summary>Presents rewards in a chest or as a gift.</summary>
+public sealed class ChestHandler : SceneComponent
+{
+    private ChestItem[] items = [];
+
+    public static ChestHandler? instance { get; private set; }
+
+    protected override void OnCreated() => instance = this;
+
+    public void SetGiftItems(ChestItem[] giftItems) => items = giftItems;
+
+    public void ShowGiftPopup() => GameHandler.Instance.Coins += items.Sum(item => item.amount);
+}
