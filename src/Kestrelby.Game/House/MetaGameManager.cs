@@ -8,5 +8,16 @@ public sealed class MetaGameManager : SceneComponent
     /// <summary>The version of the house's bundles; requests carry it once it is above 0.</summary>
     public static int AssetBundleVersion { get; set; }
 
+    public static bool ShouldAutoStartPreTask { get; set; }
+
+    public static MetaGameManager? Instance { get; private set; }
+
+    protected override void OnCreated() => Instance = this;
+
     public static string GetPrettyNumber(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
+    public IEnumerator<Wait> InitiateMetaGameCurrency()
+    {
+        yield break;
+    }
 }

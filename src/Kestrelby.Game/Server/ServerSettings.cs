@@ -30,7 +30,7 @@ public sealed class ServerSettings(string baseUrl, string signingKey, string cip
     public string StorePageUrl => SiteUrl;
     public string FacebookPageUrl => SiteUrl;
     public string InstagramPageUrl => SiteUrl;
-    public string UserDataPageUrl => SiteUrl;
+    public string UserDataPageUrl => $"{ContentUrl}pages/your-data-{Terms.Get("LocaleID")}.txt";
 
     /// <summary>Empty while the game has no support desk; the mail program then asks for a recipient.</summary>
     public string SupportAddress { get; init; } = "";

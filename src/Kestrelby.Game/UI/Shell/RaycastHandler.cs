@@ -17,7 +17,7 @@ public sealed class RaycastHandler : SceneComponent
 
     protected override void OnFrame()
     {
-        if (Booster.isShowingBooster || !FORCED_CAN_CLICK || !CAN_CLICK)
+        if (Booster.isShowingBooster || !FORCED_CAN_CLICK || !CAN_CLICK || PopupBlocker.CoversWorld)
             return;
 
         if (Pointer.WentDown)

@@ -1,0 +1,49 @@
+using Kestrelby.Game.UI.Info;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Hosting;
+
+namespace Kestrelby.Tools.Shots.Tours;
+
+/// <summary>The popups and panels that a player meets rarely or cannot bring about, opened by hand.</summary>
+public sealed class NoticesTour : Tour
+{
+    protected override SessionOptions Adjust(SessionOptions options) => options with { FirstScene = null };
+
+    protected override void Walk()
+    {
+        new SceneObject("Camera").AddComponent<Engine.Graphics.Camera>(camera => camera.Background = new(0.44f, 0.7f, 0.37f));
+        Preferences.SetInt("CAN_SEE_RATE", 1);
+        Visit("settings", PopupHandler.ShowSettingsPopup);
+        Visit("data", PopupHandler.ShowUserInfoPopup);
+        Visit("delete", PopupHandler.ShowRemoveAccountPopup);
+        Visit("ask", () => Dialogs.Ask("UserInfoTitle", "UserInfoRemoveAYS", "UserInfoRemoveYes", "UserInfoRemoveNo", () => { }));
+        Visit("name", () => PopupHandler.ShowChooseNamePopup(task: false));
+        Visit("rate", PopupHandler.ShowRatePopup);
+        Visit("loading", PopupHandler.Instance.ShowLoadingPopup);
+        Visit("disconnect", PopupHandler.Instance.ShowDisconnectPopup);
+        Visit("update", () => PopupHandler.ShowForceUpdatePopup(""));
+        VisitPanel("welcome-back");
+        VisitPanel("link-invitation");
+        VisitPanel("to-be-continued");
+
+        PopupHandler.Instance.CreatePopup("ui/panels/news-item").RequireComponent<NewsItem>()
+            .SetProperties("", "http://localhost/", new DateTime(2021, 3, 5), "The garden is open", "Come and see the roses.", null);
+        Snap("news", afterSeconds: 1.5);
+    }
+
+    private void Visit(string name, Action open)
+    {
+        open();
+        Snap(name, afterSeconds: 1.5);
+        PopupHandler.HideAll();
+        Game.Until(() => PopupHandler.OpenedPopupsCount == 0);
+    }
+
+    private void VisitPanel(string name)
+    {
+        var panel = PopupHandler.Instance.CreatePopup($"ui/panels/{name}");
+        Snap(name, afterSeconds: 1);
+        Game.Tap("Close");
+        Game.Until(() => !panel.Exists());
+    }
+}
