@@ -1,0 +1,104 @@
+namespace Kestrelby.Game.House.Objects;
+
+// Paying: a task goes on to a chooser or straight to the server, and so does a change of look.
+public sealed partial class HouseRoomObject
+{
+    private const string CostType = "coins";
+
+    [Authored] public bool showSelectionPopup { get; init; }
+    [Authored] public bool useTaskAsCharactersClothes { get; init; }
+    [Authored] public string[] charactersNames { get; init; } = [];
+    [Authored] public ChatacterTasksStruct[] characterTasks { get; init; } = [];
+
+    /// <summary>The task offers no choice, and completes with <see cref="selectType"/>.</summary>
+    [Authored] public bool enterType { get; init; }
+
+    [Authored] public int selectType { get; init; }
+    [Authored] public bool autoSwitchTypeFromTodo { get; init; } = true;
+
+    /// <summary>Takes over a task whose stars the to-do list has spent; <paramref name="completed"/> also follows a refusal.</summary>
+    public void SpendStar(UserMetaGameTodoItem todoItem, Action? completed)
+    {
+        if (dummyObject)
+            return;
+
+        PlaceHost();
+        WorldTamsaTaskChain.CheckAndStopIdleChains(() =>
+        {
+            if (showSelectionPopup)
+            {
+                completed?.Invoke();
+                OpenChooser(todoItem);
+                return;
+            }
+
+            if (enterType)
+                WorldManager.MetaGameManager.CompleteTodoListItem(todoItem.ItemId, selectType, 0, done => Answered(done, todoItem, completed));
+            WorldManager.UIManager.UpdateCoinGemUI();
+        });
+    }
+
+    public void SetActiveVariant(
+        int variantId, bool ChangeUserMetaGameTodoItem, long cost, Action<UserMetaGameCompleteTodoResult?>? callback)
+    {
+        if (!ChangeUserMetaGameTodoItem)
+        {
+            SetActiveVariant(variantId);
+            callback?.Invoke(null);
+            return;
+        }
+
+        var todoItemId = WorldManager.MetaGameManager.GetItemByItemId(ItemId)?.Id ?? NumericItemId;
+        WorldManager.BackendManager.ChangeUserMetaGameTodoItem(todoItemId, variantId, cost, CostType, answer =>
+        {
+            if (cost > 0)
+                WorldManager.UIManager.UpdateCoinGemUI();
+            if (!answer.IsDone)
+                CurrencyManager.Sync();
+            else if (this.Exists())
+                SetActiveVariant(variantId);
+            callback?.Invoke(answer);
+        });
+    }
+
+    public void ExecuteCharacterTasksOnUniformController(Action? OnFinishedTasks) => Run(RunCharacterTasks(OnFinishedTasks));
+
+    private IEnumerator<Wait> RunCharacterTasks(Action? finished)
+    {
+        var running = characterTasks.Where(entry => entry.IsNeeded).Select(entry => Run(entry.Execute())).ToList();
+        while (!running.TrueForAll(task => task.IsDone))
+            yield return Wait.NextFrame;
+        finished?.Invoke();
+    }
+
+    private void OpenChooser(UserMetaGameTodoItem todoItem)
+    {
+        if (!useTaskAsCharactersClothes)
+        {
+            WorldManager.UIManager.ShowItemSelectionPopup(this, todoItem);
+            return;
+        }
+
+        ExecuteCharacterTasksOnUniformController(() => HouseHandler.instance.InstantiateCharacterByName(charactersNames[0], character =>
+        {
+            if (character.Exists())
+                WorldManager.UIManager.ShowClothesSelectionPopup(character, todoItem);
+        }));
+    }
+
+    private void Answered(bool done, UserMetaGameTodoItem todoItem, Action? completed)
+    {
+        if (!done || !this.Exists())
+        {
+            CurrencyManager.Sync();
+            completed?.Invoke();
+            return;
+        }
+
+        HouseRoomObjectVariant.playFirstAnimation = true;
+        WorldTamsaTaskChain.GetTaskChain(todoItem.TaskId, null)?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+        completed?.Invoke();
+        if (autoSwitchTypeFromTodo)
+            Run(switchToType(selectType, clearMemory: 0, shouldBounce: false, withFading: true));
+    }
+}

@@ -1,0 +1,21 @@
+namespace Kestrelby.Game.House.Objects.Templates;
+
+/// <summary>A part of a room object that all its looks share.</summary>
+public sealed class HouseRoomObjectPersistent : SceneComponent
+{
+    private List<HouseRoomObjectPrefab> prefabs => field ??= GetComponents<HouseRoomObjectPrefab>();
+
+    public bool prefabReady => prefabs.TrueForAll(prefab => prefab.Loaded);
+
+    protected override void OnEnabled() => prefabs.ForEach(prefab => prefab.Load(null));
+
+    protected override void OnDisabled() => prefabs.ForEach(prefab => prefab.Unload());
+
+    public IEnumerator<Wait> Loading()
+    {
+        while (!prefabReady && IsActiveAndEnabled)
+            yield return Yielders.Get(1);
+    }
+
+    public void PlayDissolveAnimations() => prefabs.ForEach(prefab => prefab.PlayDissolveAnimations());
+}

@@ -1,0 +1,128 @@
+namespace Kestrelby.Game.House.Objects.Templates;
+
+/// <summary>Streams object templates in from a room's bundle, one after another, and destroys them again.</summary>
+public sealed partial class HouseRoomObjectPrefab : SceneComponent
+{
+    private readonly List<SceneObject> instantiatedPrefabs = [];
+    private readonly List<HouseRoomObjectDissolve> prefabDissolves = [];
+
+    public enum Flag
+    {
+        Visible,
+        Hidden,
+    }
+
+    [Authored] public bool loadOnStart { get; init; }
+    [Authored] public bool useCustomAssetBundle { get; init; }
+    [Authored] public string useCustomAssetBundleName { get; init; } = "";
+    [Authored] public string[] prefabsToLoad { get; init; } = [];
+    [Authored] public SceneObject? parent { get; init; }
+    [Authored] public Flag flag { get; set; }
+
+    public bool Loaded { get; private set; }
+
+    public bool Loading { get; private set; }
+
+    /// <summary>The last part of the bundle's name.</summary>
+    internal string RoomName => (
+        useCustomAssetBundle ? useCustomAssetBundleName
+        : Owner.Name == HouseRoomObject.DefaultLookName ? HouseRoomObject.DefaultLookName
+        : (GetComponentInParent<HouseRoomObject>()?.ParentHouseRoom.IfExists() ?? GetComponentInParent<HouseRoom>())?.RoomId ?? ""
+    ).ToLowerInvariant();
+
+    protected override void OnFirstFrame()
+    {
+        if (loadOnStart)
+            Load(null);
+    }
+
+    protected override void OnDisabled() => Loading = false;
+
+    /// <summary>Whether every load that was asked for has ended.</summary>
+    public static bool AllLoaded() => !Stage.FindComponents<HouseRoomObjectPrefab>().Exists(prefab => prefab.Loading);
+
+    public static IEnumerator<Wait> LoadPrefabSprite(string room, string name, Action<Sprite?> callback)
+    {
+        Template? template = null;
+        yield return Wait.For(ObjectTemplates.LoadPrefab(room, name, loaded => template = loaded));
+        yield return Wait.For(ObjectTemplates.PictureOf(template, callback));
+    }
+
+    public IEnumerator<Wait> GetPrefabObject(Action<Template?> callback) =>
+        ObjectTemplates.LoadPrefab(RoomName, prefabsToLoad.FirstOrDefault(""), callback);
+
+    public IReadOnlyList<SceneObject> GetInstantiatedObjects() => instantiatedPrefabs;
+
+    public void Load(Action? callback)
+    {
+        Unload();
+        Run(load(callback));
+    }
+
+    public void Unload()
+    {
+        StopAllTasks();
+        (Loaded, Loading) = (false, false);
+        instantiatedPrefabs.ForEach(instance => instance.IfExists()?.Destroy());
+        instantiatedPrefabs.Clear();
+        prefabDissolves.Clear();
+    }
+
+    public void PlayDissolveAnimations() => prefabDissolves.ForEach(dissolve => dissolve.Show());
+
+    private IEnumerator<Wait> load(Action? callback)
+    {
+        Loading = true;
+        foreach (var name in prefabsToLoad.TakeWhile(_ => flag == Flag.Visible))
+            yield return Wait.For(ObjectTemplates.LoadPrefab(RoomName, name, template => Log.Guard(() => Place(template, name))));
+        (Loaded, Loading) = (true, false);
+        callback?.Invoke();
+    }
+
+    private void Place(Template? template, string name)
+    {
+        if (template is null)
+        {
+            Log.Error($"No prefab asset found with name: {name} in {ObjectTemplates.BundleOf(RoomName)}");
+            return;
+        }
+
+        if (flag == Flag.Hidden)
+            return;
+
+        var instance = template.Instantiate(parent.IfExists() ?? Owner);
+        instantiatedPrefabs.Add(instance);
+        if (ChangeMaterial)
+        {
+            TakeMaterials(instance);
+            return;
+        }
+
+        var roomObject = GetComponentInParent<HouseRoomObject>();
+        if (!HouseRoomObjectVariant.playFirstAnimation || roomObject.IfExists() is { seenFirstAnimation: true })
+            HoldBackFirstAnimation(instance, roomObject);
+        instance.SetActive(true);
+        Reveal(instance, roomObject);
+        instance.GetComponent<HouseRoomObjectRelative>()?.HouseRoomObjectParent = roomObject;
+    }
+
+    /// <summary>Removes the rig and keeps the dissolves for later, noting on the look that it has them.</summary>
+    private void HoldBackFirstAnimation(SceneObject instance, HouseRoomObject? roomObject)
+    {
+        HouseRoomObjectVariant.playFirstAnimation = false;
+        var look = GetComponentInParent<HouseRoomObjectVariant>();
+        if (instance.GetComponentInChildren<RigObject>(includeInactive: true) is { } rig)
+        {
+            look.IfExists()?.hasRig = true;
+            rig.Owner.Destroy();
+        }
+
+        var dissolves = instance.GetComponentsInChildren<HouseRoomObjectDissolve>(includeInactive: true);
+        if (dissolves.Count == 0)
+            return;
+
+        prefabDissolves.AddRange(dissolves);
+        var looks = look.Exists() ? [look] : roomObject.IfExists()?.GetComponentsInChildren<HouseRoomObjectVariant>(includeInactive: true);
+        looks?.ForEach(each => each.hasDissolve = true);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Collections.Concurrent;
+
+namespace Kestrelby.Game.House.Streaming;
+
+/// <summary>How near a streamed sprite is to the view.</summary>
+public enum Nearness : byte
+{
+    Outside,
+    InUnloadingBounds,
+    InLoadingBounds,
+}
+
+/// <summary>Tests the sprites' areas against the two rectangles, on any thread, and queues those whose result has changed.</summary>
+public readonly record struct MapSpriteNodeJob(
+    Rect cameraLoadBounds, Rect cameraUnloadBounds, Rect[] mapSpriteData, Nearness[] results,
+    ConcurrentQueue<int> changedNodesList, bool updateAll) : IParallelJob
+{
+    public void Execute(int index)
+    {
+        var area = mapSpriteData[index];
+        var result = !area.Overlaps(cameraUnloadBounds) ? Nearness.Outside
+            : area.Overlaps(cameraLoadBounds) ? Nearness.InLoadingBounds
+            : Nearness.InUnloadingBounds;
+        if (updateAll || result != results[index])
+            changedNodesList.Enqueue(index);
+        results[index] = result;
+    }
+}
