@@ -9,7 +9,7 @@ public sealed partial class SceneObject
     private bool moved = true;
 
     /// <summary>Raised by the first move, its own or a parent's, since the position was last read.</summary>
-    internal event Action? Moved;
+    public event Action? Moved;
 
     public Vector3 LocalPosition
     {

@@ -34,7 +34,7 @@ public interface IMetaGameManager
 
     string ParseSpeechBubbleText(string text);
 
-    void CompleteTodoListItem(string itemId, int selectedType, int priceCoins, Action? callback);
+    void CompleteTodoListItem(string itemId, int selectedType, int priceCoins, Action<bool>? callback);
 
     List<UserMetaGameTodoItem>? GetActiveTodoList();
 

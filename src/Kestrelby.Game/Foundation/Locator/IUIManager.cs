@@ -17,6 +17,10 @@ public interface IUIManager
 
     void GoToGame();
 
+    void ShowItemSelectionPopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem);
+
+    void ShowClothesSelectionPopup(WorldCharacter character, UserMetaGameTodoItem? todoItem);
+
     string GetSpeechBubblePrefabName();
 
     string GetCheckListPrefabName();

@@ -59,7 +59,7 @@ public sealed partial class HouseRoomObject
     public void CheckAndStopOtherTasks(Action<bool> callback)
     {
         var running = WorldTamsaTaskChain.activeTaskChain;
-        if (!WorldTamsaTaskChain.IsRunningTaskchain || !running.Exists())
+        if (!WorldTamsaTaskChain.IsRunningTaskchain() || !running.Exists())
             callback(true);
         else if (running.IsIdleChain && GetComponent<WorldTamsaTaskChain>() is not { IsRunning: true })
             running.TerminateChain(() => callback(true));

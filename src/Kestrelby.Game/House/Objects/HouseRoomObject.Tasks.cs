@@ -54,7 +54,7 @@ public sealed partial class HouseRoomObject
             if (cost > 0)
                 WorldManager.UIManager.UpdateCoinGemUI();
             if (!answer.IsDone)
-                CurrencyManager.Sync();
+                CurrencyManager.Sync(null, true);
             else if (this.Exists())
                 SetActiveVariant(variantId);
             callback?.Invoke(answer);
@@ -90,7 +90,7 @@ public sealed partial class HouseRoomObject
     {
         if (!done || !this.Exists())
         {
-            CurrencyManager.Sync();
+            CurrencyManager.Sync(null, true);
             completed?.Invoke();
             return;
         }

@@ -33,7 +33,7 @@ public sealed partial class HouseHandler
 
     /// <summary>Also true for a clothes task finished before this launch, which the object's saved look tells.</summary>
     public bool IsCharacterTaskDone(string name) => charactersTasksDone.Contains(name) || objects.Exists(task =>
-        task is { useTaskAsCharactersClothes: true, HasSavedProgress: true } && task.charactersNames.FirstOrDefault() == name);
+        task.useTaskAsCharactersClothes && task.HasSavedProgress && task.charactersNames.FirstOrDefault() == name);
 
     public void SetCharacterTaskDone(string name) => charactersTasksDone.Add(name);
 

@@ -56,7 +56,7 @@ public sealed partial class HouseHandler : SceneComponent
         RefreshPaths();
     }
 
-    public static void RefreshPaths() => NavMap.Current.IfExists()?.Regenerate();
+    public static void RefreshPaths() => NavigationMap.Current.IfExists()?.Regenerate();
 
     public HouseRoom? GetRoomById(string? roomId) => rooms.Find(room => room.RoomId.Equals(roomId, StringComparison.OrdinalIgnoreCase));
 

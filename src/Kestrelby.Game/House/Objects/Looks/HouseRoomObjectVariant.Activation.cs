@@ -110,7 +110,7 @@ public sealed partial class HouseRoomObjectVariant
     {
         foreach (var other in inactivateOther ? Siblings : [])
         {
-            var vanishes = other is { SpecifiedGameObjects: [], usefading: true } && other.GetComponent<AlphaScript>() is not null;
+            var vanishes = other.usefading && other.SpecifiedGameObjects is [] && other.GetComponent<AlphaScript>() is not null;
             if (fadingOn && !vanishes)
                 yield return Wait.For(FadeOutPrefabs(other.prefabs, simultaneous: !HouseRoomObject.enterType));
             if (IsSuperseded)

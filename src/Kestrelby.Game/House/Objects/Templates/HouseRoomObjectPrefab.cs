@@ -27,7 +27,7 @@ public sealed partial class HouseRoomObjectPrefab : SceneComponent
     internal string RoomName => (
         useCustomAssetBundle ? useCustomAssetBundleName
         : Owner.Name == HouseRoomObject.DefaultLookName ? HouseRoomObject.DefaultLookName
-        : (GetComponentInParent<HouseRoomObject>()?.ParentHouseRoom.IfExists() ?? GetComponentInParent<HouseRoom>())?.RoomId ?? ""
+        : GetComponentInParent<HouseRoomObject>()?.ParentHouseRoom.IfExists()?.RoomId ?? GetComponentInParent<HouseRoom>()?.RoomId ?? ""
     ).ToLowerInvariant();
 
     protected override void OnFirstFrame()

@@ -7,7 +7,8 @@ public sealed class HouseRoomObjectPrefabAudio : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        if ((audioSource.IfExists() ?? GetComponent<AudioSource>()) is { } source)
+        var source = audioSource.IfExists() ?? GetComponent<AudioSource>();
+        if (source.Exists())
             AudioHandler.Instance.RefreshAudioSource(source);
         else
             Log.Error("Audiosource is null, cant refresh it.");

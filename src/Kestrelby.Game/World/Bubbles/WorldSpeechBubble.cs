@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.World.Bubbles;
+
+/// <summary>A line that floats over a character.</summary>
+public sealed class WorldSpeechBubble : SceneComponent
+{
+    public void SetProperties(string text, SceneObject follow, float seconds, Action? onRemove) => CallAfter(seconds, Owner.Destroy);
+
+    public void Show() => Owner.LocalScale = Vector3.One;
+}

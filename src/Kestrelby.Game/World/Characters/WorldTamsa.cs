@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.World.Characters;
+
+/// <summary>The host of the house.</summary>
+public sealed class WorldTamsa : WorldCharacter;

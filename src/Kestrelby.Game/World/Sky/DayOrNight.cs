@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.World.Sky;
+
+public enum DayOrNight
+{
+    Day,
+    Evening,
+    Night,
+    NightToDay,
+}
