@@ -9,7 +9,7 @@ public sealed class PlayPopup : SceneComponent
     {
         canAbort = false;
         Orvo.TrackEvent("tutorial_11_clicked_play", once: true);
-        HouseHandler.Instance.ContinueLoadingGame();
+        HouseHandler.instance.ContinueLoadingGame();
         var panel = RequireComponent<ClosePopup>();
         panel.Close();
         panel.PlayCenterMenuClosed();
