@@ -8,8 +8,8 @@ public sealed class ButtonNotification : SceneComponent
     private Tween? shade;
     private Tween? swell;
 
-    [Authored] public required UiImage glowImage { get; init; }
-    [Authored] public required SceneObject notification { get; init; }
+    [Authored] public required UiImage glowImage { get; set; }
+    [Authored] public required SceneObject notification { get; set; }
 
     protected override void OnDestroyed() => StopNotifcation();
 

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Popups.Panels;
+
+namespace Kestrelby.Game.Tests.Popups;
+
+public sealed class PopupHandlerTests
+{
+    private const string Settings = "SettingsPopupScene";
+    private const string UserInfo = "UserInfoPopupScene";
+
+    [Fact]
+    public void An_id_is_open_once_and_free_again_as_soon_as_it_hides() => Play(game =>
+    {
+        var answers = new List<Popup?>();
+        PopupHandler.Show(Settings, Settings, isScene: true, answers.Add);
+        Assert.Null(Open(game, Settings));
+        game.Until(() => answers.Count == 1);
+        Assert.Null(Open(game, Settings));
+
+        answers[0]!.Hide();
+        var successor = Open(game, Settings);
+
+        Assert.NotNull(successor);
+        Assert.Equal([successor], PopupHandler.OpenedPopups);
+        Assert.Null(Stage.FindScene(Settings));
+    });
+
+    [Fact]
+    public void Focus_and_the_pointer_go_to_the_top_popup_and_come_back() => Play(game =>
+    {
+        var (below, above) = (Open(game, Settings)!, Open(game, UserInfo)!);
+        game.Until(() => !PopupHandler.IsInProgress);
+        Assert.Equal([above, below], PopupHandler.OpenedPopups);
+        Assert.Same(above, PopupHandler.PopupOnFocus);
+        Assert.Null(game.FindTarget("Sound"));
+        Assert.Equal(new Vector2(1080, 1920), above.ClickBlocker!.Rect.ScreenBounds().Size);
+
+        game.Tap("Close");
+        game.UntilPressable("Sound");
+        Assert.Same(below, PopupHandler.PopupOnFocus);
+        Assert.True(PopupBlocker.CoversWorld);
+
+        PopupHandler.HideAll();
+        game.Wait(0.5);
+        Assert.False(PopupBlocker.CoversWorld);
+    });
+
+    [Fact]
+    public void Hiding_twice_in_mid_show_hides_once_and_calls_both_completions() => Play(game =>
+    {
+        var (hidden, completions) = (0, 0);
+        PopupHandler.OnPopupHidden += _ => hidden++;
+        var popup = Open(game, Settings)!;
+
+        popup.Hide(() => completions++);
+        game.Wait(0.1);
+        popup.Hide(() => completions++);
+        game.Wait(1);
+
+        Assert.Equal((1, 2, false), (hidden, completions, PopupHandler.IsInProgress));
+    });
+
+    [Fact]
+    public void A_loading_popup_that_was_hidden_before_it_arrived_goes_away() => Play(game =>
+    {
+        PopupHandler.Instance.ShowLoadingPopup();
+        PopupHandler.Instance.HideLoadingPopup();
+        game.Wait(1);
+        Assert.Equal(0, PopupHandler.OpenedPopupsCount);
+
+        PopupHandler.Instance.ShowLoadingPopup();
+        game.Wait(1);
+        Assert.Equal(1, PopupHandler.OpenedPopupsCount);
+    });
+
+    [Fact]
+    public void A_handler_that_dies_at_any_moment_of_a_request_leaves_nothing_busy() => Play(game =>
+    {
+        for (var frames = 0; frames < 16; frames++)
+        {
+            PopupHandler.ShowSettingsPopup();
+            game.Step(frames);
+            PopupHandler.Instance.Owner.Destroy();
+            game.Step(3);
+
+            Assert.False(PopupHandler.IsInProgress || PopupBlocker.CoversWorld, $"after {frames} frames");
+            Assert.Null(Stage.FindScene(Settings));
+        }
+
+        Assert.NotNull(Open(game, Settings));
+    });
+
+    [Theory]
+    [InlineData("NoSuchScene", true)]
+    [InlineData("no/such/template", false)]
+    [InlineData("ui/spinner", false)]
+    public void A_failed_load_is_logged_answers_null_and_frees_the_id(string name, bool isScene) => Play(game =>
+    {
+        Assert.Null(game.Await<Popup?>(answer => PopupHandler.Show(name, "id", isScene, answer)));
+        Assert.Contains(name, Assert.Single(game.TakeErrors()), StringComparison.Ordinal);
+        Assert.False(PopupHandler.IsLoadingPopups);
+    });
+
+    [Fact]
+    public void The_rating_is_asked_for_once_and_only_when_earned() => Play(game =>
+    {
+        Assert.False(Asks());
+        Preferences.SetInt("CAN_SEE_RATE", 1);
+        Assert.True(Asks());
+        Assert.False(Asks());
+
+        bool Asks()
+        {
+            PopupHandler.ShowRatePopup();
+            game.Wait(1);
+            var asked = PopupHandler.OpenedPopupsCount > 0;
+            PopupHandler.HideAll();
+            game.Wait(1);
+            return asked;
+        }
+    });
+
+    [Fact]
+    public void Queued_panels_take_turns() => Play(game =>
+    {
+        var shown = new List<string>();
+        var panels = new List<UiRect>();
+        foreach (var name in (string[])["welcome-back", "link-invitation"])
+        {
+            panels.Add(PopupHandler.Instance.CreatePopup($"ui/panels/{name}"));
+            PopupHandler.Instance.AddPopupToQueue(panels[^1], () => shown.Add(name));
+        }
+
+        Assert.Equal(["welcome-back"], shown);
+        panels[0].RequireComponent<ClosePopup>().Close();
+        Assert.Equal(["welcome-back", "link-invitation"], shown);
+        game.Until(() => !panels[0].Exists(), seconds: 1);
+    });
+
+    private static void Play(Action<Driver> script) => TestGame.Play(script, TestGame.NoScene);
+
+    private static Popup? Open(Driver game, string scene) => game.Await<Popup?>(answer => PopupHandler.Show(scene, scene, true, answer));
+}
