@@ -25,6 +25,7 @@ global using Kestrelby.Game.Foundation.Bundles;
 global using Kestrelby.Game.Foundation.Bundles.Operations;
 global using Kestrelby.Game.Foundation.Bundles.SceneLoading;
 global using Kestrelby.Game.Foundation.Containers;
+global using Kestrelby.Game.Foundation.Devices;
 global using Kestrelby.Game.Foundation.Extensions;
 global using Kestrelby.Game.Foundation.Flow;
 global using Kestrelby.Game.Foundation.Localisation;

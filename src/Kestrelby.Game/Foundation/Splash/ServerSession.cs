@@ -45,6 +45,7 @@ public sealed class ServerSession
 
         if (!newPlayer)
             Preferences.SetInt("FIRST_TIME", 1);
+        FirebaseManager.SetUserProperty("registered_at", $"{registeredAt}");
         Backend.GetAppSettings(SettingsArrived);
         Backend.SetLocale(Backend.LocaleId.ToLong(), _ => localeAnswered = true);
     }

@@ -139,6 +139,11 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     private IEnumerator<Wait> StartServices()
     {
+        FirebaseManager.Init();
+        DravikSingular.InitSingular();
+        yield return Yielders.Poll(QuickPoll, () => FirebaseManager.Instance.IfExists() is { Initiated: true });
+
+        Orvo.ReportAppStarted();
         flyingDucksContainer.SetActive(true);
         if (needCloseDelay)
             yield return Yielders.Get(0.5f);
@@ -155,11 +160,15 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     private IEnumerator<Wait> ReadMainMenu()
     {
+        Orvo.StartSessionTracker();
+        PushNotificationsHoarder.ScheduleInactiveEvening();
         allowContinue = false;
         GameManager.SetCrashReportMetadata();
         Backend.GetMainMenuInfo(menu =>
         {
             allowContinue = true;
+            if (menu is not null)
+                EventReminders.Refresh();
         });
         yield return Yielders.Poll(SlowPoll, () => allowContinue);
     }
@@ -179,6 +188,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         UpdateLoadingBar(0.5f);
         var loadingScene = true;
+        Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
         LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(0.5f, 0.75f), Loaded, () => failed = true);
         yield return Yielders.Poll(SlowPoll, () => !loadingScene || failed);
 
@@ -187,18 +197,22 @@ public sealed class SplashScript : SceneComponent, ICheckable
             UpdateLoadingBar(0.75f);
             AudioHandler.Instance.RefreshMixers();
             loadingScene = false;
+            Orvo.TrackEvent("tutorial_6_done_loading_house", once: true);
+            Orvo.TrackEvent("downloaded_house");
         }
     }
 
     private IEnumerator<Wait> StartHouse()
     {
         Logger.LogMessage("Initialised map scene");
+        Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         yield break;
     }
 
     private IEnumerator<Wait> Leave()
     {
         Logger.LogMessage("Initialised meta game");
+        Orvo.TrackEvent("tutorial_8_done_loading_metagame", once: true);
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
         yield return Yielders.Get(0.3f);
 

@@ -12,5 +12,5 @@ public static class OrvoConfig
     public static string InviteLinkBase => ServerSettings.Current.SiteUrl;
 
     /// <summary>Until the player has accepted the terms, nothing about their play is recorded or sent.</summary>
-    public static bool HasConsent => Preferences.GetInt("ACCEPTED_GDPR") == 1;
+    public static bool HasConsent => GDPRPopup.Accepted;
 }

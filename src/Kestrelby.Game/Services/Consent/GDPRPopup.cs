@@ -39,6 +39,7 @@ public sealed class GDPRPopup : SceneComponent, ICheckable
         CallAfter(CloseSeconds, Owner.Destroy);
         RequireComponent<Animator>().SetTrigger(CloseTrigger);
         AudioHandler.Instance.PlayCenterMenuCloseSound();
+        RaycastHandler.CAN_CLICK = true;
         splashScript.IfExists()?.allowContinue = true;
         canClick = false;
     }

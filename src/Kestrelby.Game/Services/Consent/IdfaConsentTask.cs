@@ -1,0 +1,20 @@
+namespace Kestrelby.Game.Services.Consent;
+
+/// <summary>The to-do tile of the tracking-consent popup, which goes once that popup is done with.</summary>
+public sealed class IdfaConsentTask : SceneComponent
+{
+    public bool idfaPopupDone { get; set; }
+
+    public SceneObject? idfaPopup { get; set; }
+
+    /// <summary>Does nothing: a desktop has no tracking prompt.</summary>
+    public void Clicked()
+    {
+    }
+
+    public IEnumerator<Wait> waitForDone()
+    {
+        yield return Yielders.Poll(0.05f, () => idfaPopupDone || !idfaPopup.Exists());
+        Owner.SetActive(false);
+    }
+}

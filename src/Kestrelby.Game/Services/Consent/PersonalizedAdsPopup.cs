@@ -1,0 +1,19 @@
+namespace Kestrelby.Game.Services.Consent;
+
+/// <summary>Asks about personalised ads. A desktop has none, so nothing opens it and neither answer has any effect.</summary>
+public sealed class PersonalizedAdsPopup : Popup
+{
+    public void PressedAllow()
+    {
+    }
+
+    public void PressedLater()
+    {
+    }
+
+    protected override void OnFinishHideAction()
+    {
+        base.OnFinishHideAction();
+        UIHandler.Instance.IfExists()?.HUD.ResetStateHistory(true, true);
+    }
+}
