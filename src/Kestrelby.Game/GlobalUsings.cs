@@ -54,6 +54,7 @@ global using Kestrelby.Game.LiveOps.Chests;
 global using Kestrelby.Game.LiveOps.DailyReward;
 global using Kestrelby.Game.LiveOps.Events;
 global using Kestrelby.Game.LiveOps.PrizeWheel;
+global using Kestrelby.Game.LiveOps.Gallery;
 global using Kestrelby.Game.Puzzle.Boosters;
 global using Kestrelby.Game.Puzzle.ExtraWords;
 global using Kestrelby.Game.Puzzle.Grid;

@@ -8,6 +8,10 @@ public sealed partial class GameHandler
     public static GameHandler Instance =>
         field = field.IfExists() ?? Stage.FindComponent<GameHandler>() ?? new SceneObject(nameof(GameHandler)).AddComponent<GameHandler>();
 
+    public string changeToLanguage { get; set; } = "";
+
+    public long LevelId { get; set; }
+
     public bool canContinue { get; set; }
 
     public long Coins { get => Read(CoinsKey); set => Preferences.SetString(CoinsKey, $"{value}"); }
@@ -20,6 +24,14 @@ public sealed partial class GameHandler
     private static string ScoreKey => "SCORE_" + Terms.Find("LocalID");
 
     public void LoadNextLevel() => canContinue = false;
+
+    public void changeLanguage() => Terms.Language = changeToLanguage;
+
+    public void ClearProgress()
+    {
+        Preferences.SetString($"LEVEL_PROGRESS_{LevelId}", "");
+        Preferences.Save();
+    }
 
     private static long Read(string key) => long.TryParse(Preferences.GetString(key), out var number) ? number : 0;
 }

@@ -14,6 +14,6 @@ public sealed class PersonalizedAdsPopup : Popup
     protected override void OnFinishHideAction()
     {
         base.OnFinishHideAction();
-        UIHandler.Instance.IfExists()?.HUD.ResetStateHistory(true, true);
+        UIHandler.HUD.IfExists()?.ResetStateHistory(true, true);
     }
 }
