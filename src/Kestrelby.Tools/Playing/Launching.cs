@@ -14,6 +14,14 @@ public static class Launching
     public static void EnterHouse(this Driver game)
     {
         game.PassSplash();
+        game.PressStart();
+    }
+
+    /// <summary>Presses Play on the start screen, and waits until that has gone.</summary>
+    public static void PressStart(this Driver game)
+    {
+        game.Tap(PlayButton);
+        game.Until(() => Stage.FindComponent<StartScreen>() is null, expected: "the end of the start screen");
     }
 
     /// <summary>Gives consent if it is asked for, and waits until the splash has gone.</summary>

@@ -1,0 +1,90 @@
+using Kestrelby.Game.Foundation.Splash;
+using Kestrelby.Hosting;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys.Start;
+
+public class FirstStartJourney
+{
+    [Fact]
+    public void A_new_player_reaches_the_house_and_nothing_is_told_before_consent()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                game.UntilPressable(Launching.AcceptButton);
+                game.Wait(20);
+                Assert.Equal(["get_asset_bundle", "user_data_texts"], network.Under("/api/"));
+                Assert.Equal(network.Calls.Count, network.Under("/api/").Count + network.Under("/assetbundles").Count);
+
+                game.EnterHouse();
+                Assert.NotEmpty(network.Under("/orvo/"));
+                Assert.NotNull(Stage.FindComponent<Game.UI.Shell.UIHandler>());
+            },
+            network.Attach);
+    }
+
+    [Fact]
+    public void Later_starts_download_only_the_manifest_and_what_has_changed()
+    {
+        using var profile = new TestGame();
+        using var content = new ScratchFolder();
+        Copy(ContentFolder.Find(), content.Path);
+
+        var first = Downloads(profile, content.Path);
+        Assert.Contains("map", first);
+        Assert.Equal([first[0]], Downloads(profile, content.Path));
+
+        File.AppendAllText(Path.Combine(content.Path, "bundles/scenes/map/scenes/Map.yaml"), "\n# changed\n");
+        Assert.Equal([first[0], "map"], Downloads(profile, content.Path));
+    }
+
+    [Fact]
+    public void A_player_whom_the_server_has_forgotten_gets_a_new_account()
+    {
+        using var profile = new TestGame();
+        var serverFolder = profile.Launch(game =>
+        {
+            game.PassSplash();
+            return game.Session.Profile.ServerFolder;
+        });
+        Directory.Delete(serverFolder, recursive: true);
+
+        profile.Launch(game =>
+        {
+            game.EnterHouse();
+            Assert.All(game.TakeErrors(), error => Assert.Contains("unknown uid", error));
+        });
+    }
+
+    [Fact]
+    public void After_an_account_was_deleted_a_new_game_can_be_begun() => TestGame.Play(game =>
+    {
+        Preferences.SetInt(SplashScript.RemovedAccountKey, 1);
+        game.Tap("New game");
+        game.EnterHouse();
+    });
+
+    private static List<string> Downloads(TestGame profile, string content)
+    {
+        var network = new Network();
+        return profile.Launch(
+            game =>
+            {
+                game.PassSplash();
+                return network.Under("/assetbundles");
+            },
+            options => network.Attach(options) with { ContentFolder = content });
+    }
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+}
