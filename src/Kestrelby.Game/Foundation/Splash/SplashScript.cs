@@ -144,6 +144,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         yield return Yielders.Poll(QuickPoll, () => FirebaseManager.Instance.IfExists() is { Initiated: true });
 
         Orvo.ReportAppStarted();
+        DravikSupersonicManager.Init();
         flyingDucksContainer.SetActive(true);
         if (needCloseDelay)
             yield return Yielders.Get(0.5f);

@@ -13,8 +13,6 @@ public sealed class StartScreen : SceneComponent
     [Authored] public SceneObject? ConnectTypesButton { get; init; }
     [Authored] public SceneObject? ConnectTypes { get; init; }
 
-    private delegate void Connect(Action<FbConnectResult, ServerSessionResults?>? callback, FbConnectType connectType);
-
     protected override void OnCreated()
     {
         if (!SplashScript.ComingFromSplash)
@@ -25,9 +23,8 @@ public sealed class StartScreen : SceneComponent
             return;
         }
 
-        var linked = Preferences.GetInt(Backend.FacebookLinkKey).ToBool() || Preferences.GetInt(Backend.AppleLinkKey).ToBool();
         ConnectTypesButton.IfExists()?.SetActive(false);
-        ConnectButton.Owner.SetActive(!linked);
+        ConnectButton.Owner.SetActive(!AccountLink.Facebook.IsLinked && !AccountLink.Apple.IsLinked);
     }
 
     protected override void OnFirstFrame() => AddButtonsListeners();
@@ -58,12 +55,6 @@ public sealed class StartScreen : SceneComponent
         Link(Backend.ConnectToAppleId);
     }
 
-    private static void UpdateCurrencies()
-    {
-        if (MetaGameManager.instance.IfExists() is { } house)
-            house.Run(house.InitiateMetaGameCurrency());
-    }
-
     private void AddButtonsListeners()
     {
         PlayButton.OnClickDown.Add(PressedPlay);
@@ -91,7 +82,7 @@ public sealed class StartScreen : SceneComponent
         Owner.Destroy();
     }
 
-    private void Link(Connect connect)
+    private void Link(ProgressChoice.LinkCall connect)
     {
         Lock();
         ConnectTypes.IfExists()?.SetActive(false);
@@ -104,12 +95,12 @@ public sealed class StartScreen : SceneComponent
 
             if (result == FbConnectResult.Success)
             {
-                UpdateCurrencies();
+                AccountLink.UpdateCurrencies();
                 FadeOut();
             }
             else if (result == FbConnectResult.SelectSession && session is not null)
             {
-                Run(showSelectSession(session, connect));
+                new ProgressChoice(connect, Settled).Ask(session);
                 Tween.Alpha(canvasGroup, 0, StepAsideSeconds);
                 canvasGroup.BlocksPointer = false;
             }
@@ -121,42 +112,10 @@ public sealed class StartScreen : SceneComponent
         }
     }
 
-    private IEnumerator<Wait> showSelectSession(ServerSessionResults session, Connect connect)
+    private void Settled(FbConnectType? kept, ServerSessionResults? stored)
     {
-        // Until a choice has been accepted nothing is linked, whether the player backs out or quits.
-        Preferences.SetInt(Backend.FacebookLinkKey, 0);
-        Preferences.Save();
-        yield return Wait.NextFrame;
-
-        FbConnectType? choice = null;
-        var popups = PopupHandler.Instance;
-        var (cloud, played) = (GameHandler.Get("FacebookCloud"), TimeZoneInfo.ConvertTimeFromUtc(session.LastChange, Clock.Zone));
-        popups.ShowCommonPopup(
-            GameHandler.Get("FacebookTitle"),
-            $"{GameHandler.Get("FacebookDesc")}\n\n{cloud}\n{GameHandler.Get("FacebookLastPlayed")} {played}\n"
-                + $"{GameHandler.Get("FacebookCoinsAmount")} {session.Coins}",
-            null, () => choice ??= FbConnectType.Server, () => choice ??= FbConnectType.Device, cloud, GameHandler.Get("FacebookMobile"));
-        yield return Wait.Until(() => choice is not null || !(PopupHandler.IsLoadingPopups || popups.CommonPopup.Exists()));
-        if (choice is { } kept)
-            connect((result, _) => selectedSession(kept, result), kept);
-        else
+        AccountLink.Adopt(kept);
+        if (kept != FbConnectType.Server)
             FadeOut();
-    }
-
-    private void selectedSession(FbConnectType kept, FbConnectResult result)
-    {
-        if (result == FbConnectResult.Success && kept == FbConnectType.Server)
-        {
-            Preferences.SetInt("ONBOARDING_STEP", -1);
-            BasePuzzleHandler.ClearAllProgress();
-            MetaGameManager.ShouldAutoStartPreTask = false;
-            GameManager.Restart();
-            return;
-        }
-
-        if (result == FbConnectResult.Success)
-            UpdateCurrencies();
-        PopupHandler.Instance.HideCommonPopup();
-        FadeOut();
     }
 }

@@ -25,7 +25,19 @@ public sealed class AccountLink
             Connect(onAnswer);
     }
 
-    private static void UpdateCurrencies()
+    /// <summary>Goes on with the progress that the player chose to keep; the server's takes a restart.</summary>
+    public static void Adopt(FbConnectType? kept)
+    {
+        if (kept == FbConnectType.Server)
+        {
+            BasePuzzleHandler.ClearAllProgress();
+            ProgressChoice.RestartWithServerProgress();
+        }
+        else if (kept == FbConnectType.Device)
+            UpdateCurrencies();
+    }
+
+    public static void UpdateCurrencies()
     {
         if (MetaGameManager.Instance.Exists())
             MetaGameManager.Instance.Run(MetaGameManager.Instance.InitiateMetaGameCurrency());
@@ -47,13 +59,7 @@ public sealed class AccountLink
         void OnChosen(FbConnectType? kept, ServerSessionResults? stored)
         {
             onAnswer();
-            if (kept == FbConnectType.Server)
-            {
-                BasePuzzleHandler.ClearAllProgress();
-                ProgressChoice.RestartWithServerProgress();
-            }
-            else if (kept == FbConnectType.Device)
-                UpdateCurrencies();
+            Adopt(kept);
         }
     }
 }

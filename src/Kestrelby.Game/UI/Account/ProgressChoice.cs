@@ -7,6 +7,7 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
     private const string OnboardingStepKey = "ONBOARDING_STEP";
 
     private bool awaitingAnswer;
+    private bool chosen;
 
     public delegate void LinkCall(Action<FbConnectResult, ServerSessionResults?>? callback, FbConnectType connectType);
 
@@ -22,7 +23,7 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
         Preferences.SetInt(OnboardingStepKey, -1);
         Preferences.Save();
         MetaGameManager.ShouldAutoStartPreTask = false;
-        Stage.Load(StringRepo.Scenes.Splash);
+        GameManager.Restart();
     }
 
     // The tasks run on the handler, because whatever asked may close while the question is open.
@@ -36,6 +37,15 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
             () => Choose(FbConnectType.Server), () => Choose(FbConnectType.Device),
             GameHandler.Get("FacebookCloud"), GameHandler.Get("FacebookMobile"));
         onAsked?.Invoke();
+
+        // The back key closes the question unanswered, which leaves nothing linked.
+        yield return Wait.Until(() => chosen || !(PopupHandler.IsLoadingPopups || PopupHandler.Instance.CommonPopup.Exists()));
+        if (chosen)
+            yield break;
+
+        Preferences.SetInt(Backend.FacebookLinkKey, 0);
+        Preferences.Save();
+        onSettled(null, null);
     }
 
     private void Choose(FbConnectType choice)
@@ -43,7 +53,7 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
         if (awaitingAnswer)
             return;
 
-        awaitingAnswer = true;
+        awaitingAnswer = chosen = true;
         PopupHandler.Instance.Run(selectedSession(choice));
     }
 
