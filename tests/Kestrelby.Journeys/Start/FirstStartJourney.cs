@@ -1,4 +1,4 @@
-using Kestrelby.Game.Foundation.Splash;
+using Kestrelby.Game.UI.Account;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
@@ -61,7 +61,7 @@ public class FirstStartJourney
     [Fact]
     public void After_an_account_was_deleted_a_new_game_can_be_begun() => TestGame.Play(game =>
     {
-        Preferences.SetInt(SplashScript.RemovedAccountKey, 1);
+        Preferences.SetInt(RemoveAccountPopup.RemovedAccountIOS, 1);
         game.Tap("New game");
         game.EnterHouse();
     });

@@ -59,7 +59,11 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
 
     public static IEnumerator<Wait> GoToGameCoroutine()
     {
+        UIHandler.Instance.IfExists()?.ActivateRaycasters(false);
         yield return Instance.Run(TransitionManager.TransitionInCoroutine());
+        WorldSpeechBubble.activeBubble.IfExists()?.Hide();
+        MapSpriteJob.Stop();
+        SetHouseShown(false);
         yield return Stage.Load(StringRepo.Scenes.Game, LoadMode.Additive);
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
         Instance.InGame = true;
@@ -68,8 +72,44 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
     public static IEnumerator<Wait> GoToMapCoroutine()
     {
         Instance.InGame = false;
+        MapSpriteJob.Reset();
+        WorldManager.MetaGameManager?.IsInitiating = true;
+        SetHouseShown(true);
         Stage.Unload(StringRepo.Scenes.Game);
+
+        // A task of its own, so that the panel lifts even if it throws.
+        yield return Instance.Run(HouseReturn.Prepare());
+        WorldManager.MetaGameManager?.IsInitiating = false;
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
+        UIHandler.Instance.IfExists()?.ActivateRaycasters(true);
+    }
+
+    public static void UpdateUIToCurrentScene()
+    {
+        PopupHandler.Instance.MakeActiveInstance();
+        PopupHandler.Instance.ClearPopupStack();
+        WorldManager.UIManager?.EnableHUD(true);
+    }
+
+    public static void FillInternalInactivateObjectList()
+    {
+        List<SceneObject> roots = [];
+        foreach (var name in StringRepo.Map.InactivateObjects)
+        {
+            if (Stage.Find(name) is { } root)
+                roots.Add(root);
+            else
+                Log.Error($"Couldnt find gameobject with name: {name}. Double check StringRepo.");
+        }
+
+        HouseHandler.instance.InternalObjects = roots;
+    }
+
+    private static void SetHouseShown(bool shown)
+    {
+        if (HouseHandler.instance.IfExists() is { InternalObjects.Count: 0 })
+            FillInternalInactivateObjectList();
+        HouseHandler.SetInactiveObjectsOnSceneHiddenState(shown);
     }
 
     private void Switch(IEnumerator<Wait> steps)

@@ -17,7 +17,7 @@ public sealed class LoadingHandler : SceneComponent, ICheckable
     [Authored] public required Animator animator { get; init; }
     [Authored] public required UiText progressText { get; init; }
     [Authored] public required SceneObject fillBar { get; init; }
-    [Authored] public required UiGroup alphaScript { get; init; }
+    [Authored] public required AlphaScript alphaScript { get; init; }
 
     protected override void OnCreated()
     {
@@ -54,9 +54,9 @@ public sealed class LoadingHandler : SceneComponent, ICheckable
     public void SetProgress(float value, bool done)
     {
         if (val < 0)
-            Tween.Alpha(alphaScript, 1, FadeSeconds).From(0);
+            alphaScript.Animate(0, 1, FadeSeconds);
         if (done)
-            Tween.Alpha(alphaScript, 0, FadeSeconds).From(1);
+            alphaScript.Animate(1, 0, FadeSeconds);
         val = value;
         fillBar.LocalScale = fillBar.LocalScale with { Y = value };
         progressText.Text = $"{(int)(value * 100)}%";

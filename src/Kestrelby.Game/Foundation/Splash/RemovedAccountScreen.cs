@@ -5,8 +5,7 @@ public sealed class RemovedAccountScreen : SceneComponent
 {
     public void PressedStartAgain()
     {
-        Preferences.DeleteAll();
-        Preferences.Save();
+        LocalData.Wipe();
         GameManager.Restart();
     }
 }

@@ -3,8 +3,6 @@ namespace Kestrelby.Game.Foundation.Splash;
 /// <summary>The game's entry: shows the logo, the consent popup and the loading bar while it brings the house in.</summary>
 public sealed class SplashScript : SceneComponent, ICheckable
 {
-    public const string RemovedAccountKey = "RemovedAccountIOS";
-
     private const string LoadingTerm = "SplashStatusText1";
     private const string AlmostThereTerm = "SplashStatusText3";
     private const string DisappearTrigger = "Disappear";
@@ -41,7 +39,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     protected override void OnCreated()
     {
-        if (Preferences.GetInt(RemovedAccountKey).ToBool())
+        if (Preferences.GetInt(RemoveAccountPopup.RemovedAccountIOS).ToBool())
         {
             Stage.Load(StringRepo.Scenes.RemoveAccount);
             return;
@@ -207,7 +205,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         Logger.LogMessage("Initialised map scene");
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
-        yield break;
+        var house = MetaGameManager.Instance!;
+        yield return house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
     }
 
     private IEnumerator<Wait> Leave()

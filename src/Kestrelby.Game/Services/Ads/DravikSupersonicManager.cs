@@ -10,6 +10,12 @@ public sealed class DravikSupersonicManager : SceneComponent
 
     protected override void OnCreated() => Instance = this;
 
+    public static void Init()
+    {
+        if (!Instance.Exists())
+            new SceneObject(nameof(DravikSupersonicManager)).AddComponent<DravikSupersonicManager>().Owner.KeepAcrossScenes();
+    }
+
     public bool ShowInterstitial() => false;
 
     public bool IsRewardedVideoAvailable(RewardType rewardType) => false;

@@ -5,8 +5,6 @@ public sealed class RemoveAccountPopup : Popup
 {
     public const string RemovedAccountIOS = "RemovedAccountIOS";
 
-    private const string FarewellScene = "RemoveAccountScene";
-
     [Authored] public required UiTextInput inputField { get; init; }
     [Authored] public required UiButton removeAccountButton { get; init; }
 
@@ -33,6 +31,6 @@ public sealed class RemoveAccountPopup : Popup
         LocalData.Wipe();
         Preferences.SetInt(RemovedAccountIOS, 1);
         Preferences.Save();
-        Stage.Load(FarewellScene);
+        Stage.Load(StringRepo.Scenes.RemoveAccount);
     }
 }

@@ -54,7 +54,7 @@ public sealed class UserInfoPopup : Popup
 
         Backend.CompleteLogout();
         LocalData.Wipe();
-        Stage.Load(StringRepo.Scenes.Splash);
+        GameManager.Restart();
     });
 
     private void Request(Action<Action<bool>?> call, Action<bool> onAnswer)

@@ -12,6 +12,6 @@ public sealed class DisconnectPopup : Popup
 
         clicked = true;
         RaycastHandler.CAN_CLICK = true;
-        Stage.Load(StringRepo.Scenes.Splash);
+        GameManager.Restart();
     }
 }

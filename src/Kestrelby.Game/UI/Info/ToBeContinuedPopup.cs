@@ -9,6 +9,6 @@ public sealed class ToBeContinuedPopup : SceneComponent
     {
         (buttonCG.Alpha, buttonCG.Interactable) = (0.5f, false);
         LocalData.Wipe();
-        Stage.Load(StringRepo.Scenes.Splash);
+        GameManager.Restart();
     }
 }
