@@ -12,9 +12,24 @@ public sealed class MetaGameManager : SceneComponent
 
     public static MetaGameManager? Instance { get; private set; }
 
+    public HouseRoomObject? CurrentRoomObject { get; set; }
+
     protected override void OnCreated() => Instance = this;
 
     public static string GetPrettyNumber(long number) => number.ToString("N0", CultureInfo.InvariantCulture);
+
+    public void StartOnboarding() => Log.Info("The house is open");
+
+    public IEnumerator<Wait> InitiateMetaGame(bool isFromSplash, Action<float>? callback)
+    {
+        yield return Wait.For(InitiateMetaGameCurrency());
+        callback?.Invoke(1);
+    }
+
+    public IEnumerator<Wait> AddCustomItems()
+    {
+        yield break;
+    }
 
     public IEnumerator<Wait> InitiateMetaGameCurrency()
     {

@@ -1,3 +1,7 @@
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
@@ -15,5 +19,21 @@ public sealed class StartTour : Tour
         Snap("loading");
         Game.PassSplash();
         Snap("start-screen", afterSeconds: 1);
+
+        // The rest is brought about by hand: a player meets these screens rarely, or only in passing.
+        PopupHandler.ShowLanguagesPopup();
+        Snap("languages", afterSeconds: 1);
+        TransitionManager.TransitionIn();
+        Snap("transition", afterSeconds: 1);
+
+        Preferences.SetInt(RemoveAccountPopup.RemovedAccountIOS, 1);
+        GameManager.Restart();
+        Snap("account-removed", afterSeconds: 1);
+
+        Game.Session.Server!.Stop();
+        Game.Tap("New game");
+        Game.UntilPressable(Launching.RestartButton);
+        Game.TakeErrors();
+        Snap("no-connection", afterSeconds: 1);
     }
 }
