@@ -52,7 +52,7 @@ internal sealed class ObjectPlan
                 OverlayDescendants(value);
             else if (SettingKeys.Contains(key))
                 Settings[key] = Settings.TryGetValue(key, out var below) ? below.OverlaidBy(value) : value;
-            else if (key.Length > 0 && char.IsUpper(key[0]))
+            else if (key.Length > 0 && (char.IsUpper(key[0]) || key.Contains('_')))
                 OverlayComponent(key, value);
             else
                 throw value.Error($"an object has no '{key}'; it has name, template, overrides, children, "

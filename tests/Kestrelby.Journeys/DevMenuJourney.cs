@@ -1,0 +1,60 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.DevTools.Menu;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys;
+
+public sealed class DevMenuJourney
+{
+    private const int MostScrolls = 200;
+
+    [Fact]
+    public void EveryEntryOpensAndHasAWayBack() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            foreach (var entry in DevMenuArea.All().SelectMany(area => area.Entries))
+            {
+                Choose(game, entry.Name);
+                game.Wait(3);
+                Assert.True(entry.Scene is null || Stage.FindScene(entry.Scene) is not null, entry.Name);
+                Assert.True(entry.Popup is null || PopupHandler.Get(entry.Popup) is not null, entry.Name);
+
+                game.Tap("DevBack");
+                if (entry.Scene is not null)
+                    game.EnterQuietHouse();
+                game.Until(() => PopupHandler.OpenedPopupsCount == 0, expected: $"the end of {entry.Name}");
+                game.UntilPressable("HUD/Settings");
+            }
+        },
+        options => options with { DeveloperMode = true });
+
+    [Fact]
+    public void EveryExhibitOfTheGalleryCanBePressed() => TestGame.Play(
+        game =>
+        {
+            game.Wait(1);
+            foreach (var target in UiProbe.Targets().Where(target => target.Object.Name != "DevOpen"))
+                game.Tap(target.Point);
+            game.UntilShown("7/10");
+            game.UntilShown("+25");
+            game.Wait(6);
+            Assert.Null(Stage.Find("Sparks"));
+            Assert.False(game.Shows("Coming soon"));
+        },
+        options => options with { DeveloperMode = true, FirstScene = "WidgetGallery" });
+
+    private static void Choose(Driver game, string name)
+    {
+        game.Hit(Key.F1);
+        game.MoveTo(new(540, 960));
+        for (var i = 0; i < MostScrolls && game.FindTarget($"Rows/{name}") is null; i++)
+        {
+            game.Scroll(-1);
+            game.Wait(0.2);
+        }
+
+        game.Tap($"Rows/{name}");
+    }
+}
