@@ -1,7 +1,10 @@
+using System.Text.Json.Nodes;
 using Kestrelby.Engine.Input;
+using Kestrelby.Game.LiveOps.Events;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Game.UI.Widgets;
+using Kestrelby.Game.World.Chains;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys;
@@ -36,15 +39,30 @@ public sealed class HouseShellJourney
     });
 
     [Fact]
-    public void TheSyncGivesInputBackWhenTheDailyRewardIsAlreadyOpen() => TestGame.Play(game =>
+    public void TheSyncGivesInputBackWhenAStoryInterruptsIt() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();
-        PopupHandler.ShowDailyRewardsPopup();
-        game.Wait(2);
+        WorldTamsaTaskChain.activeTaskChain = new SceneObject("Story").AddComponent<WorldTamsaTaskChain>();
         var canvas = UIHandler.popupHandler.RequireComponent<Canvas>();
 
         UIHandler.Instance.SyncMainMenuInfo();
         Assert.False(canvas.ReceivesPointer);
         game.Until(() => canvas.ReceivesPointer, seconds: 5);
+    });
+
+    [Fact]
+    public void EachRunningEventHasOneButtonUntilItEnds() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var events = JsonNode.Parse("""[{ "id": 71, "seconds_left": 0 }, { "id": 72, "seconds_left": 10 }]""")!.AsArray();
+        EventsManager.Instance.FillInEvents(events, completedTasks: 1000);
+        UIHandler.Instance.EnableEventButton(true);
+        UIHandler.Instance.EnableEventButton(false);
+        game.Wait(2);
+        var button = Assert.Single(UIHandler.HUD.eventButtons);
+        Assert.Equal(("EventButton_72", new(50, -200)), (button.Owner.Name, button.RectTransform.AnchoredPosition));
+
+        game.Until(() => !button.Exists());
+        Assert.Empty(UIHandler.HUD.eventButtons);
     });
 }
