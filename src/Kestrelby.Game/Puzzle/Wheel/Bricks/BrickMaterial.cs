@@ -1,7 +1,7 @@
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
 /// <summary>What a brick is made of: its face, and the colours of the letter on it.</summary>
-public sealed class BrickMaterial : IAsset<BrickMaterial>
+public sealed class BrickMaterial : IAsset<BrickMaterial>, IAuthoredValue<BrickMaterial>
 {
     /// <summary>Among a controller's materials, that of a found word.</summary>
     public const int Placed = 0;
@@ -16,4 +16,6 @@ public sealed class BrickMaterial : IAsset<BrickMaterial>
     [Authored] public Color? outline { get; init; }
 
     public static BrickMaterial Load(AssetFile file) => file.ReadAs<BrickMaterial>();
+
+    public static BrickMaterial Read(ContentNode node, ContentReader reader) => reader.ReadFields<BrickMaterial>(node);
 }
