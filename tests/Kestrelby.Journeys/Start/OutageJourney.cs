@@ -7,7 +7,7 @@ public class OutageJourney
     private const double Patience = 200;
 
     /// <summary>The start-up goes on without these.</summary>
-    private static readonly string[] Dispensable = ["remote-config", "set_locale", "get_main_menu"];
+    private static readonly string[] Dispensable = ["remote-config", "save_firebase_token", "set_locale", "get_main_menu"];
 
     [Theory]
     [InlineData(TransferFault.DropCall)]
