@@ -10,7 +10,7 @@ public sealed class HudTests
     {
         items[0].SetVisible(false, showAnim: true, triggerStateChange: true, triggerGroupUpdate: false);
         game.Wait(1);
-        game.Await<bool>(done => hud.SetVisibleExcept(false, showAnim: true, triggerStateChange: true, () => done(true), items[2]));
+        game.Await<bool>(done => hud.SetVisibleExcept(false, true, triggerStateChange: true, () => done(true), items[2]));
         Assert.Equal([false, false, true], items.Select(item => item.Visible));
 
         hud.ResetToPreviousState(showAnim: true);

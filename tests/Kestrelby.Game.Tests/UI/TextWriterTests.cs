@@ -44,6 +44,6 @@ public sealed class TextWriterTests
     });
 
     private static void WithLabel(Action<Driver, UiText> script) => TestGame.Play(
-        game => script(game, new SceneObject("Label").AddComponent<UiRect>().Owner.AddComponent<UiText>(text => text.Text = Line)),
+        game => script(game, new SceneObject("Label").AddComponent<UiRect>().Owner.AddComponent<UiText>(it => it.Text = Line)),
         TestGame.NoScene);
 }

@@ -6,7 +6,8 @@ public sealed partial class GameHandler
     private const string CoinsKey = "COINS";
 
     public static GameHandler Instance =>
-        field = field.IfExists() ?? Stage.FindComponent<GameHandler>() ?? new SceneObject(nameof(GameHandler)).AddComponent<GameHandler>();
+        field = field.IfExists() ?? Stage.FindComponent<GameHandler>()
+            ?? new SceneObject(nameof(GameHandler)).AddComponent<GameHandler>();
 
     public string changeToLanguage { get; set; } = "";
 

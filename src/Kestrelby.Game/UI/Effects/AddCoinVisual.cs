@@ -31,7 +31,8 @@ public sealed class AddCoinVisual : SceneComponent
         CoinsAmount.Owner.SetActive(false);
     }
 
-    public void AddCoins(int realAmount, Action? onFinishedCallback = null) => AddCoins(realAmount, UsualWaves, onFinishedCallback);
+    public void AddCoins(int realAmount, Action? onFinishedCallback = null) =>
+        AddCoins(realAmount, UsualWaves, onFinishedCallback);
 
     public void AddCoins(int realAmount, int amount, Action? onFinishedCallback) =>
         AddCoins(realAmount, amount, simul, onFinishedCallback);
@@ -50,9 +51,10 @@ public sealed class AddCoinVisual : SceneComponent
     public void AddCoins3D(int amount = UsualWaves, int? simultaneously = null, float? spawnRate = null) =>
         Run(Waves(amount, simultaneously ?? simul, spawnRate ?? spawnSpeed, () => Spawn(addedCoin3D, WorldCoinDepth)));
 
-    public void AddCoinsAlbum(Vector3 pos, int amount = UsualWaves, int? simultaneously = null, float? spawnRate = null) => Run(Waves(
-        amount, simultaneously ?? simul, spawnRate ?? spawnSpeed,
-        () => Spawn(addedCoinAlbum, AlbumCoinDepth).RequireComponent<AddedCoinNew>().target.IfExists()?.LocalPosition = pos));
+    public void AddCoinsAlbum(Vector3 pos, int amount = UsualWaves, int? simultaneously = null, float? spawnRate = null) =>
+        Run(Waves(
+            amount, simultaneously ?? simul, spawnRate ?? spawnSpeed,
+            () => Spawn(addedCoinAlbum, AlbumCoinDepth).RequireComponent<AddedCoinNew>().target.IfExists()?.LocalPosition = pos));
 
     private static IEnumerator<Wait> Waves(int waves, int coinsPerWave, float pause, Action spawn)
     {

@@ -29,7 +29,8 @@ public sealed class AddedCoinNew : SceneComponent
     [Authored] public bool coinWordCoin { get; init; }
 
     private static Vector3 Counter =>
-        PuzzleUIHandler.Instance.IfExists()?.coinsText.Owner.Position ?? UIHandler.HUD.IfExists()?.coins.Text.Owner.Position ?? default;
+        PuzzleUIHandler.Instance.IfExists()?.coinsText.Owner.Position
+        ?? UIHandler.HUD.IfExists()?.coins.Text.Owner.Position ?? default;
 
     protected override void OnFirstFrame()
     {

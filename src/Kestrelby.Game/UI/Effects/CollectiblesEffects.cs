@@ -47,9 +47,10 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
     /// <summary>With <paramref name="firstCollectible"/>, that object makes the first flight in place of a new copy.</summary>
     public static void Move(
         Template collectible, Vector3 startPosition, Vector3 endPosition, int amount, float duration, float delay,
-        SceneObject parent, Action? onSingleComplete, Action? onComplete, SceneObject? firstCollectible = null) => Instance.Run(Fly(
-        index => index == 0 && firstCollectible.Exists() ? firstCollectible : collectible.Instantiate(parent),
-        startPosition, endPosition, amount, duration, delay, onSingleComplete, onComplete));
+        SceneObject parent, Action? onSingleComplete, Action? onComplete, SceneObject? firstCollectible = null) =>
+        Instance.Run(Fly(
+            index => index == 0 && firstCollectible.Exists() ? firstCollectible : collectible.Instantiate(parent),
+            startPosition, endPosition, amount, duration, delay, onSingleComplete, onComplete));
 
     public static SceneObject CreateTempPrefabFromSprite(Sprite? sprite, SceneObject parent) =>
         Instance.collectibleTemplatePrefab.Instantiate(parent, copy =>

@@ -38,7 +38,8 @@ public class HUDElement : SceneComponent
         Group = GetComponentInParent<HUDElementsGroup>();
     }
 
-    public void SetVisible(bool visible, bool showAnim, bool triggerStateChange, bool triggerGroupUpdate, Action? onComplete = null)
+    public void SetVisible(
+        bool visible, bool showAnim, bool triggerStateChange, bool triggerGroupUpdate, Action? onComplete = null)
     {
         if (!triggerGroupUpdate || Group.IfExists() is not { } group)
         {
@@ -72,7 +73,9 @@ public class HUDElement : SceneComponent
     {
         var slide = ++latestSlide;
         var rect = RectTransform;
-        return Tween.Value(this, rect.AnchoredPosition.WithZ(0), targetPos, animDuration, Move).Eased(easeType).OnComplete(Arrive);
+        return Tween.Value(this, rect.AnchoredPosition.WithZ(0), targetPos, animDuration, Move)
+            .Eased(easeType)
+            .OnComplete(Arrive);
 
         void Move(Vector3 position)
         {

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.UI.Hud;
 
-/// <summary>Slides the visible elements below it into the places of hidden ones; their hide offsets point across its axis.</summary>
+/// <summary>Slides visible elements into the places of hidden ones, whose hide offsets point across its axis.</summary>
 public sealed class HUDElementsGroup : SceneComponent
 {
     private const float PauseSeconds = 0.1f;

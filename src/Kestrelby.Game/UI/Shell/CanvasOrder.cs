@@ -49,5 +49,6 @@ public sealed class CanvasOrder
             canvas.Order = orders.GetValueOrDefault(canvas.CanvasId, canvas.Order);
     }
 
-    private void Remember() => canvasesStateHistory.Push(canvases.ToDictionary(canvas => canvas.CanvasId, canvas => canvas.Order));
+    private void Remember() =>
+        canvasesStateHistory.Push(canvases.ToDictionary(canvas => canvas.CanvasId, canvas => canvas.Order));
 }

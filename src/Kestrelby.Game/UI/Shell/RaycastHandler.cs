@@ -26,5 +26,6 @@ public sealed class RaycastHandler : SceneComponent
             SendUnderPointer("Released");
     }
 
-    private void SendUnderPointer(string message) => Colliders.Cast(cam.RayThrough(Pointer.Position))?.Collider.Owner.Send(message);
+    private void SendUnderPointer(string message) =>
+        Colliders.Cast(cam.RayThrough(Pointer.Position))?.Collider.Owner.Send(message);
 }

@@ -49,13 +49,15 @@ public sealed partial class UIHandler : SceneComponent
 
     protected override void OnAfterFrame() => BackKey.Listen();
 
-    public static void MoveCanvasToOrder(IUICanvas canvas, int sortingOrder) => Instance.Canvases.MoveTo(canvas.UICanvas, sortingOrder);
+    public static void MoveCanvasToOrder(IUICanvas canvas, int sortingOrder) =>
+        Instance.Canvases.MoveTo(canvas.UICanvas, sortingOrder);
 
     public static void MoveCanvasToFront(IUICanvas canvas) => Instance.Canvases.MoveToFront(canvas.UICanvas);
 
     public static void MoveCanvasToBack(IUICanvas canvas) => Instance.Canvases.MoveToBack(canvas.UICanvas);
 
-    public static void MoveCanvasInFrontOf(IUICanvas canvas1, IUICanvas canvas2) => MoveCanvasToOrder(canvas1, canvas2.UICanvas.Order);
+    public static void MoveCanvasInFrontOf(IUICanvas canvas1, IUICanvas canvas2) =>
+        MoveCanvasToOrder(canvas1, canvas2.UICanvas.Order);
 
     public static void ResetToPreviousCanvasesState() => Instance.IfExists()?.Canvases.ResetToPrevious();
 

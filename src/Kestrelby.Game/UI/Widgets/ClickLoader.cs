@@ -39,7 +39,8 @@ public sealed class ClickLoader : SceneComponent
 
     private IEnumerator<Wait> Fill(float time)
     {
-        Owner.Position = GetComponentInParent<Canvas>()!.RequireComponent<UiRect>().ScreenToWorld(Pointer.Position) + Vector3.UnitY;
+        var canvas = GetComponentInParent<Canvas>()!.RequireComponent<UiRect>();
+        Owner.Position = canvas.ScreenToWorld(Pointer.Position) + Vector3.UnitY;
         for (var elapsed = 0f; elapsed < time;)
         {
             elapsed = MathF.Min(elapsed + Time.Delta, time);

@@ -54,7 +54,11 @@ public sealed class ProgressBar : SceneComponent
         if (type == Type.FillBar && fillbar.Exists())
             Change(fillbar, fillbar.FillAmount, share, time, amount => fillbar.FillAmount = amount);
         else if (type == Type.ScaleBar && scalebar.Exists() && unfilledContainer.Exists())
-            Change(scalebar, scalebar.Width, Maths.Lerp(minScalebarWidth, unfilledContainer.Width, share), time, w => scalebar.Width = w);
+        {
+            var width = Maths.Lerp(minScalebarWidth, unfilledContainer.Width, share);
+            Change(scalebar, scalebar.Width, width, time, step => scalebar.Width = step);
+        }
+
         progressTxt.IfExists()?.Text = string.Format(CultureInfo.InvariantCulture, progressTextFormat, currentValue, maximum);
     }
 

@@ -83,6 +83,8 @@ public sealed class UIAnimator : SceneComponent
         [Authored] public Vector3 fixedTo { get; init; }
 
         public (Vector3 From, Vector3 To) Ends(Vector3 current) =>
-            positioningType == PositioningType.Fixed ? (fixedFrom, fixedTo) : (current + fromDisplacement, current + toDisplacement);
+            positioningType == PositioningType.Fixed
+                ? (fixedFrom, fixedTo)
+                : (current + fromDisplacement, current + toDisplacement);
     }
 }

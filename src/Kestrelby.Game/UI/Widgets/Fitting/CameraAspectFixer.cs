@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
-/// <summary>Fits a canvas to the designed proportions, and puts bars on its camera when the screen is taller than those.</summary>
+/// <summary>Fits a canvas to the designed proportions, with bars on its camera when the screen is taller.</summary>
 public sealed class CameraAspectFixer : SceneComponent
 {
     [Authored] public float width { get; init; } = 9;

@@ -31,5 +31,6 @@ public sealed class ChangeParent : SceneComponent
             Owner.SetParent(parent);
     }
 
-    private bool IsNewParent(SceneObject other) => other.Name == newParentName && other.Parent.IfExists()?.Name == newGrandparentName;
+    private bool IsNewParent(SceneObject other) =>
+        other.Name == newParentName && other.Parent.IfExists()?.Name == newGrandparentName;
 }

@@ -22,6 +22,7 @@ public sealed class PolygonMesh : SceneComponent
         var points = polygonCollider2D.Points;
         var textureSize = isWorldSpaceUV ? Vector2.One : polygonCollider2D.Bounds.Size;
         meshRenderer.Enabled = true;
-        meshRenderer.Mesh = new(points, new Triangulator(points).Triangulate(), Array.ConvertAll(points, point => point / textureSize));
+        var texturePoints = Array.ConvertAll(points, point => point / textureSize);
+        meshRenderer.Mesh = new(points, new Triangulator(points).Triangulate(), texturePoints);
     }
 }

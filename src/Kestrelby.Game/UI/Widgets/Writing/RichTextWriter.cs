@@ -42,7 +42,7 @@ public sealed class RichTextWriter : SceneComponent
         Run(Reveal());
     }
 
-    /// <summary>Takes the shown text as the next one to write. For a new text: set it, then call this and <see cref="Reset"/>.</summary>
+    /// <summary>Takes the shown text as the next one, which <see cref="Reset"/> then sets going.</summary>
     public void Init()
     {
         if (ShownText != "")
