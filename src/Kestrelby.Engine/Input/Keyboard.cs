@@ -12,5 +12,5 @@ public static class Keyboard
     public static bool WentUp(Key key) => Reaches(key) && Runtime.Current.Input.Keys.WentUp(key);
 
     private static bool Reaches(Key key) =>
-        key == Key.Escape || (Runtime.Current.Options.DeveloperMode && !Runtime.Current.Input.IsTyping);
+        !UiModal.AnyOpen && (key == Key.Escape || (Runtime.Current.Options.DeveloperMode && !Runtime.Current.Input.IsTyping));
 }

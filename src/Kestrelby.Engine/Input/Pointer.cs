@@ -9,21 +9,21 @@ public static class Pointer
     /// <summary>How far it travelled since the last frame.</summary>
     public static Vector2 Movement => Input.Movement;
 
-    public static bool WentDown => Input.Buttons.WentDown(PointerButton.Primary);
+    public static bool WentDown => ButtonWentDown(PointerButton.Primary);
 
-    public static bool IsHeld => Input.Buttons.IsHeld(PointerButton.Primary);
+    public static bool IsHeld => IsButtonHeld(PointerButton.Primary);
 
-    public static bool WentUp => Input.Buttons.WentUp(PointerButton.Primary);
+    public static bool WentUp => !UiModal.AnyOpen && Input.Buttons.WentUp(PointerButton.Primary);
 
     /// <summary>Notches turned in this frame; positive zooms in.</summary>
-    public static float Wheel => Input.WheelTurn;
+    public static float Wheel => UiModal.AnyOpen ? 0 : Input.WheelTurn;
 
     /// <summary>Whether the pointer is on a graphic that catches it, pressable or not.</summary>
     public static bool IsOverUi => Runtime.Current.Ui.Router.Under is not null;
 
     private static InputQueue Input => Runtime.Current.Input;
 
-    public static bool IsButtonHeld(PointerButton button) => Input.Buttons.IsHeld(button);
+    public static bool IsButtonHeld(PointerButton button) => !UiModal.AnyOpen && Input.Buttons.IsHeld(button);
 
-    public static bool ButtonWentDown(PointerButton button) => Input.Buttons.WentDown(button);
+    public static bool ButtonWentDown(PointerButton button) => !UiModal.AnyOpen && Input.Buttons.WentDown(button);
 }

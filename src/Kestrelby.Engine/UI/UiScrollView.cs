@@ -79,7 +79,8 @@ public sealed class UiScrollView : UiMask, IPointerDrag, IPointerWheel
         if (seconds <= 0 || Free == Vector2.Zero)
             return;
 
-        if (Pointer.WentDown && Runtime.Current.Ui.Router.Under?.IsInside(Owner) == true)
+        if (Runtime.Current.Input.Buttons.WentDown(PointerButton.Primary)
+            && Runtime.Current.Ui.Router.Under?.IsInside(Owner) == true)
             Stop();
         if (grab is null)
             Glide(seconds);

@@ -15,6 +15,8 @@ internal sealed class UiSystem
     /// <summary>The text field that has the keyboard.</summary>
     public UiTextInput? Focused { get; set; }
 
+    internal List<UiModal> Modals { get; } = [];
+
     public void TakeInput(InputQueue input)
     {
         input.BeginFrame();

@@ -16,6 +16,10 @@ public sealed class UiTextInput : UiControl, IPointerPress
     [Authored] public SceneObject? Placeholder { get; init; }
 
     [Authored] public int CharacterLimit { get; set; } = 254;
+
+    /// <summary>Shows a dot for each character.</summary>
+    [Authored] public bool Secret { get; init; }
+
     [Authored] public Listeners<string> OnChanged { get; init; } = new();
 
     /// <summary>Called for the Enter key.</summary>
@@ -63,7 +67,7 @@ public sealed class UiTextInput : UiControl, IPointerPress
 
     internal void TakeKeys(InputQueue input)
     {
-        if (Pointer.WentDown && Runtime.Current.Ui.Router.Under?.IsInside(Owner) != true)
+        if (input.Buttons.WentDown(PointerButton.Primary) && Runtime.Current.Ui.Router.Under?.IsInside(Owner) != true)
             DropFocus();
         foreach (var (key, character) in input.Keystrokes)
         {
@@ -116,7 +120,7 @@ public sealed class UiTextInput : UiControl, IPointerPress
         firstShown = 0;
         for (var end = text.Length; firstShown < end || text.Length == 0;)
         {
-            Label.Text = RichText.Escape(text[firstShown..end]);
+            Label.Text = Secret ? new string('•', end - firstShown) : RichText.Escape(text[firstShown..end]);
             if (Label.Layout.Size.X <= MathF.Max(0, Label.Rect.Width))
                 return;
             if (end > caret && end - caret >= caret - firstShown)

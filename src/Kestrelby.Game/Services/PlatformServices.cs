@@ -13,4 +13,6 @@ public static class PlatformServices
     public static INotifications Notifications { get; set; } = new ToastNotifications();
     public static ISharing Sharing { get; set; } = new DesktopSharing();
     public static ISocialNetwork Social { get; set; } = new LocalSocialNetwork();
+    public static IAdNetwork Ads { get; set; } = new PretendAdNetwork();
+    public static IStore Store { get; set; } = new PretendStore();
 }

@@ -36,7 +36,7 @@ internal sealed class PointerRouter
         if (input.WheelTurn != 0)
         {
             var target = Nearest(under, static component => component is IPointerWheel);
-            Send<IPointerWheel>(target, static (handler, _) => handler.OnWheel(Pointer.Wheel));
+            Send<IPointerWheel>(target, static (handler, _) => handler.OnWheel(Runtime.Current.Input.WheelTurn));
         }
     }
 

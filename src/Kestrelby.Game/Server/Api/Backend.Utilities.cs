@@ -3,7 +3,7 @@ namespace Kestrelby.Game.Server.Api;
 // What the game asks of its client without the game server having a part in it.
 public sealed partial class Backend
 {
-    private const string AdFreeSku = "kestrelby_adfree";
+    public const string AdFreeSku = "kestrelby_adfree";
     private const float AppSwitchSeconds = 1;
 
     private bool _leftApp;

@@ -1,7 +1,54 @@
 namespace Kestrelby.Game.Services.Ads;
 
-/// <summary>Offers a spin of the prize wheel for a video.</summary>
+/// <summary>The puzzle's button that offers a spin of the prize wheel for a video.</summary>
 public sealed class RewardedAdsButton : SceneComponent
 {
-    public bool AdsAvailable { get; set; }
+    private bool adsAvailable;
+
+    [Authored] public BrickSpawner? brickSpawner { get; init; }
+    [Authored] public required UiButton button { get; init; }
+
+    /// <summary>Shown while there is no video.</summary>
+    [Authored] public SceneObject? interactableImage { get; init; }
+
+    public bool AdsAvailable
+    {
+        get => adsAvailable;
+        set
+        {
+            adsAvailable = value;
+            button.Interactable = value;
+            interactableImage.IfExists()?.SetActive(!value);
+            GetComponent<BoosterButton>()?.RefreshInteractable();
+            GetComponent<UiGroup>()?.Alpha = value ? 1 : 0;
+        }
+    }
+
+    /// <summary>There is a video, and still a letter to win.</summary>
+    public bool CanUse() => adsAvailable && HasUncoveredLetter();
+
+    public void Clicked()
+    {
+        RaycastHandler.CAN_CLICK = false;
+        StartVideo();
+    }
+
+    public IEnumerator<Wait> idfaClicked()
+    {
+        yield return Wait.NextFrame;
+        StartVideo();
+    }
+
+    private bool HasUncoveredLetter() => brickSpawner.Exists();
+
+    private static void StartVideo()
+    {
+        Orvo.TrackEvent("clicked_spin_wheel");
+        PuzzleUIHandler.Instance.IfExists()?.MoveUIOut();
+        if (DravikSupersonicManager.Instance.IfExists()?.ShowRewardedVideo(RewardType.wheel) == true)
+            return;
+
+        AdRewards.ResumePuzzle();
+        PuzzleUIHandler.Instance.IfExists()?.RewardedVideoAvailabilityChanged(false);
+    }
 }

@@ -15,6 +15,7 @@ public static partial class Orvo
         get => Preferences.GetString(MediaSourceKey, "Organic");
         set
         {
+            DravikSupersonicManager.SetSegmentData("uaSource", value);
             Preferences.SetString(MediaSourceKey, value);
         }
     }
@@ -24,6 +25,7 @@ public static partial class Orvo
         get => Preferences.GetInt(PayingKey) == 1;
         set
         {
+            DravikSupersonicManager.SetPayingUser();
             Preferences.SetInt(PayingKey, value ? 1 : 0);
         }
     }
@@ -58,6 +60,8 @@ public static partial class Orvo
         if (reply.Text("player_id") is { Length: > 0 } id)
         {
             PlayerId = id;
+            if (PlatformServices.Ads.IsRunning)
+                Log.Guard(id, PlatformServices.Ads.SetUserId);
         }
 
         if (reply.Text("dsr").Length == 0)

@@ -1,18 +1,48 @@
 namespace Kestrelby.Game.Services.Shop;
 
-/// <summary>What coin packs and bundles have in common: their badges and their product ids.</summary>
+/// <summary>What coin packs and bundles have in common: their badges, their product ids and how they are bought.</summary>
 public abstract class ShopEntry
 {
     public bool MostPopular { get; private set; }
     public bool MostValueable { get; private set; }
     public bool VisibleOnFrontpage { get; private set; }
+    public string TagText { get; init; } = "";
     public string AndroidSku { get; private set; } = "";
     public string AndroidSkuSale { get; private set; } = "";
     public string IosSku { get; private set; } = "";
     public string IosSkuSale { get; private set; } = "";
+    public IAPDravikProduct? Product { get; private set; }
+    public IAPDravikProduct? SaleProduct { get; private set; }
 
-    public void SetSkus(string android, string ios, string androidSale, string iosSale) =>
+    public ShopItemDiscountResult Discount => new(Product, SaleProduct);
+
+    public string DisplayPrice => IAPDravikProduct.DisplayPrice(Product);
+
+    public void SetSkus(string android, string ios, string androidSale, string iosSale)
+    {
         (AndroidSku, IosSku, AndroidSkuSale, IosSkuSale) = (android, ios, androidSale, iosSale);
+        RetrieveProducts();
+    }
+
+    public void RetrieveProducts()
+    {
+        if ((Product is null || SaleProduct is null) && PlatformServices.Store.IsAvailable)
+            (Product, SaleProduct) = (IAPDravikProduct.Find(AndroidSku), IAPDravikProduct.Find(AndroidSkuSale));
+    }
+
+    public void Purchase(PaymentExtraData context, Action<bool>? callback)
+    {
+        if (Product is not null)
+        {
+            Purchases.Buy(OrderOf(Product.ProductId, context), callback);
+            return;
+        }
+
+        Log.Error($"The store has no product {AndroidSku}.");
+        callback?.Invoke(false);
+    }
+
+    protected abstract PurchaseOrder OrderOf(string productId, PaymentExtraData context);
 
     protected void ReadListing(JsonObject json)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>One bundle of coins and boosters in the shop.</summary>
@@ -5,14 +7,14 @@ public sealed class ShopItemPackageResult : ShopEntry
 {
     public int Order { get; init; }
     public string I2Name { get; init; } = "";
-    public long CoinsAmount { get; init; }
-    public long RevealAmount { get; init; }
-    public long SunAmount { get; init; }
-    public long BirdsAmount { get; init; }
-    public long FlowerAmount { get; init; }
+    public long CoinsAmount { get; private set; }
+    public long RevealAmount { get; private set; }
+    public long SunAmount { get; private set; }
+    public long BirdsAmount { get; private set; }
+    public long FlowerAmount { get; private set; }
     public bool OneTime { get; init; }
     public string Image { get; init; } = "";
-    public string jsonText { get; init; } = "";
+    public string jsonText { get; private set; } = "";
 
     public static ShopItemPackageResult ParseFirebaseJson(JsonObject json)
     {
@@ -32,4 +34,26 @@ public sealed class ShopItemPackageResult : ShopEntry
         bundle.ReadListing(json);
         return bundle;
     }
+
+    /// <summary>Scales every amount, rounding up.</summary>
+    public void Adjust(float factor)
+    {
+        var json = JsonReading.Parse(jsonText) as JsonObject ?? [];
+        CoinsAmount = Scale("coins_amount", CoinsAmount);
+        RevealAmount = Scale("reveal_amount", RevealAmount);
+        SunAmount = Scale("sun_amount", SunAmount);
+        BirdsAmount = Scale("birds_amount", BirdsAmount);
+        FlowerAmount = Scale("flower_amount", FlowerAmount);
+        jsonText = json.ToJsonString();
+
+        long Scale(string key, long amount)
+        {
+            var scaled = amount > 0 ? (long)Math.Ceiling(amount * (decimal)factor) : amount;
+            json[key] = scaled.ToString(CultureInfo.InvariantCulture);
+            return scaled;
+        }
+    }
+
+    protected override PurchaseOrder OrderOf(string productId, PaymentExtraData context) =>
+        new(productId, context, CoinsAmount, jsonText);
 }

@@ -1,4 +1,7 @@
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>The shop's catalogue: coin packs and bundles.</summary>
-public sealed record ShopResults(List<ShopItemResult> Items, List<ShopItemPackageResult> PackageItems);
+public sealed record ShopResults(List<ShopItemResult> Items, List<ShopItemPackageResult> PackageItems)
+{
+    public static ShopResults ParseJson(JsonArray packs) => new(packs.Each(ShopItemResult.ParseJson), []);
+}

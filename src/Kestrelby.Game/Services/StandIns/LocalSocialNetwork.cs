@@ -9,9 +9,6 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     private const string IdKey = "LOCAL_PROFILE_ID";
     private const string NameKey = "LOCAL_PROFILE_NAME";
 
-    /// <summary>Asks who is signing in, and answers null when the player cancels.</summary>
-    public Action<Action<ProfileEntry?>> AskForProfile { get; set; } = answer => Background.Post(() => answer(null));
-
     public bool IsInitialized => true;
 
     public bool IsLoggedIn => Preferences.HasKey(IdKey);
@@ -23,13 +20,8 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 
     public void RefreshAccessToken() { }
 
-    public void LogIn(IReadOnlyList<string> readPermissions, Action<LoginResult> done) => AskForProfile(entry =>
-    {
-        if (entry is { } profile)
-            SignIn(profile, done);
-        else
-            done(new LoginResult(Cancelled: true));
-    });
+    public void LogIn(IReadOnlyList<string> readPermissions, Action<LoginResult> done) =>
+        StandInHost.Place<ProfileDialog>("profile-dialog").Ask(SignIn, signedIn => done(new LoginResult(Cancelled: !signedIn)));
 
     public void LogOut()
     {
@@ -54,19 +46,21 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 
     public string PictureUrl(string id) => $"{ServerSettings.Current.ContentUrl}profiles/{Uri.EscapeDataString(id)}/picture";
 
-    private static void SignIn(ProfileEntry entry, Action<LoginResult> done) => Script.Post(
+    private static void SignIn(ProfileEntry entry, Action<string?> done) => Script.Post(
         "sign_in_profile",
         new() { { "name", entry.Name }, { "password", entry.Password } },
-        reply => reply is { Succeeded: true, Code: 0 } ? reply.Data : null,
-        profile =>
+        reply => reply.Succeeded ? reply : null,
+        reply =>
         {
-            if (profile is not null)
+            if (reply is not { Code: 0 })
             {
-                Preferences.SetString(IdKey, profile.Text("id"));
-                Preferences.SetString(NameKey, profile.Text("name"));
-                Preferences.Save();
+                done(reply is null ? "StandIn/ProfileNoAnswer" : "StandIn/ProfileWrongPassword");
+                return;
             }
 
-            done(new LoginResult(Error: profile is null ? "That profile could not be signed in to." : null));
+            Preferences.SetString(IdKey, reply.Data.Text("id"));
+            Preferences.SetString(NameKey, reply.Data.Text("name"));
+            Preferences.Save();
+            done(null);
         });
 }
