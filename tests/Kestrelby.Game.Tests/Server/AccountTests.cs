@@ -76,8 +76,14 @@ public sealed class AccountTests
     private static (FbConnectResult Result, ServerSessionResults? Session) Link(
         Client client, string? name, FbConnectType choice = FbConnectType.Unknown)
     {
-        ((LocalSocialNetwork)PlatformServices.Social).AskForProfile = answer => answer(
-            name is null ? null : new ProfileEntry(name, ""));
-        return client.Ask<FbConnectResult, ServerSessionResults?>(done => Backend.ConnectToFacebook(done, choice));
+        return client.Ask<FbConnectResult, ServerSessionResults?>(done =>
+        {
+            Backend.ConnectToFacebook(done, choice);
+            if (!client.Driver.TryUntil(() => client.Driver.Shows("Local profile"), seconds: 1))
+                return;
+
+            client.Driver.Type(name ?? "");
+            client.Driver.Tap(name is null ? "Close" : "Sign in");
+        });
     }
 }

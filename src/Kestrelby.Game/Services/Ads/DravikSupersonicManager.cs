@@ -52,7 +52,8 @@ public sealed partial class DravikSupersonicManager : SceneComponent
         segment = new AdSegment { Custom = { ["uaSource"] = Orvo.UAMediaSource }, IsPaying = Orvo.IsPaying };
         Network.SetSegment(segment);
         Network.Start(AppKey, AdUnits.RewardedVideo | AdUnits.Interstitial | AdUnits.Offerwall | AdUnits.Banner);
-        Network.LoadInterstitial();
+        if (!DestroyOnLowEndDevices.LowEnd)
+            Network.LoadInterstitial();
     }
 
     protected override void OnAppPaused(bool paused)

@@ -39,7 +39,8 @@ public sealed class RewardedAdsButton : SceneComponent
         StartVideo();
     }
 
-    private bool HasUncoveredLetter() => brickSpawner.Exists();
+    private bool HasUncoveredLetter() =>
+        brickSpawner.Exists() && brickSpawner.handler.answerSpawner.activePool.Exists(tile => !tile.HasBrick);
 
     private static void StartVideo()
     {
