@@ -49,6 +49,16 @@ public sealed class ContentNode
     public ContentNode Without(params string[] keys) =>
         new(File, Line, new OrderedDictionary<string, ContentNode>(Entries.Where(entry => !keys.Contains(entry.Key))));
 
+    /// <summary>A copy with each scalar in it, at any depth, exchanged for what <paramref name="replace"/> gives.</summary>
+    internal ContentNode WithScalars(Func<ContentNode, ContentNode> replace) => value switch
+    {
+        string => replace(this),
+        List<ContentNode> items => new(File, Line, items.ConvertAll(item => item.WithScalars(replace))),
+        OrderedDictionary<string, ContentNode> entries => new(File, Line, new OrderedDictionary<string, ContentNode>(
+            entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Value.WithScalars(replace))))),
+        _ => this,
+    };
+
     /// <summary>Lays <paramref name="top"/> over this node: maps merge key by key, anything else is replaced.</summary>
     public ContentNode OverlaidBy(ContentNode top)
     {

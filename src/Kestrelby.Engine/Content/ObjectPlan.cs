@@ -25,10 +25,10 @@ internal sealed class ObjectPlan
     public static ObjectPlan From(ContentNode node, string? defaultName)
     {
         var plan = node.TryGet("template", out var template)
-            ? ContentReader.Plain.Asset<Template>(template).Plan.Copy()
+            ? ContentReader.Plain.Asset<Template>(template).PlanWith(node.Entries.GetValueOrDefault("with")).Copy()
             : new ObjectPlan(node);
         plan.Name = defaultName ?? plan.Name;
-        plan.Overlay(node.Without("template"));
+        plan.Overlay(node.Without("template", "with"));
         return plan.Name.Length > 0 ? plan : throw node.Error("an object needs a name");
     }
 

@@ -21,9 +21,16 @@ public sealed class Material : IAsset<Material>, IAuthoredValue<Material>
     /// <summary>Which way the picture spreads as <see cref="Dissolve"/> falls; with none, it returns in patches.</summary>
     [Authored] public Vector2 DissolveSweep { get; set; }
 
+    /// <summary>Turns the effect round: whole at 1 and gone at 0, as an old covering that a new one pushes away.</summary>
+    [Authored] public bool DissolvesAway { get; set; }
+
     [Authored] public float Greyscale { get; set; }
     [Authored] public float Sepia { get; set; }
     [Authored] public float Pixelate { get; set; }
+
+    internal bool IsGone => DissolvesAway ? Dissolve <= 0 : Dissolve >= 1;
+
+    internal bool IsWhole => DissolvesAway ? Dissolve >= 1 : Dissolve <= 0;
 
     public static Material Load(AssetFile file)
     {

@@ -96,7 +96,7 @@ public sealed partial class Painter
     private Raster? Prepare(Sprite sprite, Rect area, Vector2 unitsPerPixel, Color tint, Material? material, bool smoothEdges)
     {
         var color = Material.Tinted(tint, material).ToSkia();
-        if (color.Alpha == 0 || !(area.Width > 0 && area.Height > 0) || material?.Dissolve >= 1 || !CanSee(area))
+        if (color.Alpha == 0 || !(area.Width > 0 && area.Height > 0) || material?.IsGone == true || !CanSee(area))
             return null;
 
         spritePaint.Color = SKColors.White.WithAlpha(color.Alpha);
@@ -117,7 +117,7 @@ public sealed partial class Painter
     {
         if (target.Width <= 0 || target.Height <= 0)
             return;
-        if (material is null || (material.Dissolve <= 0 && material.Pixelate <= 0))
+        if (material is null || (material.IsWhole && material.Pixelate <= 0))
         {
             var (image, corner) = supply?.Atlas?.Locate(raster) ?? (raster.Image, default);
             source.Offset(corner);

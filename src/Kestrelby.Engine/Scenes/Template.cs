@@ -3,7 +3,14 @@ namespace Kestrelby.Engine.Scenes;
 /// <summary>An authored tree of objects that can be placed any number of times: a file, or written in place of its name.</summary>
 public sealed class Template : IAsset<Template>, IAuthoredValue<Template>, ICheckable
 {
-    private Template(ObjectPlan plan) => Plan = plan;
+    private readonly ContentNode definition;
+    private readonly string? defaultName;
+
+    private Template(ContentNode definition, string? defaultName)
+    {
+        (this.definition, this.defaultName) = (definition, defaultName);
+        Plan = ObjectPlan.From(TemplateParameters.Fill(definition, null), defaultName);
+    }
 
     public static AssetKind Kind { get; } = new("templates", ".yaml");
 
@@ -17,9 +24,9 @@ public sealed class Template : IAsset<Template>, IAuthoredValue<Template>, IChec
     /// <summary>A template of the built-in content, such as "Prefabs/AudioHandler".</summary>
     public static Template BuiltIn(string name) => Assets.Load<Template>(name);
 
-    public static Template Load(AssetFile file) => new(ObjectPlan.From(file.Parse(), Path.GetFileName(file.Name)));
+    public static Template Load(AssetFile file) => new(file.Parse(), Path.GetFileName(file.Name));
 
-    public static Template Read(ContentNode node, ContentReader reader) => new(ObjectPlan.From(node));
+    public static Template Read(ContentNode node, ContentReader reader) => new(node, null);
 
     /// <summary>
     /// Places a copy, with its authored local placement, under <paramref name="parent"/> or in the active scene.
@@ -52,6 +59,9 @@ public sealed class Template : IAsset<Template>, IAuthoredValue<Template>, IChec
     public IEnumerable<string> Check() => ObjectBuilder.Check([Plan]);
 
     public override string ToString() => Name;
+
+    internal ObjectPlan PlanWith(ContentNode? arguments) =>
+        arguments is null ? Plan : ObjectPlan.From(TemplateParameters.Fill(definition, arguments), defaultName);
 
     private SceneObject Build() => ObjectBuilder.Build([Plan])[0];
 }

@@ -12,6 +12,7 @@ internal static class SurfaceEffects
         uniform float4 area;
         uniform float block;
         uniform float dissolve;
+        uniform float away;
         uniform float2 sweep;
 
         float hash(float2 p) { return fract(sin(dot(p, float2(12.9, 78.2))) * 437.5); }
@@ -28,7 +29,7 @@ internal static class SurfaceEffects
             float grain = noise(inArea / max(area.z, area.w) * 24.0);
             float along = dot(inArea / area.zw - 0.5, sweep) + 0.5;
             float order = mix(grain, along, sweep == float2(0) ? 0.0 : 0.93);
-            float shown = saturate(((1.0 - dissolve) * 1.02 - order) / 0.02);
+            float shown = abs(away - saturate(((1.0 - dissolve) * 1.02 - order) / 0.02));
             return picture.eval(block > 0.0 ? area.xy + (floor(inArea / block) + 0.5) * block : p) * half(shown);
         }
         """;
@@ -51,6 +52,7 @@ internal static class SurfaceEffects
             ["area"] = new[] { whole.Left, whole.Top, whole.Width, whole.Height },
             ["block"] = Math.Clamp(material.Pixelate, 0, 1) * MathF.Max(whole.Width, whole.Height) / CoarsestBlocks,
             ["dissolve"] = Math.Clamp(material.Dissolve, 0, 1),
+            ["away"] = material.DissolvesAway ? 1f : 0f,
             ["sweep"] = sweep.ToSkia(),
         };
         using var children = new SKRuntimeEffectChildren(Effect) { ["picture"] = picture };

@@ -15,6 +15,9 @@ public sealed class DustyRoomScript : SceneComponent
 
     public void StopParticles(float delay) => CallAfter(delay, () =>
     {
+        if (!LargeDustParticles.Emitting)
+            return;
+
         BlowAway(LargeDustParticles, LargeDustSpeed);
         BlowAway(SmallDustParticles, SmallDustSpeed);
         ShiningParticles.IfExists()?.Play();

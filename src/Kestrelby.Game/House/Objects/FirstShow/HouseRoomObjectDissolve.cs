@@ -50,7 +50,7 @@ public sealed class HouseRoomObjectDissolve : SceneComponent
         lerping = false;
         DissolveWallpaper.SetActive(false);
         CylinderTransform.IfExists()?.SetActive(false);
-        GetComponentInParent<HouseRoomObjectRelative>()?.HouseRoomObjectParent.IfExists()?.FinishFirstAnimation();
+        HouseRoomObjectRelative.Of(this)?.FinishFirstAnimation();
         HouseRoomObjectVariant.playFirstAnimation = false;
     }
 
@@ -61,7 +61,8 @@ public sealed class HouseRoomObjectDissolve : SceneComponent
             return;
 
         var girth = RollerGirth(time);
-        CylinderTransform.LocalPosition = Maths.Lerp(cylinderFromPos, cylinderToPos, time);
+        var depth = CylinderTransform.LocalPosition.Z;
+        CylinderTransform.LocalPosition = Maths.Lerp(cylinderFromPos, cylinderToPos, time).WithZ(depth);
         CylinderTransform.LocalScale = cylinderScale * new Vector3(girth, 1, girth);
     }
 }

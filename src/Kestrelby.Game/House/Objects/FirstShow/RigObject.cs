@@ -12,7 +12,7 @@ public sealed class RigObject : SceneComponent
 
     [Authored] public bool hideOriginal { get; init; } = true;
 
-    private HouseRoomObject? RoomObject => GetComponentInParent<HouseRoomObjectRelative>()?.HouseRoomObjectParent.IfExists();
+    private HouseRoomObject? RoomObject => HouseRoomObjectRelative.Of(this);
 
     protected override void OnFirstFrame()
     {

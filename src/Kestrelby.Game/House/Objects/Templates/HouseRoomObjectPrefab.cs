@@ -100,29 +100,33 @@ public sealed partial class HouseRoomObjectPrefab : SceneComponent
 
         var roomObject = GetComponentInParent<HouseRoomObject>();
         if (!HouseRoomObjectVariant.playFirstAnimation || roomObject.IfExists() is { seenFirstAnimation: true })
-            HoldBackFirstAnimation(instance, roomObject);
+            HoldBackRig(instance);
+        CollectDissolves(instance, roomObject);
         instance.SetActive(true);
         Reveal(instance, roomObject);
         instance.GetComponent<HouseRoomObjectRelative>()?.HouseRoomObjectParent = roomObject;
     }
 
-    /// <summary>Removes the rig and keeps the dissolves for later, noting on the look that it has them.</summary>
-    private void HoldBackFirstAnimation(SceneObject instance, HouseRoomObject? roomObject)
+    private void HoldBackRig(SceneObject instance)
     {
         HouseRoomObjectVariant.playFirstAnimation = false;
-        var look = GetComponentInParent<HouseRoomObjectVariant>();
-        if (instance.GetComponentInChildren<RigObject>(includeInactive: true) is { } rig)
-        {
-            look.IfExists()?.hasRig = true;
-            rig.Owner.Destroy();
-        }
+        if (instance.GetComponentInChildren<RigObject>(includeInactive: true) is not { } rig)
+            return;
 
+        GetComponentInParent<HouseRoomObjectVariant>()?.hasRig = true;
+        rig.Owner.Destroy();
+    }
+
+    // Always, since the shared flag can still be up from another object when the house comes back from a puzzle.
+    private void CollectDissolves(SceneObject instance, HouseRoomObject? roomObject)
+    {
         var dissolves = instance.GetComponentsInChildren<HouseRoomObjectDissolve>(includeInactive: true);
         if (dissolves.Count == 0)
             return;
 
         prefabDissolves.AddRange(dissolves);
-        var looks = look.Exists() ? [look] : roomObject.IfExists()?.GetComponentsInChildren<HouseRoomObjectVariant>(includeInactive: true);
-        looks?.ForEach(each => each.hasDissolve = true);
+        SceneComponent? served = GetComponentInParent<HouseRoomObjectVariant>();
+        served = served.IfExists() ?? roomObject;
+        served.IfExists()?.GetComponentsInChildren<HouseRoomObjectVariant>(true).ForEach(look => look.hasDissolve = true);
     }
 }

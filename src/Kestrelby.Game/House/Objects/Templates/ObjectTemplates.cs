@@ -21,11 +21,13 @@ public static class ObjectTemplates
         callback(template);
     }
 
-    /// <summary>The template's icon, or else its first sprite, fetched if it is a streamed one. Nothing is placed.</summary>
+    /// <summary>The template's icon, its model's, or else its first sprite, fetched if it is a streamed one. Nothing is placed.</summary>
     public static IEnumerator<Wait> PictureOf(Template? template, Action<Sprite?> found)
     {
         if (template?.Prototype.GetComponent<HouseRoomObjectPrefabIcon>()?.GetIconSprite() is { } icon)
             found(icon);
+        else if (template?.Prototype.GetComponent<IsoModel>() is { } shown)
+            found(shown.Model.Icon);
         else if (template?.Prototype.GetComponentsInChildren<MapSpriteStreamingNode>(true).Find(node => !node.HasMissingInfo) is { } node)
             yield return Wait.For(node.Fetch(found));
         else
