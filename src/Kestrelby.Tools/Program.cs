@@ -3,6 +3,7 @@ using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Drive;
 using Kestrelby.Tools.Levels;
+using Kestrelby.Tools.Playing;
 using Kestrelby.Tools.Preview;
 using Kestrelby.Tools.Serve;
 using Kestrelby.Tools.Shots;
@@ -13,6 +14,7 @@ var workbench = new RootCommand("The Kestrelby workbench.")
     BenchVerb.Create(),
     DriveVerb.Create(),
     ShotsVerb.Create(),
+    PlayVerb.Create(),
     LevelsVerb.Create(),
     PreviewVerb.Create(),
     ServeVerb.Create(),

@@ -5,6 +5,7 @@ using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Input;
 using Kestrelby.Game.Server.Wire;
 using Kestrelby.Tools.Driving;
+using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Drive;
 
@@ -12,7 +13,7 @@ namespace Kestrelby.Tools.Drive;
 public sealed class DriveCommands
 {
     public const string Usage = "wait SECONDS, until TEXT [SECONDS], look, tap NAME|TEXT|X Y, hold X Y SECONDS, drag X Y X Y ..., "
-        + "scroll N, key NAME, type TEXT, shot FILE, get OBJECT COMPONENT.MEMBER, prefs, requests, skip HOURS, quit";
+        + "scroll N, swipe WORD, key NAME, type TEXT, shot FILE, get OBJECT COMPONENT.MEMBER, prefs, requests, skip HOURS, quit";
 
     private const double TapPatience = 15;
 
@@ -88,6 +89,9 @@ public sealed class DriveCommands
                 break;
             case ["scroll", var notches]:
                 driver.Scroll(Number(notches));
+                break;
+            case ["swipe", var word]:
+                driver.Swipe(word);
                 break;
             case ["key", var name] when Enum.TryParse<Key>(name, ignoreCase: true, out var key):
                 driver.Hit(key);

@@ -1,0 +1,85 @@
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Tools.Driving;
+
+namespace Kestrelby.Tools.Playing;
+
+/// <summary>Plays like a player who knows the answers: it reads what it likes, but acts through the pointer alone.</summary>
+public sealed class Bot(Driver game)
+{
+    // Reading the screen costs far more than a frame does.
+    private const int FramesBetweenLooks = 20;
+    private const double Patience = 180;
+
+    private static readonly Reflex PressPlay = Reflexes.Tap("HUD/Play");
+
+    /// <summary>The popup that says that no level is left is up.</summary>
+    public static bool TrackIsOver =>
+        PopupHandler.PopupOnFocus is CommonPopup popup && popup.Exists()
+        && popup.headerTitle.Text == Engine.Localisation.Terms.Get("NoLevelTitle");
+
+    /// <summary>A level is up and its wheel takes presses.</summary>
+    public static bool CanSwipe =>
+        Puzzle is { playingWinAnimation: false, brickSpawner.isShuffling: false }
+        && RaycastHandler.CAN_CLICK && RaycastHandler.FORCED_CAN_CLICK && !Booster.isShowingBooster
+        && PopupHandler.OpenedPopupsCount == 0;
+
+    private static BasePuzzleHandler? Puzzle => BasePuzzleHandler.Instance.IfExists();
+
+    /// <summary>Gets from wherever the game is to a level that can be played.</summary>
+    public void ReachLevel() => Pursue("a level to play", () => CanSwipe, PressPlay);
+
+    /// <summary>Solves the next level and sees its star arrive; false when none is left.</summary>
+    public bool PlayLevel()
+    {
+        Pursue("a level to play", () => CanSwipe || TrackIsOver, PressPlay);
+        if (TrackIsOver)
+            return false;
+
+        var (puzzle, level) = (Puzzle!, Puzzle!.Level);
+        SolveWords();
+        Pursue(
+            $"the end of level {level.LevelOrder}",
+            () => !puzzle.Exists() || puzzle.Level != level || TrackIsOver,
+            (_, _) => false);
+        if (!level.EventLevel && CurrencyManager.TotalStars < level.LevelOrder)
+            throw new DriveException($"Level {level.LevelOrder} was solved, but earned no star");
+        return true;
+    }
+
+    /// <summary>Swipes the answers of the level that is up, until it is won.</summary>
+    public void SolveWords()
+    {
+        var puzzle = Puzzle!;
+        Pursue($"the words of level {puzzle.Level.LevelOrder}", () => !puzzle.completedWords.Contains(""), (_, _) => SwipeAnAnswer());
+    }
+
+    /// <summary>Until the goal holds, clears the way by reflex, and else does what it <paramref name="intends"/>.</summary>
+    public void Pursue(string goal, Func<bool> reached, Reflex intends)
+    {
+        var giveUpAt = Time.RealNow + Patience;
+        while (!reached())
+        {
+            if (Time.RealNow > giveUpAt)
+                throw new DriveException($"The bot tried in vain for {goal}; the screen has {game.Describe()}");
+
+            var targets = UiProbe.Targets();
+            if (Reflexes.All.Any(reflex => reflex(game, targets)) || !intends(game, targets))
+                game.TryUntil(reached, FramesBetweenLooks * Driver.FrameSeconds);
+        }
+    }
+
+    // The tutorial locks an answer by putting a digit before it.
+    private bool SwipeAnAnswer()
+    {
+        var open = Puzzle?.activeWords.Except(Puzzle.completedWords).FirstOrDefault(word => word.All(char.IsLetter));
+        if (open is null || !CanSwipe)
+            return false;
+
+        game.Swipe(open);
+        return true;
+    }
+}

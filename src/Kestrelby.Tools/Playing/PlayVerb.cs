@@ -1,0 +1,56 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Kestrelby.Hosting;
+using Kestrelby.Tools.Driving;
+
+namespace Kestrelby.Tools.Playing;
+
+/// <summary>Lets the bot play, and reports where it got stuck and any error logged.</summary>
+public static class PlayVerb
+{
+    private const int LevelsBetweenReports = 10;
+
+    public static Command Create()
+    {
+        var levels = new Option<int>("--levels") { Description = "How many levels to solve.", DefaultValueFactory = _ => 10 };
+        var command = new Command("play", "Lets a bot play by pointer alone.") { levels };
+        var game = new GameOptions(command);
+        command.SetAction(given => game.Run(given, options => Play(options, bot => SolveLevels(bot, given.GetValue(levels)))));
+        return command;
+    }
+
+    /// <param name="plan">Plays, and says what it achieved.</param>
+    private static int Play(SessionOptions options, Func<Bot, string> plan)
+    {
+        var watch = Stopwatch.StartNew();
+        using var game = new Driver(options);
+        var (findings, outcome) = (new List<string>(), "stuck");
+        try
+        {
+            game.EnterHouse();
+            outcome = plan(new Bot(game));
+        }
+        catch (DriveException stuck)
+        {
+            findings.Add(stuck.Message);
+        }
+
+        findings.AddRange(game.TakeErrors().Distinct());
+        findings.ForEach(Console.WriteLine);
+        Console.WriteLine(
+            $"{outcome}: {Time.RealNow / 60:0.0} minutes of play in {watch.Elapsed.TotalSeconds:0} s, {findings.Count} findings");
+        return findings.Count == 0 ? 0 : 1;
+    }
+
+    private static string SolveLevels(Bot bot, int wanted)
+    {
+        var solved = 0;
+        while (solved < wanted && bot.PlayLevel())
+        {
+            if (++solved % LevelsBetweenReports == 0)
+                Console.WriteLine($"{solved} levels");
+        }
+
+        return $"{solved} levels solved{(Bot.TrackIsOver ? ", and none is left" : "")}";
+    }
+}

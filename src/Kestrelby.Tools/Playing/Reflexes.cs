@@ -1,0 +1,37 @@
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Tools.Driving;
+
+namespace Kestrelby.Tools.Playing;
+
+/// <summary>Deals with one thing that may be in the bot's way, given what can be pressed; false when it is not there.</summary>
+public delegate bool Reflex(Driver game, List<PressTarget> targets);
+
+/// <summary>What a player does without thinking. A feature that puts something in the player's way adds a line here.</summary>
+public static class Reflexes
+{
+    /// <summary>The first that applies is taken.</summary>
+    public static readonly Reflex[] All =
+    [
+        TapInPopup("Continue", "Claim", "Yes", "Ok", "Close"),
+        TapInside("PuzzleOnboarding"),
+    ];
+
+    /// <summary>Taps the target whose path ends so.</summary>
+    public static Reflex Tap(string path) => TapFirst(target => $"/{target.Object}".EndsWith($"/{path}", StringComparison.Ordinal));
+
+    /// <summary>Taps any target at or below an object of that name.</summary>
+    public static Reflex TapInside(string name) => TapFirst(target => $"/{target.Object}/".Contains($"/{name}/"));
+
+    /// <summary>Taps the popup button whose name comes first among these.</summary>
+    public static Reflex TapInPopup(params string[] names) => (game, targets) => names.Any(name =>
+        TapFirst(target => target.Object.Name == name && target.Object.GetComponentInParent<Popup>() is not null)(game, targets));
+
+    private static Reflex TapFirst(Predicate<PressTarget> wanted) => (game, targets) =>
+    {
+        if (targets.Find(wanted) is not { } target)
+            return false;
+
+        game.Tap(target.Point);
+        return true;
+    };
+}
