@@ -13,10 +13,6 @@ public sealed class NoticesTour : Tour
     {
         new SceneObject("Camera").AddComponent<Engine.Graphics.Camera>(camera => camera.Background = new(0.44f, 0.7f, 0.37f));
         Preferences.SetInt("CAN_SEE_RATE", 1);
-        Visit("settings", PopupHandler.ShowSettingsPopup);
-        Visit("data", PopupHandler.ShowUserInfoPopup);
-        Visit("delete", PopupHandler.ShowRemoveAccountPopup);
-        Visit("ask", () => Dialogs.Ask("UserInfoTitle", "UserInfoRemoveAYS", "UserInfoRemoveYes", "UserInfoRemoveNo", () => { }));
         Visit("name", () => PopupHandler.ShowChooseNamePopup(task: false));
         Visit("rate", PopupHandler.ShowRatePopup);
         Visit("loading", PopupHandler.Instance.ShowLoadingPopup);
