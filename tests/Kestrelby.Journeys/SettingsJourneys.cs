@@ -136,7 +136,7 @@ public sealed class SettingsJourneys : IDisposable
     {
         Adjust = runtime => runtime with
         {
-            OnTransfer = call => call.Url.Contains("/request_", StringComparison.Ordinal) ? TransferFault.DropCall : TransferFault.None,
+            OnTransfer = call => call.Url.Contains("/request_") ? TransferFault.DropCall : TransferFault.None,
         },
     };
 

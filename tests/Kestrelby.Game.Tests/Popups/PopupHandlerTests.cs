@@ -140,5 +140,6 @@ public sealed class PopupHandlerTests
 
     private static void Play(Action<Driver> script) => TestGame.Play(script, TestGame.NoScene);
 
-    private static Popup? Open(Driver game, string scene) => game.Await<Popup?>(answer => PopupHandler.Show(scene, scene, true, answer));
+    private static Popup? Open(Driver game, string scene) =>
+        game.Await<Popup?>(answer => PopupHandler.Show(scene, scene, true, answer));
 }

@@ -10,13 +10,14 @@ public sealed class AccountLink
     private AccountLink(string linkedKey, ProgressChoice.LinkCall connect, Action<Action<bool>?> disconnect) =>
         (this.linkedKey, this.connect, this.disconnect) = (linkedKey, connect, disconnect);
 
-    public static AccountLink Facebook { get; } = new(Backend.FacebookLinkKey, Backend.ConnectToFacebook, Backend.DisconnectFromFacebook);
+    public static AccountLink Facebook { get; } =
+        new(Backend.FacebookLinkKey, Backend.ConnectToFacebook, Backend.DisconnectFromFacebook);
 
     public static AccountLink Apple { get; } = new(Backend.AppleLinkKey, Backend.ConnectToAppleId, Backend.DisconnectFromApple);
 
     public bool IsLinked => Preferences.GetInt(linkedKey) != 0;
 
-    /// <summary>Links or unlinks. <paramref name="onAnswer"/> is called after each answer of the server, whatever it is.</summary>
+    /// <summary>Links or unlinks. <paramref name="onAnswer"/> follows each answer of the server, good or bad.</summary>
     public void Toggle(Action onAnswer)
     {
         if (IsLinked)

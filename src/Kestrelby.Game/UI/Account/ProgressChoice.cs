@@ -27,7 +27,8 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
     }
 
     // The tasks run on the handler, because whatever asked may close while the question is open.
-    public void Ask(ServerSessionResults stored, Action? onAsked = null) => PopupHandler.Instance.Run(showSelectSession(stored, onAsked));
+    public void Ask(ServerSessionResults stored, Action? onAsked = null) =>
+        PopupHandler.Instance.Run(showSelectSession(stored, onAsked));
 
     private IEnumerator<Wait> showSelectSession(ServerSessionResults stored, Action? onAsked)
     {

@@ -3,7 +3,9 @@ namespace Kestrelby.Game.UI.Buttons;
 /// <summary>Gives a button its look from presets of shape, size and face colour.</summary>
 public sealed class ButtonTemplate : SceneComponent
 {
-    private static readonly Preset[] RectangularSizes = [new(200, 105, 40), new(265, 135, 50), new(310, 160, 50), new(400, 205, 80)];
+    private static readonly Preset[] RectangularSizes =
+        [new(200, 105, 40), new(265, 135, 50), new(310, 160, 50), new(400, 205, 80)];
+
     private static readonly Preset[] CircularSizes = [new(68, 68, 65), new(90, 90, 65), new(125, 125, 75), new(160, 160, 85)];
 
     private Sprite? faceSprite;
@@ -57,7 +59,9 @@ public sealed class ButtonTemplate : SceneComponent
             Shape.Circular => (CircularSizes, presetGreyscaleRoundSprite),
             _ => ([], null),
         };
-        faceColors = shape == Shape.Custom ? [] : [presetColor1, presetColor2, presetColor3, presetColor4, presetColor5, presetColor6];
+        faceColors = shape == Shape.Custom
+            ? []
+            : [presetColor1, presetColor2, presetColor3, presetColor4, presetColor5, presetColor6];
         if (shape != Shape.Custom)
             faceImg.IfExists()?.PreserveAspect = shape == Shape.Circular;
         borderImg.IfExists()?.Owner.SetActive(showBorder);

@@ -43,5 +43,6 @@ public sealed class MoveButtonText : SceneComponent, IPointerPress, IPointerHove
             Dip(false);
     }
 
-    private void Dip(bool lowered) => objectToMove.IfExists()?.LocalPosition = startPos - Vector3.UnitY * (lowered ? moveDistance : 0);
+    private void Dip(bool lowered) =>
+        objectToMove.IfExists()?.LocalPosition = startPos - Vector3.UnitY * (lowered ? moveDistance : 0);
 }

@@ -22,7 +22,8 @@ public sealed class RatePopup : Popup
 
     public void SendEmail()
     {
-        string[] subject = [GameHandler.Get("RateMailSubject"), Backend.SettingsSupportString, .. AssetBundleManager.ActiveVariants.Take(1)];
+        string[] subject =
+            [GameHandler.Get("RateMailSubject"), Backend.SettingsSupportString, .. AssetBundleManager.ActiveVariants.Take(1)];
         var body = GameHandler.Get("RateMailBody") + " ";
         var address = ServerSettings.Current.SupportAddress;
         Links.Open($"mailto:{address}?subject={MyEscapeURL(string.Join(" - ", subject))}&body={MyEscapeURL(body)}");

@@ -17,12 +17,13 @@ public class Popup : SceneComponent
     [Authored] public PopupTemplate? popupTemplate { get; private set; }
 
     [Authored] public PresetSize presetSize { get; init; }
-    [Authored] public PopupHandler.OnDuplicateBehaviour onDuplicateBehaviour { get; init; } = PopupHandler.OnDuplicateBehaviour.HideDuplicate;
+    [Authored] public PopupHandler.OnDuplicateBehaviour onDuplicateBehaviour { get; init; } =
+        PopupHandler.OnDuplicateBehaviour.HideDuplicate;
     [Authored] public bool autoHide { get; init; }
     [Authored] public float autoHideTime { get; init; } = 5;
     [Authored] public List<SceneObject> content { get; init; } = [];
 
-    /// <summary>Whether the title is written on creation, from <see cref="localizationTerm"/> or <see cref="titleText"/>.</summary>
+    /// <summary>Whether creation writes the title, from <see cref="localizationTerm"/> or <see cref="titleText"/>.</summary>
     [Authored] public bool autoTitleSet { get; init; } = true;
 
     [Authored] public UiText? title { get; init; }

@@ -14,7 +14,8 @@ public sealed partial class PopupHandler
     public static void Show(string popupName, string popupId, bool isScene, float delay, Action<Popup?>? onComplete = null) =>
         Start(new Request(popupId, delay, onComplete), (handler, request) => handler.Load(request, popupName, isScene));
 
-    public static void Show(Template popup, string popupId, Action<Popup?>? onComplete = null) => Show(popup, popupId, 0, onComplete);
+    public static void Show(Template popup, string popupId, Action<Popup?>? onComplete = null) =>
+        Show(popup, popupId, 0, onComplete);
 
     /// <summary>Opens a new copy of a popup that is already in memory.</summary>
     public static void Show(Template popup, string popupId, float delay, Action<Popup?>? onComplete = null) =>

@@ -23,7 +23,7 @@ public sealed class NoticesTour : Tour
         VisitPanel("to-be-continued");
 
         PopupHandler.Instance.CreatePopup("ui/panels/news-item").RequireComponent<NewsItem>()
-            .SetProperties("", "http://localhost/", new DateTime(2021, 3, 5), "The garden is open", "Come and see the roses.", null);
+            .SetProperties("", "http://localhost/", new DateTime(2021, 3, 5), "The garden is open", "Come and see.", null);
         Snap("news", afterSeconds: 1.5);
     }
 
