@@ -142,7 +142,7 @@ public sealed class SettingsJourneys : IDisposable
 
     private static void OpenSettings(Driver game)
     {
-        game.EnterHouse();
+        game.EnterQuietHouse();
         game.Tap("HUD/Settings");
         game.UntilPressable("Sound");
     }
@@ -150,7 +150,9 @@ public sealed class SettingsJourneys : IDisposable
     private static void SignIn(Driver game)
     {
         game.Tap("Connect");
-        game.SignInAs("Ada");
+        game.Tap("ProfileDialog/Frame/Name");
+        game.Type("Ada");
+        game.Tap("SignIn");
     }
 
     private static void Earn(Driver game)

@@ -1,3 +1,4 @@
+using Kestrelby.Game.UI.Account;
 using Kestrelby.Game.UI.Info;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Hosting;
@@ -13,6 +14,7 @@ public sealed class NoticesTour : Tour
     {
         new SceneObject("Camera").AddComponent<Engine.Graphics.Camera>(camera => camera.Background = new(0.44f, 0.7f, 0.37f));
         Preferences.SetInt("CAN_SEE_RATE", 1);
+        Visit("two-progresses", () => new ProgressChoice((_, _) => { }, (_, _) => { }).Ask(new(1250, 0, Clock.UtcNow)));
         Visit("name", () => PopupHandler.ShowChooseNamePopup(task: false));
         Visit("rate", PopupHandler.ShowRatePopup);
         Visit("loading", PopupHandler.Instance.ShowLoadingPopup);

@@ -9,7 +9,7 @@ public sealed class SettingsTour : Tour
 
     protected override void Walk()
     {
-        Game.EnterHouse();
+        Game.EnterQuietHouse();
         Game.Tap("HUD/Settings");
         Game.Tap("Music");
         Snap("switches", Opening);
@@ -28,6 +28,13 @@ public sealed class SettingsTour : Tour
         Game.Tap("RemoveData");
         Snap("question", Opening);
         Game.Tap("No");
+
+        Game.Tap("Connect");
+        Game.Tap("ProfileDialog/Frame/Name");
+        Game.Type("Ada");
+        Game.Tap("SignIn");
+        Game.UntilPressable("Disconnect");
+        Snap("linked", Opening);
 
         Game.Tap("Language");
         Snap("language", Opening);
