@@ -41,6 +41,7 @@ public sealed class ChooseNamePopup : Popup
             SetUserName(DefaultName);
         if (task)
         {
+            WorldTamsaTaskChain.activeTaskChain.IfExists()?.ActiveTask?.completed = true;
             task = false;
         }
 

@@ -12,6 +12,8 @@ public sealed class WorldTamsaTaskChain : SceneComponent
 {
     public static WorldTamsaTaskChain? activeTaskChain { get; set; }
 
+    public WorldTamsaTask? ActiveTask { get; set; }
+
     [Authored] public string TaskChainID { get; init; } = "";
 
     public List<object> IdleTasks { get; } = [];

@@ -1,0 +1,25 @@
+using Kestrelby.Game.UI.Popups;
+
+namespace Kestrelby.Game.Tests.Popups;
+
+public sealed class LinkTests
+{
+    [Theory]
+    [InlineData("UserInfoPopupScene", "ReadMore")]
+    [InlineData("RatePopupScene", "Rate")]
+    public void A_button_that_opens_the_browser_leads_to_a_page(string scene, string button)
+    {
+        var opened = new List<string>();
+        TestGame.Play(
+            game =>
+            {
+                PopupHandler.Show(scene, scene, isScene: true);
+                game.Tap(button);
+                var page = Web.Get(Assert.Single(opened));
+                game.Until(() => page.IsDone);
+
+                Assert.Contains("Kestrelby", page.Reply?.Text, StringComparison.Ordinal);
+            },
+            options => TestGame.NoScene(options) with { Adjust = runtime => runtime with { OpenLink = opened.Add } });
+    }
+}
