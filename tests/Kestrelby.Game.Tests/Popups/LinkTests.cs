@@ -9,13 +9,13 @@ public sealed class LinkTests
     [InlineData("RatePopupScene", "Rate")]
     public void A_button_that_opens_the_browser_leads_to_a_page(string scene, string button)
     {
-        var opened = new List<string>();
+        var opened = new List<Uri>();
         TestGame.Play(
             game =>
             {
                 PopupHandler.Show(scene, scene, isScene: true);
                 game.Tap(button);
-                var page = Web.Get(Assert.Single(opened));
+                var page = Web.Get(Assert.Single(opened).AbsoluteUri);
                 game.Until(() => page.IsDone);
 
                 Assert.Contains("Kestrelby", page.Reply?.Text, StringComparison.Ordinal);

@@ -17,7 +17,8 @@ public class Popup : SceneComponent
     [Authored] public PopupTemplate? popupTemplate { get; private set; }
 
     [Authored] public PresetSize presetSize { get; init; }
-    [Authored] public PopupHandler.OnDuplicateBehaviour onDuplicateBehaviour { get; init; } =
+    [Authored]
+    public PopupHandler.OnDuplicateBehaviour onDuplicateBehaviour { get; init; } =
         PopupHandler.OnDuplicateBehaviour.HideDuplicate;
     [Authored] public bool autoHide { get; init; }
     [Authored] public float autoHideTime { get; init; } = 5;
