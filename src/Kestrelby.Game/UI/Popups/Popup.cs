@@ -17,9 +17,11 @@ public class Popup : SceneComponent
     [Authored] public PopupTemplate? popupTemplate { get; private set; }
 
     [Authored] public PresetSize presetSize { get; init; }
+
     [Authored]
     public PopupHandler.OnDuplicateBehaviour onDuplicateBehaviour { get; init; } =
         PopupHandler.OnDuplicateBehaviour.HideDuplicate;
+
     [Authored] public bool autoHide { get; init; }
     [Authored] public float autoHideTime { get; init; } = 5;
     [Authored] public List<SceneObject> content { get; init; } = [];
