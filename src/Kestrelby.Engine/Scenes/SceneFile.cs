@@ -15,6 +15,9 @@ public sealed class SceneFile : IAsset<SceneFile>, ICheckable
 
     public string Name { get; }
 
+    /// <summary>A copy of the roots that is in no scene and is never created, for reading authored values.</summary>
+    public IReadOnlyList<SceneObject> Prototypes => field ??= Build();
+
     public static SceneFile Load(AssetFile file) => new(file);
 
     public IEnumerable<string> Check() => ObjectBuilder.Check(roots);

@@ -8,6 +8,7 @@ public static class BenchVerb
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Benches = new()
     {
         ["drawing"] = DrawingBench.Measure,
+        ["house"] = HouseBench.Measure,
         ["idle"] = IdleBench.Measure,
     };
 

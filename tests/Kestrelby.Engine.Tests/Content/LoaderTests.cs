@@ -11,6 +11,19 @@ public sealed class LoaderTests
         """);
 
     [Fact]
+    public void ParametersFillValuesAndPartsOfTextsThroughNestedTemplates()
+    {
+        using var engine = new TestRuntime(
+            ("templates/post.yaml", "{ takes: { label: a, at: 0 }, tag: $label_post, position: $at }"),
+            ("templates/gate.yaml", "{ takes: { side: left, x: 1 }, template: post, with: { label: $side, at: [$x, 2] } }"),
+            ("scenes/Yard.yaml", "[{ template: gate }, { template: gate, with: { side: right, x: 5 } }]"),
+            ("scenes/Typo.yaml", "[{ template: gate, with: { sid: right } }]"));
+
+        Assert.Equal([("left_post", 1f), ("right_post", 5f)], engine.Load("Yard").Roots.Select(post => (post.Tag, post.Position.X)));
+        Assert.Contains("gate takes no 'sid'", Assert.Throws<ContentException>(() => Assets.Load<SceneFile>("Typo")).Message);
+    }
+
+    [Fact]
     public void ATemplateIsPlacedWithOverridesAndEachCopyRefersToItsOwnParts()
     {
         using var engine = new TestRuntime(Palette, Lamp, ("scenes/Room.yaml", """

@@ -34,6 +34,9 @@ public sealed class MaterialTests : Easel
         dissolving.OwnMaterial.SetFloat("_DissolveAmount", 0.5f);
 
         Assert.Equal(["FF0000", "000000", "FF0000"], [At(-0.5f, 0), At(0.5f, 0), At(3.5f, 0)]);
+
+        dissolving.OwnMaterial.DissolvesAway = true;
+        Assert.Equal(["000000", "FF0000"], [At(-0.5f, 0), At(0.5f, 0)]);
     }
 
     [Fact]

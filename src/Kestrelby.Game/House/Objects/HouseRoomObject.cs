@@ -79,7 +79,7 @@ public sealed partial class HouseRoomObject : SceneComponent
     }
 
     /// <summary>The objects of the looks, by id.</summary>
-    internal SceneObject?[] LookObjects =>
+    public SceneObject?[] LookObjects =>
         [Owner.FindChild(DefaultLookName), objectType1, objectType2, objectType3, .. extraObjectTypes];
 
     protected override void OnCreated()

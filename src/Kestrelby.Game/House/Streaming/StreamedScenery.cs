@@ -4,7 +4,7 @@ namespace Kestrelby.Game.House.Streaming;
 public sealed class StreamedScenery : SceneComponent
 {
     /// <summary>The bundle that holds the models.</summary>
-    [Authored] public required string Bundle { get; init; }
+    [Authored] public string Bundle { get; init; } = "assets/models";
 
     // The models put up their pieces as they are created, which is after this component is.
     protected override void OnFirstFrame()

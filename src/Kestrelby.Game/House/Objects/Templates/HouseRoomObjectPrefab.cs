@@ -1,7 +1,7 @@
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>Streams object templates in from a room's bundle, one after another, and destroys them again.</summary>
-public sealed partial class HouseRoomObjectPrefab : SceneComponent
+public sealed partial class HouseRoomObjectPrefab : SceneComponent, ICheckable
 {
     private readonly List<SceneObject> instantiatedPrefabs = [];
     private readonly List<HouseRoomObjectDissolve> prefabDissolves = [];
@@ -24,7 +24,7 @@ public sealed partial class HouseRoomObjectPrefab : SceneComponent
     public bool Loading { get; private set; }
 
     /// <summary>The last part of the bundle's name.</summary>
-    internal string RoomName => (
+    public string RoomName => (
         useCustomAssetBundle ? useCustomAssetBundleName
         : Owner.Name == HouseRoomObject.DefaultLookName ? HouseRoomObject.DefaultLookName
         : GetComponentInParent<HouseRoomObject>()?.ParentHouseRoom.IfExists()?.RoomId ?? GetComponentInParent<HouseRoom>()?.RoomId ?? ""
@@ -69,6 +69,11 @@ public sealed partial class HouseRoomObjectPrefab : SceneComponent
     }
 
     public void PlayDissolveAnimations() => prefabDissolves.ForEach(dissolve => dissolve.Show());
+
+    // A template that is not in a room yet cannot know its bundle.
+    public IEnumerable<string> Check() => useCustomAssetBundle || GetComponentInParent<HouseRoom>() is not null
+        ? prefabsToLoad.Select(name => BundleCheck.Missing<Template>(ObjectTemplates.BundleOf(RoomName), name)).OfType<string>()
+        : [];
 
     private IEnumerator<Wait> load(Action? callback)
     {

@@ -21,16 +21,20 @@ public static class ObjectTemplates
         callback(template);
     }
 
-    /// <summary>The template's icon, its model's, or else its first sprite, fetched if it is a streamed one. Nothing is placed.</summary>
+    /// <summary>The icon that it names, or else that of its model, or else its first sprite.</summary>
+    public static Sprite? IconOf(Template template) =>
+        template.Prototype.GetComponent<HouseRoomObjectPrefabIcon>()?.GetIconSprite()
+        ?? template.Prototype.GetComponentInChildren<IsoModel>()?.Model.Icon
+        ?? template.Prototype.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite;
+
+    /// <summary>The template's icon, or without one its first streamed sprite. Nothing is placed.</summary>
     public static IEnumerator<Wait> PictureOf(Template? template, Action<Sprite?> found)
     {
-        if (template?.Prototype.GetComponent<HouseRoomObjectPrefabIcon>()?.GetIconSprite() is { } icon)
-            found(icon);
-        else if (template?.Prototype.GetComponent<IsoModel>() is { } shown)
-            found(shown.Model.Icon);
-        else if (template?.Prototype.GetComponentsInChildren<MapSpriteStreamingNode>(true).Find(node => !node.HasMissingInfo) is { } node)
-            yield return Wait.For(node.Fetch(found));
+        var icon = template is null ? null : IconOf(template);
+        var nodes = template?.Prototype.GetComponentsInChildren<MapSpriteStreamingNode>(includeInactive: true);
+        if (icon is null && nodes?.Find(node => !node.HasMissingInfo) is { } streamed)
+            yield return Wait.For(streamed.Fetch(found));
         else
-            found(template?.Prototype.GetComponentInChildren<SpriteRenderer>(includeInactive: true)?.Sprite);
+            found(icon);
     }
 }
