@@ -1,0 +1,47 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Foundation.Splash;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys.Start;
+
+public class StartScreenJourney
+{
+    private const string Connect = "StartScreen/Connect";
+
+    [Fact]
+    public void Backing_out_of_the_choice_of_progress_links_nothing_and_goes_on_to_the_house()
+    {
+        using var profile = new TestGame();
+        profile.Launch(game =>
+        {
+            SignIn(game);
+            game.Until(() => Stage.FindComponent<StartScreen>() is null);
+            GameManager.Restart();
+            game.PassSplash();
+            game.UntilPressable(Launching.PlayButton);
+            Assert.Null(game.FindTarget(Connect));
+        });
+        foreach (var file in Directory.GetFiles(profile.ProfileFolder, "preferences.*"))
+            File.Delete(file);
+        File.Delete(Path.Combine(profile.ProfileFolder, "device-id"));
+
+        profile.Launch(game =>
+        {
+            SignIn(game);
+            game.UntilPressable("CommonPopup/Buttons/Yes");
+            game.Wait(1);
+            game.Hit(Key.Escape);
+            game.Until(() => Stage.FindComponent<StartScreen>() is null);
+            Assert.False(AccountLink.Facebook.IsLinked);
+        });
+    }
+
+    private static void SignIn(Driver game)
+    {
+        game.PassSplash();
+        game.Tap(Connect);
+        game.SignInAs("Ada");
+    }
+}
