@@ -59,7 +59,7 @@ public sealed class SettingsJourneys : IDisposable
             game.UntilPressable("Disconnect");
             return CurrencyManager.Coins;
         });
-        BecomeAnotherDevice();
+        profile.BecomeAnotherDevice();
         var expected = keepsSavings ? saved : saved - Savings;
 
         profile.Launch(game =>
@@ -150,9 +150,7 @@ public sealed class SettingsJourneys : IDisposable
     private static void SignIn(Driver game)
     {
         game.Tap("Connect");
-        game.Tap("ProfileDialog/Frame/Name");
-        game.Type("Ada");
-        game.Tap("SignIn");
+        game.SignInAs("Ada");
     }
 
     private static void Earn(Driver game)
@@ -166,12 +164,4 @@ public sealed class SettingsJourneys : IDisposable
     /// <summary>The coins as the server has them.</summary>
     private static long Balance(Driver game) =>
         game.Await<long>(answer => CurrencyManager.Sync(() => answer(CurrencyManager.Coins), updateUI: true));
-
-    /// <summary>Leaves the server's database, and forgets everything by which it knew this computer.</summary>
-    private void BecomeAnotherDevice()
-    {
-        foreach (var file in Directory.GetFiles(profile.ProfileFolder, "preferences.*"))
-            File.Delete(file);
-        File.Delete(Path.Combine(profile.ProfileFolder, "device-id"));
-    }
 }

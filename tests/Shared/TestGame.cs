@@ -53,6 +53,14 @@ public sealed class TestGame : IDisposable
         }
     });
 
+    /// <summary>Leaves the server's database, and forgets everything by which it knew this computer.</summary>
+    public void BecomeAnotherDevice()
+    {
+        foreach (var file in Directory.GetFiles(ProfileFolder, "preferences.*"))
+            File.Delete(file);
+        File.Delete(Path.Combine(ProfileFolder, "device-id"));
+    }
+
     public void Dispose() => profile.Dispose();
 
     private static string Summary(List<string> errors) => string.Join('\n', errors.Distinct().Take(5));

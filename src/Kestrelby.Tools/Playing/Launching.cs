@@ -45,5 +45,13 @@ public static class Launching
         bool IsOver() => !splash.Exists() || IsUp(splash.InternetPopup);
     }
 
+    /// <summary>Fills in the dialog that a link button opens.</summary>
+    public static void SignInAs(this Driver game, string name)
+    {
+        game.Tap("ProfileDialog/Frame/Name");
+        game.Type(name);
+        game.Tap("SignIn");
+    }
+
     private static bool IsUp(SceneComponent? popup) => popup.Exists() && popup.IsActiveAndEnabled;
 }

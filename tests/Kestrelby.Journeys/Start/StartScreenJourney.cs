@@ -23,9 +23,7 @@ public class StartScreenJourney
             game.UntilPressable(Launching.PlayButton);
             Assert.Null(game.FindTarget(Connect));
         });
-        foreach (var file in Directory.GetFiles(profile.ProfileFolder, "preferences.*"))
-            File.Delete(file);
-        File.Delete(Path.Combine(profile.ProfileFolder, "device-id"));
+        profile.BecomeAnotherDevice();
 
         profile.Launch(game =>
         {
