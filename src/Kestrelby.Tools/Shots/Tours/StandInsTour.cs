@@ -1,4 +1,4 @@
-using Kestrelby.Game.Services;
+using Kestrelby.Engine.Input;
 using Kestrelby.Game.Services.Ads;
 using Kestrelby.Game.Services.Analytics;
 using Kestrelby.Game.Services.Reminders;
@@ -15,12 +15,13 @@ public sealed class StandInsTour : Tour
         Game.Until(() => DravikSupersonicManager.CanOffer(RewardType.taskList));
         Game.Wait(5);
 
-        PlatformServices.Social.LogIn([], _ => { });
+        Game.Tap("Link a profile");
+        Game.UntilShown("Local profile");
         Game.Type("Ada");
         Game.Tap("Password");
         Game.Type("teapot");
         Snap("local-profile", afterSeconds: 1);
-        Game.Tap("Sign in");
+        Game.Hit(Key.Escape);
         Game.Wait(1);
 
         DravikSupersonicManager.Instance!.ShowRewardedVideo(RewardType.taskList);
