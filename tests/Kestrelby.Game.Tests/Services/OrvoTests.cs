@@ -21,6 +21,7 @@ public sealed class OrvoTests
         Orvo.AttributeUser("poster");
         client.Driver.Wait(0.2);
         client.Driver.Runtime.NotifyFocus(false);
+        client.Driver.Wait(0.2);
         client.Driver.Skip(TimeSpan.FromDays(3));
         Orvo.ReportAppStarted();
         client.Driver.Wait(0.2);

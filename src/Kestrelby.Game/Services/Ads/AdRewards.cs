@@ -43,7 +43,11 @@ internal static class AdRewards
         PuzzleUIHandler.Instance.IfExists()?.MoveUIIn();
     }
 
-    private static void OpenWheel() => Stage.Load("WheelScene", LoadMode.Additive);
+    private static void OpenWheel() => Stage.Load("WheelScene", LoadMode.Additive).Then(scene =>
+    {
+        if (scene is null)
+            ResumePuzzle();
+    });
 
     private static void GrantCoins(string amountKey, bool inPuzzle)
     {
