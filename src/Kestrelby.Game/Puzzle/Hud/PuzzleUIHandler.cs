@@ -53,6 +53,7 @@ public sealed class PuzzleUIHandler : SceneComponent
         }
 
         GetComponentsInChildren<HUDElement>().ForEach(element => element.Init());
+        SetWayBackVisible(false);
     }
 
     protected override void OnFirstFrame()
