@@ -13,7 +13,7 @@ public static class Reflexes
     public static readonly Reflex[] All =
     [
         TapInPopup("Continue", "Claim", "Yes", "Ok", "Close"),
-        TapInside("PuzzleOnboarding"),
+        TapInside("Tutorial"),
     ];
 
     /// <summary>Taps the target whose path ends so.</summary>
