@@ -1,15 +1,17 @@
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
-/// <summary>Keeps a brick's picture, which is drawn with its thickness, from being squashed when the brick leans back.</summary>
+/// <summary>Makes a brick's flat picture pass for a solid: not squashed when it leans back, nor mirrored when it turns.</summary>
 public sealed class BrickFace : SceneComponent
 {
     private const float LeastHeight = 0.5f;
 
     protected override void OnAfterFrame()
     {
-        var up = Vector3.Transform(Vector3.UnitY, Owner.Parent!.LocalRotation);
-        var stretch = 1 / Math.Max(LeastHeight, up.XY().Length());
-        if (stretch != Owner.LocalScale.Y)
-            Owner.LocalScale = new Vector3(1, stretch, 1);
+        var pose = Owner.Parent!.LocalRotation;
+        var height = Vector3.Transform(Vector3.UnitY, pose).XY().Length();
+        var facesAway = Vector3.Transform(Vector3.UnitZ, pose).Z < 0;
+        var scale = new Vector3(facesAway ? -1 : 1, 1 / Math.Max(LeastHeight, height), 1);
+        if (scale != Owner.LocalScale)
+            Owner.LocalScale = scale;
     }
 }
