@@ -1,20 +1,157 @@
 namespace Kestrelby.Game.Puzzle.Boosters;
 
-/// <summary>The panel of booster buttons.</summary>
+/// <summary>Decides which booster buttons show and what they cost, introduces new ones, and runs a booster by name.</summary>
 public sealed class BoosterHandler : SceneComponent
 {
+    private const string cluePref = "SEEN_CLUE_BOOSTER_STEP";
+    private const string videoPref = "SEEN_VIDEO_BOOSTER_STEP";
+    private const string sunPref = "SEEN_SUN_BOOSTER_STEP";
+    private const string birdsPref = "SEEN_BIRDS_BOOSTER_STEP";
+    private const string flowerPref = "SEEN_FLOWER_BOOSTER_STEP";
+    private const float FlashSeconds = 15;
+    private const float CalmFlashSeconds = 60;
+    private const float FlashStaggerSeconds = 0.1f;
+
+    private List<Booster> boosters = [];
+    private long baseCost = 50;
+    private float boosterCounter;
+    private int ClueRevealLevel, ClueVideoLevel, ClueSunLevel, ClueBirdsLevel, ClueFlowerLevel;
+    private bool PredictedWatchVideo;
+
+    public enum BoosterSource { PAID, WHEEL, FREE }
+
+    [Authored] public required SceneObject BoostersContainer { get; init; }
+    [Authored] public required BoosterButton clueButton { get; init; }
+    [Authored] public required BoosterButton blickButton { get; init; }
+    [Authored] public required BoosterButton rocketsButton { get; init; }
+    [Authored] public required BoosterButton bombButton { get; init; }
+    [Authored] public required BoosterButton videoAdButton { get; init; }
+    [Authored] public required BoosterButton bonusWordButton { get; init; }
+
+    /// <summary>The order in which the buttons flash.</summary>
+    [Authored] public List<BoosterButton> btns { get; init; } = [];
+
     public static BoosterHandler? instance { get; private set; }
 
+    /// <summary>How the latest booster was started.</summary>
     public static BoosterSource boosterSource { get; set; }
 
-    [Authored] public BoosterButton? bonusWordButton { get; init; }
+    public bool ClueButtonButtonShouldShow => Stars >= ClueRevealLevel;
+    public bool VideoButtonButtonShouldShow => Stars >= ClueVideoLevel;
+    public bool SunButtonButtonShouldShow => Stars >= ClueSunLevel || Seen(sunPref);
+    public bool BirdsButtonButtonShouldShow => Stars >= ClueBirdsLevel || Seen(birdsPref);
+    public bool FlowerButtonButtonShouldShow => Stars >= ClueFlowerLevel || Seen(flowerPref);
 
-    public long BaseCost { get; set; }
+    /// <summary>Whether a button waits for the server to take its price.</summary>
+    public bool IsPaying => btns.Exists(button => button.IsPaying);
 
-    protected override void OnCreated() => instance = this;
+    /// <summary>No price follows from it, but setting it refreshes every button.</summary>
+    public long BaseCost
+    {
+        get => baseCost;
+        set
+        {
+            baseCost = value;
+            SetPrices();
+            SetUpBoosterButtons();
+            bonusWordButton.ShowCount(ExtraWordList.OfCurrentLevel().Count);
+        }
+    }
 
-    public void EnableBoosterButtons() => Owner.SetActive(true);
+    private static long Stars => CurrencyManager.TotalStars;
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        boosters = BoostersContainer.GetComponentsInChildren<Booster>();
+        ClueRevealLevel = FirebaseManager.GetRemoteConfigIntValue("clue_reveal_level");
+        ClueVideoLevel = FirebaseManager.GetRemoteConfigIntValue("clue_video_level");
+        ClueSunLevel = FirebaseManager.GetRemoteConfigIntValue("clue_sun_level");
+        ClueBirdsLevel = FirebaseManager.GetRemoteConfigIntValue("clue_birds_level");
+        ClueFlowerLevel = FirebaseManager.GetRemoteConfigIntValue("clue_flower_level");
+        PredictedWatchVideo = FirebaseManager.GetRemoteConfigBoolValue("predicted_watch_video");
+
+        // A button without a price is free, so the prices cannot wait for the wallet.
+        SetPrices();
+        SetUpBoosterButtons();
+    }
+
+    protected override void OnFrame()
+    {
+        boosterCounter += Time.Delta;
+        if (boosterCounter <= (PredictedWatchVideo ? CalmFlashSeconds : FlashSeconds))
+            return;
+
+        boosterCounter = 0;
+        FlashAll();
+    }
+
+    public void ShowBooster(string name) => GetBooster(name)?.Show();
+
+    public Booster? GetBooster(string name) => boosters.Find(booster => booster.boosterName == name);
+
+    public void EnableBoosterButtons()
+    {
+        CheckForOnboarding();
+        SetUpBoosterButtons();
+    }
+
+    public bool PassedAllBoosterSteps() =>
+        new[] { ClueRevealLevel, ClueVideoLevel, ClueSunLevel, ClueBirdsLevel, ClueFlowerLevel }.Max() < Stars;
+
+    public void CheckForOnboarding()
+    {
+        if (BasePuzzleHandler.eventResult is not null)
+            return;
+
+        if (PassedAllBoosterSteps())
+            Array.ForEach([cluePref, videoPref, sunPref, birdsPref, flowerPref], MarkSeen);
+        else if (Stars == ClueSunLevel && !Seen(sunPref))
+            Introduce(blickButton, sunPref);
+        else if (Stars == ClueFlowerLevel && !Seen(flowerPref))
+            Introduce(bombButton, flowerPref);
+        else if (Stars == ClueBirdsLevel && !Seen(birdsPref))
+            Introduce(rocketsButton, birdsPref);
+    }
+
+    public void SetUpBoosterButtons()
+    {
+        clueButton.Owner.SetActive(ClueButtonButtonShouldShow);
+        videoAdButton.Owner.SetActive(VideoButtonButtonShouldShow);
+        blickButton.Owner.SetActive(SunButtonButtonShouldShow);
+        rocketsButton.Owner.SetActive(BirdsButtonButtonShouldShow);
+        bombButton.Owner.SetActive(FlowerButtonButtonShouldShow);
+    }
+
+    public void FlashAll()
+    {
+        foreach (var (place, button) in btns.Index())
+            button.Flash(place * FlashStaggerSeconds);
+    }
+
+    private static bool Seen(string key) => Preferences.GetInt(key) == 1;
+
+    private static void MarkSeen(string key) => Preferences.SetInt(key, 1);
+
+    private static void Introduce(BoosterButton button, string seenKey)
+    {
+        MarkSeen(seenKey);
+        Preferences.Save();
+        PuzzleOnboarding.instance.IfExists()?.ShowOnboarding(BoosterOnboarding: true);
+        PuzzleOnboarding.instance.IfExists()?.ActivateBoosterClick(button);
+    }
+
+    private static void SetPrice(BoosterButton button, string priceKey)
+    {
+        button.Cost = FirebaseManager.GetRemoteConfigIntValue(priceKey);
+        button.Amount = CurrencyManager.GetBoosters(button.currencyBoosterType);
+    }
+
+    private void SetPrices()
+    {
+        SetPrice(clueButton, "clue_reveal_price");
+        SetPrice(blickButton, "clue_sun_price");
+        SetPrice(rocketsButton, "clue_birds_price");
+        SetPrice(bombButton, "clue_flower_price");
+    }
 }
-
-/// <summary>How a booster was started.</summary>
-public enum BoosterSource { PAID, WHEEL, FREE }

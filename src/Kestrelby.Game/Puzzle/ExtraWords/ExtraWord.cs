@@ -1,0 +1,64 @@
+namespace Kestrelby.Game.Puzzle.ExtraWords;
+
+/// <summary>Shows the extra-word bar, and hands over the reward that the server has already paid for a full one.</summary>
+public sealed class ExtraWord : ExtraWordBar
+{
+    private const int CoinWaves = 8;
+
+    private int progressWords;
+    private int reward;
+    private bool canClaim;
+    private bool claiming;
+
+    [Authored] public required SceneObject backButton { get; init; }
+    [Authored] public required ClosePopup extraWordBox { get; init; }
+    [Authored] public required Animator claimCoin { get; init; }
+
+    public void UpdateVisuals(int progress, int maximum, int coins)
+    {
+        (progressWords, maxWords, reward, canClaim) = (progress, maximum, coins, coins > 0);
+        claimCoin.SetTrigger("Idle");
+        Tween.Cancel(barText);
+        barText.Owner.LocalScale = Vector3.One;
+        backButton.SetActive(!canClaim);
+        ShowCount(canClaim ? 0 : progress);
+        ShowFill(canClaim ? 0 : progress);
+        if (canClaim)
+            Run(FillUp());
+    }
+
+    public void ClaimReward()
+    {
+        if (!canClaim || claiming || reward == 0)
+            return;
+
+        (claiming, canClaim) = (true, false);
+        StopAllTasks();
+        Run(Claim());
+    }
+
+    private IEnumerator<Wait> FillUp()
+    {
+        yield return Yielders.Get(0.5f);
+        Tween.Value(this, 0, maxWords, 1, ShowFill);
+        yield return Tween.Value(this, 0, progressWords, 1, ShowCount);
+        Tween.ScaleX(barText, 1.1f, 0.5f).PingPong();
+        claimCoin.SetTrigger("Active");
+    }
+
+    private IEnumerator<Wait> Claim()
+    {
+        claimCoin.SetTrigger("Click");
+        AudioHandler.Instance.PlayRewardSound();
+        Tween.Cancel(barText);
+        AddCoinVisual.Instance.IfExists()?.AddCoins(reward, CoinWaves, null);
+        PuzzleUIHandler.Instance.IfExists()?.AddCoins(reward, 1, 1.2f);
+        yield return Yielders.Get(1);
+        claimCoin.SetTrigger("Idle");
+        progressWords = reward = 0;
+        if (Handler is { } handler)
+            handler.progressWords = handler.reward = 0;
+        extraWordBox.PlayLetterBoxClosed();
+        extraWordBox.Close();
+    }
+}

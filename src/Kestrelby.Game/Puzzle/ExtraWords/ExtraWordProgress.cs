@@ -1,0 +1,32 @@
+namespace Kestrelby.Game.Puzzle.ExtraWords;
+
+/// <summary>Shows the extra-word bar growing by one, then closes itself.</summary>
+public sealed class ExtraWordProgress : ExtraWordBar
+{
+    protected override void OnFirstFrame()
+    {
+        if (Handler is { } handler)
+            UpdateVisuals(handler.progressWords, handler.maxWords, handler.reward);
+    }
+
+    public void UpdateVisuals(int progress, int maximum, int reward)
+    {
+        maxWords = maximum;
+        StopAllTasks();
+        Run(Grow(Math.Max(0, progress - 1), progress));
+    }
+
+    private IEnumerator<Wait> Grow(int from, int to)
+    {
+        ShowCount(from);
+        ShowFill(from);
+        AudioHandler.Instance.PlayExtraWordFound();
+        yield return Yielders.Get(0.3f);
+        Tween.Value(this, from, to, 0.75f, ShowFill);
+        Tween.Value(this, from, to, 0.35f, ShowCount);
+        yield return Yielders.Get(1);
+        var closer = RequireComponent<ClosePopup>();
+        closer.PlayCenterMenuClosed();
+        closer.Close();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Kestrelby.Game.Puzzle.Tutorial;
+
+/// <summary>The hand that traces a tutorial word on the wheel each time it is switched on.</summary>
+public sealed class HelpHandOnboarding : SceneComponent
+{
+    private const float PauseSeconds = 0.5f;
+    private const float LegSeconds = 1;
+
+    private static readonly Dictionary<string, string[]> WordsByLanguage = new()
+    {
+        ["English"] = ["ten", "net"],
+        ["Swedish"] = ["rot", "ort"],
+        ["French"] = ["mon", "nom"],
+        ["German"] = ["ton", "not"],
+        ["Spanish"] = ["ola", "la"],
+        ["Italian"] = ["ore", "reo"],
+        ["Russian"] = ["сон", "нос"],
+    };
+
+    [Authored] public required BasePuzzleHandler basePuzzleHandler { get; init; }
+    [Authored] public Vector3 pos1 { get; set; }
+    [Authored] public Vector3 pos2 { get; set; }
+    [Authored] public Vector3 pos3 { get; set; }
+
+    public int wordIndex { get; set; }
+
+    protected override void OnEnabled()
+    {
+        Tween.Cancel(this);
+        var word = WordsByLanguage.GetValueOrDefault(Terms.Language)?.ElementAtOrDefault(wordIndex) ?? "";
+        pos1 = PlaceOf(word, 0) ?? pos1;
+        pos2 = PlaceOf(word, 1) ?? pos2;
+        pos3 = PlaceOf(word, 2) ?? pos3;
+        Owner.Position = pos1.WithZ(Owner.Position.Z);
+        Run(Trace());
+    }
+
+    public void Disable() => Owner.SetActive(false);
+
+    private Vector3? PlaceOf(string word, int index) => basePuzzleHandler.brickSpawner.activePool
+        .LastOrDefault(brick => brick.canCollideWithLine && brick.Letter == word.ElementAtOrDefault(index))?.Owner.Position;
+
+    private IEnumerator<Wait> Trace()
+    {
+        yield return Yielders.Get(PauseSeconds);
+        yield return Tween.Move(this, pos2.XY(), LegSeconds).Eased(Ease.InOutCubic);
+        yield return Tween.Move(this, pos3.XY(), LegSeconds).Eased(Ease.InOutCubic);
+    }
+}
