@@ -63,6 +63,8 @@ public sealed class AfterPuzzlePopup : Popup
         Run(doContinue());
     }
 
+    public void ShowDictionary() => BasePuzzleHandler.Instance.IfExists()?.ShowDictionary();
+
     public void SetContinueButtonActive() => PopIn(ContinueButton);
 
     public void SetDictionaryButtonActive() => PopIn(DictionaryButton);
