@@ -100,12 +100,12 @@ public sealed partial class BoosterButton : SceneComponent
         {
             IsFromOnboarding = isOnTheHouse = false;
             ShowTag();
-            Finish(BoosterHandler.BoosterSource.FREE);
+            Finish(BoosterSource.FREE);
         }
         else if (Amount > 0)
         {
             CurrencyManager.AddBoosters(currencyBoosterType, -1, triggerUpdate: true, updateBackend: true);
-            Finish(BoosterHandler.BoosterSource.PAID);
+            Finish(BoosterSource.PAID);
         }
         else
         {
@@ -131,12 +131,12 @@ public sealed partial class BoosterButton : SceneComponent
                 PopupHandler.ShowRequiresInternetPopup();
             }
 
-            Finish(paid ? BoosterHandler.BoosterSource.PAID : null);
+            Finish(paid ? BoosterSource.PAID : null);
         });
     }
 
     /// <summary>Ends the second step; the booster runs unless there is no source to put it down to.</summary>
-    private void Finish(BoosterHandler.BoosterSource? source)
+    private void Finish(BoosterSource? source)
     {
         (clicks, canClick, IsPaying) = (0, true, false);
         if (source is not null)

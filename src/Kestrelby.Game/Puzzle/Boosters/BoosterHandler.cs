@@ -18,8 +18,6 @@ public sealed class BoosterHandler : SceneComponent
     private int ClueRevealLevel, ClueVideoLevel, ClueSunLevel, ClueBirdsLevel, ClueFlowerLevel;
     private bool PredictedWatchVideo;
 
-    public enum BoosterSource { PAID, WHEEL, FREE }
-
     [Authored] public required SceneObject BoostersContainer { get; init; }
     [Authored] public required BoosterButton clueButton { get; init; }
     [Authored] public required BoosterButton blickButton { get; init; }

@@ -14,6 +14,9 @@ public sealed class ExtraWord : ExtraWordBar
     [Authored] public required ClosePopup extraWordBox { get; init; }
     [Authored] public required Animator claimCoin { get; init; }
 
+    protected override void OnFirstFrame() =>
+        UpdateVisuals(Handler?.progressWords ?? 0, Handler?.maxWords ?? maxWords, Handler?.reward ?? 0);
+
     public void UpdateVisuals(int progress, int maximum, int coins)
     {
         (progressWords, maxWords, reward, canClaim) = (progress, maximum, coins, coins > 0);
@@ -51,7 +54,7 @@ public sealed class ExtraWord : ExtraWordBar
         claimCoin.SetTrigger("Click");
         AudioHandler.Instance.PlayRewardSound();
         Tween.Cancel(barText);
-        AddCoinVisual.Instance.IfExists()?.AddCoins(reward, CoinWaves, null);
+        AddCoinVisual.instance.IfExists()?.AddCoins(reward, CoinWaves, null);
         PuzzleUIHandler.Instance.IfExists()?.AddCoins(reward, 1, 1.2f);
         yield return Yielders.Get(1);
         claimCoin.SetTrigger("Idle");

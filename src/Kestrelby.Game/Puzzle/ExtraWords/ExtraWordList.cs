@@ -9,6 +9,9 @@ public static class ExtraWordList
             ? [.. list.Select(word => word is JsonValue value && value.TryGetValue(out string? text) ? text : null).OfType<string>()]
             : [];
 
+    public static List<string> OfCurrentLevel() =>
+        BasePuzzleHandler.Instance.IfExists() is { imageInformation.Clr: not null } puzzle ? Read(puzzle) : [];
+
     /// <summary>False when the word had been found before.</summary>
     public static bool Add(IPuzzleController puzzle, string word)
     {

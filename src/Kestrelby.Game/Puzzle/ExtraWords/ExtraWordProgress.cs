@@ -3,11 +3,8 @@ namespace Kestrelby.Game.Puzzle.ExtraWords;
 /// <summary>Shows the extra-word bar growing by one, then closes itself.</summary>
 public sealed class ExtraWordProgress : ExtraWordBar
 {
-    protected override void OnFirstFrame()
-    {
-        if (Handler is { } handler)
-            UpdateVisuals(handler.progressWords, handler.maxWords, handler.reward);
-    }
+    protected override void OnFirstFrame() =>
+        UpdateVisuals(Handler?.progressWords ?? 0, Handler?.maxWords ?? maxWords, Handler?.reward ?? 0);
 
     public void UpdateVisuals(int progress, int maximum, int reward)
     {

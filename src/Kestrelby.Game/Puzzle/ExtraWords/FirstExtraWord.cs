@@ -12,6 +12,8 @@ public sealed class FirstExtraWord : SceneComponent
     [Authored] public required SceneObject okPanel2 { get; init; }
     [Authored] public required SceneObject hand { get; init; }
 
+    protected override void OnFirstFrame() => StageOne();
+
     public void StageOne()
     {
         foreach (var part in new[] { circleMasks, okPanel1, okPanel2 })

@@ -39,6 +39,7 @@ public sealed class PuzzleUIHandler : SceneComponent
     [Authored] public required UiRect boostersRight { get; init; }
     [Authored] public required TodoNotification todoNotification { get; init; }
     [Authored] public BoosterHandler? BoosterButtons { get; init; }
+    [Authored] public ExtraWordHandler? extraWordHandler { get; init; }
     [Authored] public RewardedAdsButton? rewardedAdsButton { get; init; }
 
     public bool rewardedAdsAvailability { get; private set; }

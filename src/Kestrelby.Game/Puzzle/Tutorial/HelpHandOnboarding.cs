@@ -17,12 +17,13 @@ public sealed class HelpHandOnboarding : SceneComponent
         ["Russian"] = ["сон", "нос"],
     };
 
-    [Authored] public required BasePuzzleHandler basePuzzleHandler { get; init; }
     [Authored] public Vector3 pos1 { get; set; }
     [Authored] public Vector3 pos2 { get; set; }
     [Authored] public Vector3 pos3 { get; set; }
 
     public int wordIndex { get; set; }
+
+    public BasePuzzleHandler basePuzzleHandler => BasePuzzleHandler.Instance!;
 
     protected override void OnEnabled()
     {

@@ -9,7 +9,6 @@ public sealed class PuzzleOnboarding : SceneComponent
 
     private FrameTask? handLoop;
 
-    [Authored] public required BasePuzzleHandler basePuzzleHandler { get; init; }
     [Authored] public required PuzzleOnboardingDialogue currentDialogue { get; set; }
     [Authored] public required PuzzleOnboardingDialogue boosterDialogue { get; init; }
     [Authored] public required UiText boosterText { get; init; }
@@ -23,6 +22,8 @@ public sealed class PuzzleOnboarding : SceneComponent
 
     /// <summary>While a panel moves, nothing ends its step.</summary>
     public bool IsSliding { get; private set; }
+
+    public BasePuzzleHandler basePuzzleHandler => BasePuzzleHandler.Instance!;
 
     protected override void OnCreated()
     {

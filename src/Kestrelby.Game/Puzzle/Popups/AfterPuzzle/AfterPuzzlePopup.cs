@@ -72,7 +72,7 @@ public sealed class AfterPuzzlePopup : Popup
     public void SetAdButtonActive()
     {
         RewardedAdBtn.SetActive(false);
-        if (Hud?.GetRewardedVideoAvailability(RewardType.coins) == true)
+        if (DravikSupersonicManager.CanOffer(RewardType.coins))
             PopIn(RewardedAdBtn);
     }
 

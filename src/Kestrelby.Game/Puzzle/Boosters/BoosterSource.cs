@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.Puzzle.Boosters;
+
+/// <summary>How a booster was started.</summary>
+public enum BoosterSource { PAID, WHEEL, FREE }

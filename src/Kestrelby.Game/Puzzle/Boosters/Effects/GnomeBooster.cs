@@ -1,0 +1,13 @@
+namespace Kestrelby.Game.Puzzle.Boosters.Effects;
+
+/// <summary>Calls up the gnome, who throws a flower to every tile.</summary>
+public sealed class GnomeBooster : SolvingBooster
+{
+    [Authored] public required Template gnomeObject { get; init; }
+    [Authored] public required Template flyingParticle { get; init; }
+
+    public BombFlower SpawnFlyingParticles() => Spawn(flyingParticle).RequireComponent<BombFlower>();
+
+    protected override void Deliver(List<AnswerLetterInfo> letters) =>
+        Spawn(gnomeObject).RequireComponent<BoosterGnome>().Initiate(this, letters);
+}
