@@ -50,7 +50,6 @@ global using Kestrelby.Game.House.Rooms;
 global using Kestrelby.Game.House.Streaming;
 global using Kestrelby.Game.House.Todo;
 global using Kestrelby.Game.House.View;
-global using Kestrelby.Game.LiveOps.Album;
 global using Kestrelby.Game.LiveOps.Chests;
 global using Kestrelby.Game.LiveOps.DailyReward;
 global using Kestrelby.Game.LiveOps.Events;

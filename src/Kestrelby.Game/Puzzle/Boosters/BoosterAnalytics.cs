@@ -5,9 +5,9 @@ public static class BoosterAnalytics
 {
     public static void Used(string boosterName)
     {
-        var level = BasePuzzleHandler.Instance.IfExists();
+        var level = BasePuzzleHandler.Instance;
         var parameters = new Parameters();
-        if (level?.imageInformation.Clr is { } record)
+        if (level.IfExists()?.imageInformation.Clr is { } record)
             parameters.Add("order", record.LevelOrder);
         if (Count(boosterName) is var (key, uses))
         {
@@ -25,7 +25,7 @@ public static class BoosterAnalytics
         parameters.Add("total_time", Data.Now - Data.StartedLevelFirstTime);
 
         // Despite its name, the reports expect the words found so far.
-        parameters.Add("missing_words", level?.completedWords.Count(word => word.Length > 0) ?? 0);
+        parameters.Add("missing_words", level.IfExists()?.completedWords.Count(word => word.Length > 0) ?? 0);
         parameters.Add("source", $"{BoosterHandler.boosterSource}".ToLowerInvariant());
         Orvo.LogEvent("booster_used", parameters);
     }

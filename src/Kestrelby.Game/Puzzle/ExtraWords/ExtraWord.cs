@@ -15,7 +15,7 @@ public sealed class ExtraWord : ExtraWordBar
     [Authored] public required Animator claimCoin { get; init; }
 
     protected override void OnFirstFrame() =>
-        UpdateVisuals(Handler?.progressWords ?? 0, Handler?.maxWords ?? maxWords, Handler?.reward ?? 0);
+        UpdateVisuals(Handler()?.progressWords ?? 0, Handler()?.maxWords ?? maxWords, Handler()?.reward ?? 0);
 
     public void UpdateVisuals(int progress, int maximum, int coins)
     {
@@ -59,7 +59,7 @@ public sealed class ExtraWord : ExtraWordBar
         yield return Yielders.Get(1);
         claimCoin.SetTrigger("Idle");
         progressWords = reward = 0;
-        if (Handler is { } handler)
+        if (Handler() is { } handler)
             handler.progressWords = handler.reward = 0;
         extraWordBox.PlayLetterBoxClosed();
         extraWordBox.Close();

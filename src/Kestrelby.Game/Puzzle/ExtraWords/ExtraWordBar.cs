@@ -11,7 +11,7 @@ public abstract class ExtraWordBar : SceneComponent
 
     public int maxWords { get; protected set; } = 10;
 
-    protected static ExtraWordHandler? Handler => PuzzleUIHandler.Instance.IfExists()?.extraWordHandler.IfExists();
+    protected static ExtraWordHandler? Handler() => PuzzleUIHandler.Instance.IfExists()?.extraWordHandler.IfExists();
 
     protected void ShowFill(float words) => barMask.Size = new Vector2(maxWidth * words / Math.Max(1, maxWords), BarHeight);
 

@@ -4,7 +4,7 @@ namespace Kestrelby.Game.Puzzle.ExtraWords;
 public sealed class ExtraWordProgress : ExtraWordBar
 {
     protected override void OnFirstFrame() =>
-        UpdateVisuals(Handler?.progressWords ?? 0, Handler?.maxWords ?? maxWords, Handler?.reward ?? 0);
+        UpdateVisuals(Handler()?.progressWords ?? 0, Handler()?.maxWords ?? maxWords, Handler()?.reward ?? 0);
 
     public void UpdateVisuals(int progress, int maximum, int reward)
     {

@@ -59,10 +59,10 @@ public abstract class SolvingBooster : Booster
 
     private AnswerLetterInfo? GetAnswerLetterInfo(string word, char letter, int charIndex)
     {
-        if (OpenRowOf(word)?.answerLetters[charIndex] is not { } tile)
+        if (OpenRowOf(word) is not { } row)
             return null;
 
-        var brick = brickSpawner.TakeBrick(letter);
+        var (tile, brick) = (row.answerLetters[charIndex], brickSpawner.TakeBrick(letter));
         tile.brickLetter = brick;
         return new(tile, brick, word, charIndex);
     }

@@ -38,7 +38,7 @@ public sealed class AfterPuzzlePopup : Popup
     public static AfterPuzzlePopup? Instance { get; private set; }
 
     private static bool IsEvent => BasePuzzleHandler.eventResult is not null;
-    private static PuzzleUIHandler? Hud => PuzzleUIHandler.Instance.IfExists();
+    private static PuzzleUIHandler? Hud() => PuzzleUIHandler.Instance.IfExists();
     private SceneObject[] Buttons => [ContinueButton, DictionaryButton, RewardedAdBtn];
 
     protected override void OnFirstFrame()
@@ -114,7 +114,7 @@ public sealed class AfterPuzzlePopup : Popup
     {
         ExtraWordButton.Show(coins);
         if (!ExtraWordButton.CoinsCountThemselves)
-            Hud?.AddCoins(coins, 0, CountUpDelay);
+            Hud()?.AddCoins(coins, 0, CountUpDelay);
         for (var waited = 0f; waited < LeastPayoutSeconds || !payoutAnswered; waited += PollSeconds)
             yield return Yielders.Get(PollSeconds);
         ExtraWordButton.Owner.SetActive(false);
@@ -128,7 +128,7 @@ public sealed class AfterPuzzlePopup : Popup
         yield return Wait.For(moveStar());
         BasePuzzleHandler.readyToContinue = true;
         yield return Yielders.Get(LingerSeconds);
-        Hud?.EnableClicksCoinsButton();
+        Hud()?.EnableClicksCoinsButton();
         Hide();
     }
 
@@ -137,7 +137,7 @@ public sealed class AfterPuzzlePopup : Popup
         ProgressPlate.SetActive(false);
         var prize = IsEvent ? mainEventIcon : mainStar;
         var from = prize.Position;
-        starPosition.Position = (Hud?.currencyImage.Owner.Position ?? from).WithZ(from.Z);
+        starPosition.Position = (Hud()?.currencyImage.Owner.Position ?? from).WithZ(from.Z);
         starsFly.Play();
         followStars.Play();
         yield return Tween.Value(this, 0, 1, FlightSeconds, time =>
@@ -151,7 +151,7 @@ public sealed class AfterPuzzlePopup : Popup
         followStars.Stop();
         if (!IsEvent)
             CurrencyManager.Sync(null, updateUI: false, onFailed: () => { });
-        else if (Hud is { } hud && int.TryParse(hud.starsText.Text, out var done))
+        else if (Hud() is { } hud && int.TryParse(hud.starsText.Text, out var done))
             hud.starsText.Text = $"{done + 1}";
     }
 }
