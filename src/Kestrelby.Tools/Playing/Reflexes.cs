@@ -14,6 +14,9 @@ public static class Reflexes
     [
         TapInPopup("Continue", "Claim", "Yes", "Ok", "Close"),
         TapInside("Tutorial"),
+        Tap("Speech/Next"),
+        Tap("Tutorial/BoosterClick"),
+        Tap("Offer/Use"),
     ];
 
     /// <summary>Taps the target whose path ends so.</summary>

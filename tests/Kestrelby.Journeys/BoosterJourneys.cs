@@ -1,0 +1,151 @@
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Popups.AfterPuzzle;
+using Kestrelby.Game.Puzzle.Tutorial;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Playing;
+using Kind = Kestrelby.Game.Server.Wallet.CurrencyManager.BoosterType;
+
+namespace Kestrelby.Journeys;
+
+public sealed class BoosterJourneys
+{
+    [Fact]
+    public void EachBoosterIsUsedFromStockAndThenBought() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        CurrencyManager.AddCoins(2000, triggerUpdate: true, updateBackend: true);
+        CurrencyManager.AddBoosters(1, 1, 1, 1, triggerUpdate: true, updateBackend: true);
+        var puzzle = game.OpenLevel(130);
+
+        foreach (var (button, kind, price, letters) in new[]
+                 {
+                     ("Reveal", Kind.Reveal, 50, 1), ("Sun", Kind.Sun, 150, 0), ("Birds", Kind.Bird, 200, 5),
+                 })
+        {
+            foreach (var cost in new[] { 0, price })
+            {
+                var (coins, shown) = (Wallet(game).Coins, LettersOn(puzzle));
+                Use(game, button);
+                Assert.Equal(shown + letters, LettersOn(puzzle));
+                Assert.Equal(0, CurrencyManager.GetBoosters(kind));
+                AssertCoins(game, coins - cost);
+            }
+        }
+
+        foreach (var cost in new[] { 0, 500 })
+        {
+            var before = Wallet(game);
+            Use(game, "Flower");
+            new Bot(game).ReachLevel();
+            Assert.Equal(before.TotalStars + 1, Wallet(game).TotalStars);
+            AssertCoins(game, before.Coins - cost);
+        }
+
+        var left = Wallet(game);
+        Assert.Equal((0, 0, 0, 0), (left.RevealBoosters, left.SunBoosters, left.BirdBoosters, left.FlowerBoosters));
+    });
+
+    [Fact]
+    public void AnOfferCanBeLeftEveryWayAndAFailedPaymentGivesNothing()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                var puzzle = game.EnterLevel(3);
+                var coins = Wallet(game).Coins;
+                foreach (var leave in new Action[] { () => game.Tap("Offer/Cancel"), () => game.Tap(new Vector2(540, 1750)), Escape })
+                {
+                    game.Tap("BoostersRight/Reveal");
+                    game.UntilPressable("Offer/Use");
+                    leave();
+                    game.Wait(1.5);
+                    Assert.True(Bot.CanSwipe);
+                }
+
+                game.Tap("BoostersRight/Reveal");
+                network.Outage = ("add_coins", TransferFault.DropCall);
+                game.Tap("Offer/Use");
+                game.Wait(5);
+                network.Outage = null;
+                Assert.NotEmpty(game.TakeErrors());
+                new Bot(game).ReachLevel();
+                Assert.Equal(0, LettersOn(puzzle));
+                AssertCoins(game, coins);
+
+                void Escape() => game.Hit(Engine.Input.Key.Escape);
+            },
+            network.Attach);
+    }
+
+    [Fact]
+    public void TheTutorialSurvivesQuickTapsAndExtraWordsArePaidOnceEvenOnAnEarlyContinue() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        game.Tap("HUD/Play");
+        game.UntilPressable("Speech/Next");
+        game.Wait(2);
+        var next = game.FindTarget("Speech/Next")!.Point;
+        game.Tap(next);
+        game.Tap(next);
+        game.Wait(2);
+        Assert.Equal(["ten", "5net", "nest"], BasePuzzleHandler.Instance!.activeWords);
+
+        var coins = Wallet(game).Coins;
+        foreach (var word in new[] { "ten", "net", "set", "sent", "set", "nest" })
+        {
+            game.Wait(2);
+            game.Swipe(word);
+        }
+
+        game.Until(() => AfterPuzzlePopup.Instance.Exists());
+        Assert.Equal(0, ExtraWordPayout.Pay(() => { }));
+        game.Hit(Engine.Input.Key.Escape);
+        game.Until(() => Bot.CanSwipe);
+        Assert.False(PuzzleOnboarding.instance!.IsShowing);
+        AssertCoins(game, coins + 2);
+    });
+
+    [Theory]
+    [InlineData(20, "DATA_SUN_USES")]
+    [InlineData(50, "DATA_BIRDS_USES")]
+    [InlineData(100, "DATA_FLOWER_USES")]
+    public void ANewBoosterIsIntroducedWithAFreeUse(int stars, string counter) => TestGame.Play(game =>
+    {
+        game.EnterLevel(stars);
+        new Bot(game).PlayLevel();
+        game.UntilPressable("BoosterClick");
+        var coins = Wallet(game).Coins;
+        new Bot(game).Pursue("the free use", () => Booster.isShowingBooster, (_, _) => false);
+        Assert.Equal("1", $"{Preferences.All[counter]}");
+
+        new Bot(game).ReachLevel();
+        Assert.False(PuzzleOnboarding.instance!.IsShowing);
+        AssertCoins(game, coins);
+    });
+
+    private static void Use(Driver game, string button)
+    {
+        game.Wait(1);
+        game.Tap($"BoostersRight/{button}");
+        game.Tap("Offer/Use");
+        game.Until(() => Booster.isShowingBooster);
+        game.Until(() => !Booster.isShowingBooster);
+    }
+
+    private static int LettersOn(BasePuzzleHandler puzzle) =>
+        puzzle.answerSpawner.activePool.Count(tile => tile.HasBrick && !tile.duplicateLetter);
+
+    private static UserMetaGameCurrency Wallet(Driver game) => game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
+
+    private static void AssertCoins(Driver game, long expected)
+    {
+        game.Wait(1.5);
+        Assert.Equal(expected, Wallet(game).Coins);
+        Assert.Equal($"{expected}", string.Concat(PuzzleUIHandler.Instance!.coinsText.Text.Where(char.IsDigit)));
+    }
+}
