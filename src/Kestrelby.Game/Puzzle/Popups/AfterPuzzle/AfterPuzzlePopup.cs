@@ -82,6 +82,12 @@ public sealed class AfterPuzzlePopup : Popup
         Tween.Scale(button, button.LocalScale, 0.2f).From(Vector3.Zero);
     }
 
+    private static void PopOut(SceneObject button)
+    {
+        Tween.Cancel(button);
+        Tween.Scale(button, 0, 0.1f).OnComplete(() => button.SetActive(false));
+    }
+
     private void ShowHeader()
     {
         StarContainer.SetActive(!IsEvent);
@@ -122,7 +128,7 @@ public sealed class AfterPuzzlePopup : Popup
 
     private IEnumerator<Wait> doContinue()
     {
-        Array.ForEach(Buttons, button => Tween.Scale(button, 0, 0.1f));
+        Array.ForEach(Buttons, PopOut);
         particleSystems.ForEach(particles => Tween.Alpha(particles, 0, 1).Eased(Ease.OutExpo));
         containerAnimator.SetTrigger("Continue");
         yield return Wait.For(moveStar());
