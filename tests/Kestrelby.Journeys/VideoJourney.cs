@@ -1,0 +1,26 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys;
+
+public sealed class VideoJourney
+{
+    [Fact]
+    public void A_skipped_wheel_video_gives_the_puzzle_back() => TestGame.Play(game =>
+    {
+        var puzzle = game.EnterLevel(8);
+        game.Tap("PrizeVideo");
+        game.Tap("Skip");
+        game.Wait(1);
+
+        game.Tap("PrizeVideo");
+        game.UntilShown("No ad network");
+        game.Hit(Key.Escape);
+        game.UntilPressable("PrizeVideo");
+        Assert.True(RaycastHandler.CAN_CLICK);
+        Assert.Same(puzzle, BasePuzzleHandler.Instance);
+        game.LeaveLevel();
+    });
+}
