@@ -61,7 +61,8 @@ public static partial class OrvoUtils
     }
 
     /// <summary>Answers true as soon as the sheet is open; what the player does with it is not reported.</summary>
-    public static void ShareText(string title, string subject, string body, Action<bool>? callback = null, string? filePath = null)
+    public static void ShareText(
+        string title, string subject, string body, Action<bool>? callback = null, string? filePath = null)
     {
         PlatformServices.Sharing.OpenSheet(title, subject, body, string.IsNullOrEmpty(filePath) ? null : filePath);
         callback?.Invoke(true);

@@ -9,7 +9,7 @@ public static class Purchases
     private const string CompletedSuffix = "_Purchased";
     private const string BoughtSuffix = "_purchased";
 
-    public static void Buy(PurchaseOrder order, Action<bool>? callback) => PlatformServices.Store.Purchase(order, (paid, problem) =>
+    public static void Buy(PurchaseOrder order, Action<bool>? done) => PlatformServices.Store.Purchase(order, (paid, problem) =>
     {
         if (paid)
         {
@@ -18,7 +18,7 @@ public static class Purchases
         }
         else if (problem is not null)
             Log.Error(problem);
-        callback?.Invoke(paid);
+        done?.Invoke(paid);
     });
 
     public static bool WasProductAlreadyBought(string productId) => Preferences.GetInt(productId + BoughtSuffix) == 1;
