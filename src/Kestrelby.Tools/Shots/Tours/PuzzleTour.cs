@@ -10,7 +10,7 @@ public sealed class PuzzleTour : Tour
     {
         Game.EnterLevel(2);
         Snap("smallest", afterSeconds: 3);
-        foreach (var order in new[] { 4, 8, 13, 18, 24, 63, 136, 300 })
+        foreach (var order in new[] { 4, 8, 13, 18, 24, 63, 136, 279 })
         {
             Game.LeaveLevel();
             PlayHalf(Game.OpenLevel(order));
