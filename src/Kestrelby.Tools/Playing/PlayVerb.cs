@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Driving;
 
@@ -42,15 +43,17 @@ public static class PlayVerb
         return findings.Count == 0 ? 0 : 1;
     }
 
+    // Levels are counted in stars, because the free flower of its tutorial solves one without the bot.
     private static string SolveLevels(Bot bot, int wanted)
     {
-        var solved = 0;
-        while (solved < wanted && bot.PlayLevel())
+        var before = CurrencyManager.TotalStars;
+        long Solved() => CurrencyManager.TotalStars - before;
+        while (Solved() < wanted && bot.PlayLevel())
         {
-            if (++solved % LevelsBetweenReports == 0)
-                Console.WriteLine($"{solved} levels");
+            if (Solved() % LevelsBetweenReports == 0)
+                Console.WriteLine($"{Solved()} levels");
         }
 
-        return $"{solved} levels solved{(Bot.TrackIsOver ? ", and none is left" : "")}";
+        return $"{Solved()} levels solved{(Bot.TrackIsOver ? ", and none is left" : "")}";
     }
 }

@@ -13,7 +13,7 @@ public static class Reflexes
     public static readonly Reflex[] All =
     [
         TapInPopup("Continue", "Claim", "Yes", "Ok", "Close"),
-        TapInside("Tutorial"),
+        TapInside("AdPanel"),
         Tap("Speech/Next"),
         Tap("Tutorial/BoosterClick"),
         Tap("Offer/Use"),
