@@ -58,7 +58,8 @@ public sealed class BoosterJourneys
             {
                 var puzzle = game.EnterLevel(3);
                 var coins = Wallet(game).Coins;
-                foreach (var leave in new Action[] { () => game.Tap("Offer/Cancel"), () => game.Tap(new Vector2(540, 1750)), Escape })
+                Action[] waysOut = [() => game.Tap("Offer/Cancel"), () => game.Tap(new Vector2(540, 1750)), Escape];
+                foreach (var leave in waysOut)
                 {
                     game.Tap("BoostersRight/Reveal");
                     game.UntilPressable("Offer/Use");
@@ -140,7 +141,8 @@ public sealed class BoosterJourneys
     private static int LettersOn(BasePuzzleHandler puzzle) =>
         puzzle.answerSpawner.activePool.Count(tile => tile.HasBrick && !tile.duplicateLetter);
 
-    private static UserMetaGameCurrency Wallet(Driver game) => game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
+    private static UserMetaGameCurrency Wallet(Driver game) =>
+        game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
 
     private static void AssertCoins(Driver game, long expected)
     {

@@ -28,7 +28,8 @@ public abstract class Booster : SceneComponent
     public virtual bool CanUseBooster() => false;
 
     /// <summary>The answers, with an empty text in the place of each that is found.</summary>
-    public string[] GetWordArray() => [.. handler.activeWords.Zip(handler.completedWords, (word, found) => word == found ? "" : word)];
+    public string[] GetWordArray() =>
+        [.. handler.activeWords.Zip(handler.completedWords, (word, found) => word == found ? "" : word)];
 
     /// <summary>The first row with an empty tile, from that word on and going round.</summary>
     public AnswerWord? GetAnswerWord(string[] words, int wordIndex) =>

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.Puzzle.Boosters;
 
-/// <summary>A button beside the wheel. A free one acts at once; a priced one grows on the first click and pays on the second.</summary>
+/// <summary>A button beside the wheel. A free one acts at once; a priced one grows on one click and pays on the next.</summary>
 public sealed partial class BoosterButton : SceneComponent
 {
     private const float ReopenSeconds = 0.1f;
@@ -61,6 +61,10 @@ public sealed partial class BoosterButton : SceneComponent
 
     public void CancelClick()
     {
+        // A button that is still locked has not yet noted its place.
+        if (!Owner.ActiveSelf)
+            return;
+
         (clicks, canClick) = (0, true);
         Shrink();
         CallAfter(ReopenSeconds, () => AllowPlay(!CatcherIsOn));

@@ -143,6 +143,7 @@ public sealed class BoosterHandler : SceneComponent
     {
         button.Cost = FirebaseManager.GetRemoteConfigIntValue(priceKey);
         button.Amount = CurrencyManager.GetBoosters(button.currencyBoosterType);
+        button.RefreshInteractable();
     }
 
     private void SetPrices()

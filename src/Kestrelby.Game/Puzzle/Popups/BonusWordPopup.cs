@@ -16,8 +16,8 @@ public sealed class BonusWordPopup : PuzzlePopup
         var words = ExtraWordList.OfCurrentLevel();
         amountText.Text = $"{words.Count}/{BasePuzzleHandler.Instance.IfExists()?.possibleWords.Length ?? 0}";
         TempTextObject.SetActive(words.Count == 0);
-        foreach (var word in words)
-            BonusWordObject.Instantiate(Content).GetComponentInChildren<UiText>()?.Text = RichText.Escape(word.ToUpperInvariant());
+        foreach (var word in words.Select(word => RichText.Escape(word.ToUpperInvariant())))
+            BonusWordObject.Instantiate(Content).GetComponentInChildren<UiText>()?.Text = word;
         CallAfter(ScrollDelay, () => scrollRect.NormalizedPosition = new Vector2(0, 1));
     }
 }

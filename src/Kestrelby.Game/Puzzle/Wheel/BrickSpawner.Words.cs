@@ -18,7 +18,8 @@ public sealed partial class BrickSpawner
     /// <summary>How many answers have been found.</summary>
     public int completeOrder { get; set; }
 
-    public void CheckExtraWordsInQueue() => PuzzleUIHandler.Instance.IfExists()?.extraWordHandler.IfExists()?.CheckExtraWordsInQueue();
+    public void CheckExtraWordsInQueue() =>
+        PuzzleUIHandler.Instance.IfExists()?.extraWordHandler.IfExists()?.CheckExtraWordsInQueue();
 
     public bool CheckIfAllCompleted() => handler.completedWords.All(word => word.Length > 0);
 

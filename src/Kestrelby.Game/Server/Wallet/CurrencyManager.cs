@@ -120,7 +120,8 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
     public static long GetBoosters(BoosterType type) => Counts.ElementAtOrDefault((int)type);
 
     public static BoosterData GetBoosterData(BoosterType type) =>
-        Template.BuiltIn("boosters/catalogue").Prototype.RequireComponent<CurrencyManager>().boosters.First(data => data.type == type);
+        Template.BuiltIn("boosters/catalogue").Prototype.RequireComponent<CurrencyManager>()
+            .boosters.First(data => data.type == type);
 
     public static void AddBoosters(BoosterType type, long value, bool triggerUpdate, bool updateBackend) =>
         SetBoosters(type, GetBoosters(type) + value, triggerUpdate, updateBackend);

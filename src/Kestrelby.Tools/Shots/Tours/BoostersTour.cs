@@ -20,9 +20,12 @@ public sealed class BoostersTour : Tour
         Settle();
 
         Game.LeaveLevel();
-        CurrencyManager.AddCoins(1000, triggerUpdate: true, updateBackend: true);
         Game.OpenLevel(110);
         Snap("buttons", afterSeconds: 7);
+        Game.Tap("BoostersRight/Flower");
+        Snap("too-dear", afterSeconds: 1);
+        Game.Tap("Offer/Cancel");
+        CurrencyManager.AddCoins(1000, triggerUpdate: true, updateBackend: true);
         Buy("Reveal", snapAfter: 1);
         Buy("Birds", snapAfter: 2.6);
         Buy("Flower", snapAfter: 0.8);
