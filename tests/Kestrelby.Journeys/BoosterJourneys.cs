@@ -71,7 +71,7 @@ public sealed class BoosterJourneys
                 game.Tap("BoostersRight/Reveal");
                 network.Outage = ("add_coins", TransferFault.DropCall);
                 game.Tap("Offer/Use");
-                game.Wait(5);
+                game.UntilShown("could not be bought");
                 network.Outage = null;
                 Assert.NotEmpty(game.TakeErrors());
                 new Bot(game).ReachLevel();
@@ -129,12 +129,41 @@ public sealed class BoosterJourneys
         AssertCoins(game, coins);
     });
 
-    private static void Use(Driver game, string button)
+    [Fact]
+    public void QuittingInMidFlightKeepsWhatWasPaidFor()
+    {
+        using var profile = new TestGame();
+        profile.Launch(game =>
+        {
+            game.EnterLevel(12);
+            CurrencyManager.AddBoosters(0, 0, 1, 1, triggerUpdate: true, updateBackend: true);
+            Start(game, "Birds");
+            game.Wait(1);
+        });
+        profile.Launch(game =>
+        {
+            Assert.Equal(5, LettersOn(game.EnterLevel(12)));
+            Start(game, "Flower");
+        });
+        profile.Launch(game =>
+        {
+            game.EnterQuietHouse();
+            new Bot(game).ReachLevel();
+            Assert.Equal(13, BasePuzzleHandler.Instance!.Level.LevelOrder);
+        });
+    }
+
+    private static void Start(Driver game, string button)
     {
         game.Wait(1);
         game.Tap($"BoostersRight/{button}");
         game.Tap("Offer/Use");
         game.Until(() => Booster.isShowingBooster);
+    }
+
+    private static void Use(Driver game, string button)
+    {
+        Start(game, button);
         game.Until(() => !Booster.isShowingBooster);
     }
 

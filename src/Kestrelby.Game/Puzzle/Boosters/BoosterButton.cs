@@ -82,6 +82,15 @@ public sealed partial class BoosterButton : SceneComponent
         BasePuzzleHandler.Instance.IfExists()?.AllowBack = allowed;
     }
 
+    private static void ReportFailedPayment()
+    {
+        // It may be only the answer that was lost, so the counter is put right if the server can be reached.
+        CurrencyManager.Sync(null, updateUI: true, onFailed: () => { });
+        var popups = PopupHandler.Instance;
+        var (title, text) = (GameHandler.Get("Booster/Failed"), GameHandler.Get("Booster/FailedText"));
+        popups.ShowCommonPopup(title, text, popups.HideCommonPopup);
+    }
+
     private void Open()
     {
         canClick = false;
@@ -132,7 +141,7 @@ public sealed partial class BoosterButton : SceneComponent
             }
             else
             {
-                PopupHandler.ShowRequiresInternetPopup();
+                ReportFailedPayment();
             }
 
             Finish(paid ? BoosterSource.PAID : null);
