@@ -1,12 +1,215 @@
 namespace Kestrelby.Game.House.Chooser;
 
-/// <summary>Lets the player choose among the looks of an object or a character.</summary>
+/// <summary>Lets the player try on, and then choose, a look for an object or a uniform for a character.</summary>
 public sealed class ObjectTypePopup : Popup
 {
-    public void SetMetaItems(HouseRoomObject roomObj, UserMetaGameTodoItem? todoItem) => Hide();
+    private const int FirstLook = 1;
+    private const float SlideSeconds = 0.5f;
+    private const float ConfirmDelaySeconds = 0.3f;
 
-    public void SetClothesItems(WorldCharacter character, UserMetaGameTodoItem? todoItem) => Hide();
+    private readonly Dictionary<int, ObjectTypePopupItem> items = [];
+    private IChoices choices = null!;
+    private bool refused;
 
-    /// <summary>Confirms look 1 for a task, but cancels when the player is only changing a finished object.</summary>
-    public void OnBackKey() => Hide();
+    public static ObjectTypePopup? Instance { get; private set; }
+    public static bool showEventRewards { get; set; }
+    public static bool showSeasonpassRewards { get; set; }
+
+    [Authored] public required ObjectTypeItemsScroll basicObjectsScroll { get; init; }
+    [Authored] public required SceneObject basicObjectsContainer { get; init; }
+
+    /// <summary>What slides in and out: the strip and its backing.</summary>
+    [Authored] public required UiRect tray { get; init; }
+
+    [Authored] public required Template itemPrefab { get; init; }
+    [Authored] public required Template exclusiveItemPrefab { get; init; }
+    [Authored] public required BaseButton confirmBtn { get; init; }
+    [Authored] public bool showExclusivesOnTaskDone { get; init; } = true;
+    [Authored] public required Animator hand { get; init; }
+    [Authored] public float firstTimeHelpAnimsWaitTime { get; init; } = 1;
+    [Authored] public float helpAnimsWaitTime { get; init; } = 10;
+    [Authored] public Vector2 InitHiddenOffset { get; init; } = new(0, -500);
+
+    public UiGroup cg => canvasGroup;
+    public bool IsConfirming { get; private set; }
+    public UserMetaGameTodoItem? TodoItem { get; private set; }
+    public ObjectTypePopupItem? SelectedItem { get; private set; }
+    public ObjectTypePopupItem? InitialSelectedItem { get; private set; }
+
+    /// <summary>The player has picked something since the list was built.</summary>
+    public bool clicked { get; private set; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Instance = this;
+        WorldSpeechBubble.activeBubble.IfExists()?.Hide();
+        confirmBtn.Interactable = false;
+        confirmBtn.Owner.SetActive(false);
+        confirmBtn.Button.OnClick.Add(OnConfirm);
+        var hud = UIHandler.HUD;
+        hud.SetVisibleExcept(false, showAnim: true, triggerStateChange: true, null, hud.coins, hud.stars);
+    }
+
+    public void SetMetaItems(HouseRoomObject roomObj, UserMetaGameTodoItem? todoItem) =>
+        Fill(new LookChoices(roomObj, todoItem is not null, todoItem is null || showExclusivesOnTaskDone), todoItem);
+
+    public void SetClothesItems(string characterName, UserMetaGameTodoItem? todoItem) =>
+        SetClothesItems(HouseHandler.GetCharacterByName(characterName), todoItem);
+
+    public void SetClothesItems(WorldCharacter? character, UserMetaGameTodoItem? todoItem)
+    {
+        if (character.Exists())
+            Fill(new UniformChoices(character, todoItem is not null), todoItem);
+        else
+            Hide();
+    }
+
+    public void SetIsConfirming(bool confirming) => IsConfirming = confirming;
+
+    public void SelectItem(int itemIndex)
+    {
+        if (IsConfirming || !items.TryGetValue(itemIndex, out var item) || item == SelectedItem)
+            return;
+
+        Mark(item);
+        clicked = true;
+        choices.Preview(itemIndex);
+    }
+
+    public void OnConfirm()
+    {
+        if (IsConfirming || IsHiding || SelectedItem.IfExists() is not { } item)
+            return;
+
+        if (!item.Choice.Kind.IsOwned && !item.CanBuy)
+        {
+            PopupHandler.ShowProposedOffersPopup(item.Cost);
+            return;
+        }
+
+        (IsConfirming, confirmBtn.Interactable) = (true, false);
+        if (TodoItem is null)
+            choices.Buy(item.Choice, item.Cost, Answered);
+        else
+            TodoItem.Complete(item.Choice.MetaItemIndex, item.Cost, result => Answered(result == UserMetaGameCompleteTodoResultType.Success));
+    }
+
+    /// <summary>A paid task cannot be left undone, so it takes the first look; only after a refusal may the player walk away.</summary>
+    public void OnCancel()
+    {
+        if (IsConfirming || IsHiding)
+            return;
+
+        if (!refused && !InitialSelectedItem.Exists() && items.ContainsKey(FirstLook))
+        {
+            SelectItem(FirstLook);
+            OnConfirm();
+            return;
+        }
+
+        UndoPreview();
+        if (TodoItem is not null)
+            CurrencyManager.Sync(null, updateUI: true, onFailed: () => { });
+        Hide();
+    }
+
+    public void OnBackKey() => OnCancel();
+
+    public override void OnFocus()
+    {
+        base.OnFocus();
+        foreach (var item in items.Values)
+            item.UpdateCanBuyUIState();
+    }
+
+    protected override IEnumerator<Wait> AnimateShow(Action? onComplete)
+    {
+        var place = tray.AnchoredPosition;
+        tray.AnchoredPosition += InitHiddenOffset;
+        Tween.MoveAnchored(tray, place, SlideSeconds).Eased(Ease.OutBack).OnComplete(onComplete);
+        yield return Yielders.Get(ConfirmDelaySeconds);
+        confirmBtn.Owner.SetActive(!IsHiding);
+    }
+
+    protected override IEnumerator<Wait> AnimateHide(Action? onComplete)
+    {
+        confirmBtn.Owner.SetActive(false);
+        hand.Owner.SetActive(false);
+        yield return Tween.MoveAnchored(tray, tray.AnchoredPosition + InitHiddenOffset, SlideSeconds).Eased(Ease.InBack);
+        onComplete?.Invoke();
+    }
+
+    protected override void OnFinishHideAction()
+    {
+        if (TodoItem is null)
+            UIHandler.HUD.ResetStateHistory(enable: true, animate: true);
+        base.OnFinishHideAction();
+    }
+
+    private void Fill(IChoices offered, UserMetaGameTodoItem? todoItem)
+    {
+        (choices, TodoItem) = (offered, todoItem);
+        foreach (var choice in choices.List())
+        {
+            var template = choice.Kind.IsExclusive ? exclusiveItemPrefab : itemPrefab;
+            items[choice.ItemIndex] = template.Instantiate<ObjectTypePopupItem>(basicObjectsContainer);
+            items[choice.ItemIndex].SetItem(this, choice);
+        }
+
+        var camera = HouseCameraMovement.instance;
+        camera.MoveToPoint(choices.Focus, null);
+        camera.Zoom(camera.objectTypeZoomPercentage * choices.ZoomMultiplier, null);
+        basicObjectsScroll.Init();
+        if (todoItem is null && items.TryGetValue(choices.Initial, out var shown))
+        {
+            Mark(InitialSelectedItem = shown);
+            basicObjectsScroll.ScrollToPage(basicObjectsScroll.GetPageOfObject(shown.Owner));
+        }
+
+        Run(new ChooserHelp(this).Loop());
+        UIHandler.canUseBackButton = true;
+    }
+
+    private void Mark(ObjectTypePopupItem? item)
+    {
+        SelectedItem.IfExists()?.selected = false;
+        SelectedItem = item;
+        item.IfExists()?.selected = true;
+        confirmBtn.Interactable = item.Exists() && !item.Choice.Kind.IsLocked;
+    }
+
+    private void UndoPreview()
+    {
+        if (SelectedItem.Exists() && SelectedItem != InitialSelectedItem)
+            choices.Preview(choices.Initial);
+        Mark(InitialSelectedItem);
+    }
+
+    private void Answered(bool agreed)
+    {
+        if (!this.Exists())
+            return;
+
+        if (!agreed)
+        {
+            (refused, IsConfirming) = (true, false);
+            UndoPreview();
+            CurrencyManager.Sync(null, updateUI: true, onFailed: () => { });
+            var popups = PopupHandler.Instance;
+            popups.ShowCommonPopup(GameHandler.Get("ChooserRefusedTitle"), GameHandler.Get("ChooserRefusedText"), popups.HideCommonPopup);
+            return;
+        }
+
+        var item = SelectedItem!;
+        if (TodoItem is not null)
+            WorldTamsaTaskChain.GetTaskChain(TodoItem.TaskId, null)?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+        if (item.Cost > 0)
+        {
+            UIHandler.Instance.AddCoins(-item.Cost);
+            CurrencyManager.Sync(null, updateUI: false);
+        }
+
+        choices.Keep(item.Choice, () => this.IfExists()?.Hide());
+    }
 }

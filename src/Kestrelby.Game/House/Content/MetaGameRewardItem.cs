@@ -28,6 +28,7 @@ public sealed class MetaGameRewardItem
     public float SpriteScale { get; init; }
     public List<string>? ReceivedText { get; init; }
 
+    [JsonIgnore] public bool IsLook => IsMetaGamingItemReward != 0;
     [JsonIgnore] public Vector2 SpritePivot => new(SpritePivotX, SpritePivotY);
     [JsonIgnore] public Vector3 Position => new(PositionX, PositionY, PositionZ);
     [JsonIgnore] public Vector3 Size => new(SizeX, SizeY, SizeZ);

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.House.Hud;
 
-/// <summary>The HUD of the house.</summary>
+/// <summary>The HUD of the house, which steps aside for stories and comes back after them and after popups.</summary>
 public sealed class HouseHUD : HUD
 {
     [Authored] public required HUDCurrency coins { get; init; }
@@ -13,28 +13,52 @@ public sealed class HouseHUD : HUD
     [Authored] public required HUDElement jobs { get; init; }
 
     [Authored] public required UiText coinsText { get; init; }
+    [Authored] public UiText? livesText { get; init; }
+    [Authored] public UiText? livesTimeText { get; init; }
     [Authored] public required UiText starsText { get; init; }
 
     public List<HUDElement> eventButtons { get; } = [];
 
-    private static bool PopupOnItsWay => PopupHandler.IsLoadingPopups || PopupHandler.IsShowingPopups;
-
     protected override void OnEnabled()
     {
-        PopupHandler.OnPopupHidden += ComeBack;
+        WorldTamsaTaskChain.OnChainStarted += StepAside;
+        WorldTamsaTaskChain.OnGroupChainsCompleted += ComeBackAfterStory;
+        PopupHandler.OnPopupHidden += ComeBackAfterPopup;
         base.OnEnabled();
+
+        // The popup that led to the puzzle may have closed unheard.
+        if (MetaGameManager.instance.IfExists() is { Loaded: true })
+            ResetToInitState(showAnim: false);
     }
 
     protected override void OnDisabled()
     {
-        PopupHandler.OnPopupHidden -= ComeBack;
+        WorldTamsaTaskChain.OnChainStarted -= StepAside;
+        WorldTamsaTaskChain.OnGroupChainsCompleted -= ComeBackAfterStory;
+        PopupHandler.OnPopupHidden -= ComeBackAfterPopup;
         base.OnDisabled();
     }
+
+    public void SetToDoVisible(bool visible) =>
+        todo.SetVisible(visible, showAnim: true, triggerStateChange: false, triggerGroupUpdate: true);
 
     public void SetPlayableButtonsVisible(bool visible, bool showAnim, bool triggerStateChange, Action? onComplete) =>
         SetVisible(visible, showAnim, triggerStateChange, onComplete, [.. eventButtons, todo, jobs]);
 
+    public void SetCurrencyButtonsVisible(bool visible, bool showAnim, bool triggerStateChange, Action? onComplete) =>
+        SetVisible(visible, showAnim, triggerStateChange, onComplete, [coins, lives, stars]);
+
     public void SetCoinsText(string text) => coinsText.Text = text;
+
+    public string GetCoinsText() => coinsText.Text;
+
+    public void SetStarsText(string text) => starsText.Text = text;
+
+    public string GetStarsText() => starsText.Text;
+
+    public void SetLivesText(string text) => livesText.IfExists()?.Text = text;
+
+    public string GetLivesText() => livesText.IfExists()?.Text ?? "";
 
     public void OnCoinsClicked() => UnlessBusy(PopupHandler.ShowShopPopup);
 
@@ -44,19 +68,37 @@ public sealed class HouseHUD : HUD
 
     public void OnPlayClicked() => UnlessBusy(() =>
     {
-        BasePuzzleHandler.eventResult = null;
+        (BasePuzzleHandler.starGoal, BasePuzzleHandler.eventResult) = (0, null);
         GameManager.GoToGame();
     });
 
     private static void UnlessBusy(Action action)
     {
-        if (!PopupOnItsWay)
+        if (!PopupHandler.IsLoadingPopups && !PopupHandler.IsShowingPopups)
             action();
     }
 
-    private void ComeBack(Popup hidden)
+    private void StepAside(WorldTamsaTaskChain chain)
     {
-        if (PopupHandler.OpenedPopupsCount == 0 && !WorldTamsaTaskChain.activeTaskChain.Exists())
+        if (chain.IsIdleChain)
+            return;
+
+        SetTempInteractableState(false);
+        SetVisible(false, showAnim: true, triggerStateChange: false);
+        if (!chain.HideTodo)
+            SetToDoVisible(true);
+    }
+
+    private void ComeBackAfterStory()
+    {
+        if (MetaGameOnboarding.OnboardingStep == MetaGameOnboarding.Finished)
+            ResetToInitState(showAnim: true);
+        ResetTempInteractableState();
+    }
+
+    private void ComeBackAfterPopup(Popup hidden)
+    {
+        if (PopupHandler.OpenedPopupsCount == 0 && !RunningStory.HoldsTheStage)
             ResetToInitState(showAnim: true);
     }
 }

@@ -1,8 +1,33 @@
 namespace Kestrelby.Game.House.Onboarding;
 
-/// <summary>The first steps of a new player in the house.</summary>
+/// <summary>Holds the texts of a new player's first steps in the house, and how far the player has come.</summary>
 public sealed class MetaGameOnboarding : SceneComponent
 {
-    /// <summary>-1 once the onboarding is over.</summary>
-    public static int OnboardingStep => Preferences.GetInt("META_ONBOARDING_STEP");
+    public const int Finished = -1;
+
+    private const string StepKey = "META_ONBOARDING_STEP";
+
+    public static MetaGameOnboarding? instance { get; set; }
+
+    public static int OnboardingStep
+    {
+        get => Preferences.GetInt(StepKey);
+        set
+        {
+            Preferences.SetInt(StepKey, value);
+            Preferences.Save();
+        }
+    }
+
+    public List<OnboardingItem>? items { get; private set; }
+
+    public IEnumerator<Wait> InitiateOnboarding()
+    {
+        var answered = false;
+        Backend.GetMetaGameOnboarding(reply => (items, answered) = (reply is null ? items : reply.Items, true));
+        yield return Wait.Until(() => answered);
+        Log.Info("Initialised onboarding");
+    }
+
+    public OnboardingItem? GetOnboardingItem(string? id) => items?.Find(item => item.OnboardingId == id);
 }

@@ -1,9 +1,158 @@
 namespace Kestrelby.Game.House.Todo;
 
-/// <summary>The list of renovation tasks.</summary>
+/// <summary>The list of open renovation tasks, followed by a few standing offers.</summary>
 public sealed class TodoListPopup : Popup
 {
-    public bool HighlightFirstTask { get; private set; }
+    private const string FollowedKey = "FollowedOnFB";
+    private const int StarsBeforeOffers = 3;
+    private const float OverlayDelaySeconds = 1;
 
-    public void Set(bool highlightFirstTask) => HighlightFirstTask = highlightFirstTask;
+    private Tween? loadingFade;
+    private bool highlightFirst;
+
+    [Authored] public required Template toDoTaskBoxPrefab { get; init; }
+    [Authored] public required Template multipleTaskBoxPrefab { get; init; }
+    [Authored] public required SceneObject toDoContainer { get; init; }
+    [Authored] public required SceneObject noTasksBox { get; init; }
+    [Authored] public required SceneObject facebookBox { get; init; }
+    [Authored] public required SceneObject inviteFriendsBox { get; init; }
+    [Authored] public required SceneObject watchVideoBox { get; init; }
+    [Authored] public required SceneObject crossPromoBox { get; init; }
+    [Authored] public SceneObject? idfaTaskBox { get; init; }
+    [Authored] public SceneObject? appleSettingsBox { get; init; }
+    [Authored] public required UiGroup loadingCG { get; init; }
+
+    /// <summary>Offers another try when the list could not be read.</summary>
+    [Authored] public required SceneObject retryBox { get; init; }
+
+    public List<SceneObject> toDoTasks { get; } = [];
+
+    public bool showButtonsOnHide { get; set; } = true;
+
+    private UiGroup toDoTasksContainerCanvasGroup => toDoContainer.ForceGetComponent<UiGroup>();
+
+    private IEnumerable<SceneObject> Offers =>
+        new[] { inviteFriendsBox, facebookBox, watchVideoBox, crossPromoBox, idfaTaskBox! }.Where(box => box.Exists());
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        UIHandler.MoveCanvasInFrontOf(UIHandler.HUD, UIHandler.popupHandler);
+        UIHandler.HUD.SetPlayableButtonsVisible(false, showAnim: true, triggerStateChange: true, null);
+        toDoContainer.Clear([noTasksBox, retryBox, .. Offers]);
+        foreach (var offer in Offers.Where(_ => CurrencyManager.TotalStars <= StarsBeforeOffers))
+            offer.SetActive(false);
+        if (Preferences.GetInt(FollowedKey) == 1)
+            facebookBox.SetActive(false);
+        if (FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.TodoCrossPromoEnabled) == 1
+            && FirebaseManager.GetRemoteConfigBoolValue(FirebaseRemoteConfigFields.PredictedChurn))
+            createCrossPromoTask();
+        noTasksBox.SetActive(false);
+        appleSettingsBox.IfExists()?.SetActive(false);
+    }
+
+    public void Set(bool highlightFirstTask)
+    {
+        highlightFirst = highlightFirstTask;
+        retryBox.SetActive(false);
+        toDoTasksContainerCanvasGroup.Alpha = 0;
+        loadingFade = Tween.After(this, OverlayDelaySeconds, () =>
+        {
+            loadingCG.BlocksPointer = true;
+            loadingFade = Tween.Alpha(loadingCG, 1, 0.2f);
+        });
+        Backend.GetUserMetaGameTodo(Fill);
+    }
+
+    public void Retry() => Set(highlightFirst);
+
+    public void StopLoading()
+    {
+        loadingFade?.Cancel();
+        (loadingCG.BlocksPointer, loadingCG.Alpha) = (false, 0);
+    }
+
+    public void CreateToDoTaskBox(List<UserMetaGameTodoItem> items, bool shouldHighlight)
+    {
+        var box = (TodoListTask.IsMultitask(items) ? multipleTaskBoxPrefab : toDoTaskBoxPrefab).Instantiate<TodoListTask>(toDoContainer);
+        box.Set(this, items, shouldHighlight);
+        toDoTasks.Add(box.Owner);
+    }
+
+    public void DisableHideButton() => hideButton.IfExists()?.Interactable = false;
+
+    public void OnFbFollowClicked()
+    {
+        Links.Open(ServerSettings.Current.SiteUrl);
+        facebookBox.SetActive(false);
+        Preferences.SetInt(FollowedKey, 1);
+        Preferences.Save();
+        Orvo.TrackEvent("clicked_follow_fb_task");
+    }
+
+    public void OnInviteClicked() => Orvo.GenerateInviteLink($"{Backend.user_id}", link => OrvoUtils.ShareText(
+        "Share via:", GameHandler.Get("InviteFriendTitle"), $"{GameHandler.Get("InviteFriendText")} {link}", shared =>
+        {
+            if (shared)
+                Orvo.TrackMultiParametricEvent("app_share", new() { { "share_type", "task_lisk" } });
+        }));
+
+    public void ClickedRewardedTask()
+    {
+        Orvo.TrackEvent("clicked_rewarded_ad_task");
+        DravikSupersonicManager.Instance.IfExists()?.ShowRewardedVideo(RewardType.taskList);
+        Hide();
+    }
+
+    public void OpenLanguagePopup() => PopupHandler.ShowLanguagesPopup();
+
+    public void OpenProfilePopup() => WorldManager.UIManager.ShowNameInput(false);
+
+    public void RemoveAccount() => PopupHandler.ShowRemoveAccountPopup();
+
+    public void CreateIdfaTask() => idfaTaskBox.IfExists()?.SetActive(true);
+
+    public void createCrossPromoTask() => Orvo.GetCrosspromoApp(app =>
+    {
+        if (app is null || !this.Exists())
+            return;
+
+        crossPromoBox.SetActive(true);
+        crossPromoBox.RequireComponent<CrossPromoTask>().SetApp(app);
+    });
+
+    protected override void OnFinishHideAction()
+    {
+        base.OnFinishHideAction();
+        UIHandler.ResetToPreviousCanvasesState();
+        UIHandler.canUseBackButton = true;
+        if (!showButtonsOnHide)
+            return;
+
+        UIHandler.HUD.ResetStateHistory(enable: true, animate: true);
+
+        // Closed unpaid: the story that opened the list must not wait for a tap that can no longer come.
+        if (highlightFirst)
+            RunningStory.Step?.completed = true;
+    }
+
+    private void Fill(UserMetaGameTodo? todo)
+    {
+        if (!this.Exists() || IsHiding)
+            return;
+
+        StopLoading();
+        retryBox.SetActive(todo is null);
+        foreach (var group in TodoGroups.GetGroupedTasks(todo?.Items ?? []).Values)
+            CreateToDoTaskBox(group, highlightFirst && toDoTasks.Count == 0);
+        if (todo?.Items is [])
+        {
+            Orvo.LogEvent("out_of_content", []);
+            noTasksBox.SetActive(true);
+        }
+
+        foreach (var offer in Offers)
+            offer.MoveToLastSibling();
+        Tween.Alpha(toDoTasksContainerCanvasGroup, 1, 0.3f).Eased(Ease.InOutSine);
+    }
 }

@@ -1,0 +1,51 @@
+namespace Kestrelby.Game.House.Content;
+
+/// <summary>Builds the objects that the player has won, which are in no scene.</summary>
+internal static class CustomItems
+{
+    private const float NoObstacle = -10;
+
+    public static HouseRoomObject createCustomItem(MetaGameRewardItem reward)
+    {
+        var house = HouseHandler.instance;
+        var root = new SceneObject("CustomItem: " + reward.Name, house.IsoParent);
+        var thing = root.AddComponent<HouseRoomObject>(made => made.ItemId = reward.Name ?? "");
+        var iso = root.AddComponent<IsoObject>();
+        (iso.Size, iso.Position) = (reward.Size, reward.Position);
+        if (reward.Clickable)
+        {
+            (thing.dummyObject, thing.specificI2Text) = (true, reward.ClickText ?? "");
+            thing.ParentHouseRoom = house.GetRoomById(reward.RoomId);
+            root.AddComponent<IsoBoxCollider>(box =>
+                (box.Size, box.Offset) = (reward.Size, (reward.Size / 2).WithZ((reward.SizeY + reward.SizeZ) / 2)));
+        }
+
+        AddPicture(root, reward);
+        if (reward.ObstacleOffset > NoObstacle)
+            AddObstacle(root, reward);
+        return thing;
+    }
+
+    private static void AddPicture(SceneObject root, MetaGameRewardItem reward)
+    {
+        var picture = new SceneObject("CustomItemSprite", root) { Tag = SpriteBounce.Tag, LocalScale = new(reward.SpriteScale) };
+        var renderer = picture.AddComponent<SpriteRenderer>();
+
+        // On the downloader, which goes on while the house is hidden.
+        WwwManager.Instance.Run(WwwManager.Instance.GetSpriteFromURL(reward.ImageUrl ?? "", Show, reward.SpritePivot));
+
+        void Show(Sprite sprite)
+        {
+            if (renderer.Exists())
+                (renderer.Sprite, renderer.SortingOrder) = (sprite, reward.OrderInLayer);
+        }
+    }
+
+    private static void AddObstacle(SceneObject root, MetaGameRewardItem reward)
+    {
+        var (x, y) = (reward.SizeX, reward.SizeY);
+        Vector2[] footprint = [Vector2.Zero, IsoSpace.ToWorld(new(0, y, 0)), IsoSpace.ToWorld(new(x, y, 0)), IsoSpace.ToWorld(new(x, 0, 0))];
+        new SceneObject("CustomItemObstacle", root)
+            .AddComponent<NavigationObstacle>(obstacle => (obstacle.Points, obstacle.ExtraOffset) = (footprint, reward.ObstacleOffset));
+    }
+}

@@ -1,0 +1,150 @@
+namespace Kestrelby.Game.House.Meta;
+
+// Reading the player's house from the server, stage by stage.
+public sealed partial class MetaGameManager
+{
+    private const string RoomBundles = "assets/prefabs/";
+    private const float PreloadPollSeconds = 0.1f;
+
+    private bool readFailed;
+
+    /// <summary>Also ends when the wallet or the progress cannot be read: unloaded then, under the disconnect popup.</summary>
+    public IEnumerator<Wait> InitiateMetaGame(bool isFromSplash, Action<float>? callback)
+    {
+        (IsInitiating, readFailed) = (true, false);
+        (float From, float To, Func<IEnumerator<Wait>> Steps)[] stages =
+        [
+            (0.01f, 0.15f, WarmHost),
+            (0.16f, 0.29f, () => Warm<Sprite>("assets/expressions", "Orrin_Felbrake_sad", "Loaded expressions")),
+            (0.30f, 0.39f, InitiateMetaGameCurrency),
+            (0.40f, 0.49f, InitiateAllMetaGame),
+            (0.50f, 0.59f, onboarding.InitiateOnboarding),
+            (0.60f, 0.75f, () => InitiateMetaGameProgress(isFromSplash)),
+        ];
+        foreach (var (from, to, steps) in stages)
+        {
+            callback?.Invoke(Chance.Range(from, to));
+            yield return Wait.For(steps());
+            if (readFailed)
+                yield break;
+        }
+
+        callback?.Invoke(Chance.Range(0.76f, 0.9f));
+        Finish();
+        callback?.Invoke(1);
+    }
+
+    public IEnumerator<Wait> InitiateMetaGameCurrency()
+    {
+        bool? read = null;
+        CurrencyManager.Sync(() => read = true, updateUI: true, onFailed: () => read = false);
+        yield return Wait.Until(() => read is not null);
+        if (read == true)
+            Log.Info("Currency initialised");
+        else
+            GiveUp();
+    }
+
+    public IEnumerator<Wait> InitiateAllMetaGame()
+    {
+        loadedAssetBundles.Clear();
+        var pending = 2;
+        Backend.GetMetaGameStory(story => (items, pending) = (story is null ? items : story.Items, pending - 1));
+        Backend.GetMetaGameContent(content => (rewards, pending) = (content is null ? rewards : content.Rewards, pending - 1));
+        yield return Wait.Until(() => pending == 0);
+        Log.Info("Initialised meta game");
+    }
+
+    public IEnumerator<Wait> InitiateMetaGameProgress(bool fromSplash)
+    {
+        List<UserMetaGameProgress>? progress = null;
+        UserMetaGameTodo? todo = null;
+        var pending = 2;
+        Backend.GetUserMetaGameProgress(reply => (progress, pending) = (reply, pending - 1));
+        GetTodoList(reply => (todo, pending) = (reply, pending - 1));
+        yield return Wait.Until(() => pending == 0);
+        if (progress is null)
+        {
+            // An untouched house would tell the player that their work is lost.
+            GiveUp();
+            yield break;
+        }
+
+        yield return Wait.For(SetUpHouse(progress, [.. todo?.Items.Select(item => item.ItemId) ?? []], fromSplash));
+        Log.Info("Initiated metagame");
+    }
+
+    public IEnumerator<Wait> SetUpHouse(List<UserMetaGameProgress> progress, List<string> todoItemIds, bool fromSplash)
+    {
+        yield return Wait.For(new HouseSetUp(this).Steps(progress, todoItemIds));
+        IsInitiating = false;
+        if (!fromSplash)
+            StartOnboarding();
+        UIHandler.Instance.startScreen.IfExists()?.Owner.SetActive(fromSplash);
+    }
+
+    public IEnumerator<Wait> SyncMetaGameProgress(Action? onComplete)
+    {
+        yield return Wait.For(InitiateAllMetaGame());
+        yield return Wait.For(InitiateMetaGameProgress(fromSplash: false));
+        onComplete?.Invoke();
+    }
+
+    public void GetTodoList(Action<UserMetaGameTodo?> callback) => Backend.GetUserMetaGameTodo(todo =>
+    {
+        if (todo?.Items is [var first, ..])
+        {
+            CurrentRoomObject = HouseHandler.instance.IfExists()?.GetObject(first.ItemId);
+            if (CurrentRoomObject.IfExists()?.ParentHouseRoom.IfExists()?.RoomId is { Length: > 0 } room)
+                PreloadAssetBundle(RoomBundles + room);
+        }
+
+        callback(todo);
+    });
+
+    public void PreloadAssetBundle(string bundleName)
+    {
+        if (loadedAssetBundles.Contains(bundleName))
+            return;
+
+        loadedAssetBundles.Add(bundleName);
+        var download = AssetBundleManager.CacheAssetAsync(bundleName);
+        Run(Download());
+
+        IEnumerator<Wait> Download()
+        {
+            while (!download.IsDone)
+            {
+                download.Update();
+                yield return Yielders.Get(PreloadPollSeconds);
+            }
+        }
+    }
+
+    private static IEnumerator<Wait> WarmHost()
+    {
+        yield return Wait.For(Warm<AnimatorController>("assets/animations", "Orrin_Controller", "Loaded animations"));
+        yield return Wait.For(Warm<Template>("assets/prefabs/characters", "Orrin", "Loaded characters"));
+    }
+
+    private static IEnumerator<Wait> Warm<T>(string bundle, string asset, string logLine)
+    {
+        yield return AssetBundleManager.LoadAssetAsync(bundle, asset, typeof(T));
+        Log.Info(logLine);
+    }
+
+    private void GiveUp()
+    {
+        readFailed = true;
+        PopupHandler.Instance.ShowDisconnectPopup();
+    }
+
+    private void Finish()
+    {
+        Loaded = true;
+        Orvo.TrackSessionStartedInfo(CurrencyManager.Coins, 0, 0, CurrencyManager.TotalStars, CurrencyManager.Stars, 0);
+        pedestrians.RemoveAll(pedestrian => !pedestrian.Exists());
+        pedestrians.ForEach(pedestrian => pedestrian.Enabled = true);
+        Log.Info("Setting " + Backend.SettingsSupportString);
+    }
+}

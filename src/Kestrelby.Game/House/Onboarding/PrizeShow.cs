@@ -1,0 +1,53 @@
+namespace Kestrelby.Game.House.Onboarding;
+
+/// <summary>Has a character show the player, in the house, what they have just won in an event.</summary>
+internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem reward)
+{
+    private const float CheerSeconds = 1;
+
+    public void Begin()
+    {
+        var house = HouseHandler.instance;
+        if (house.GetObject(reward.IsLook ? reward.ItemId : reward.Name) is not { } thing)
+            return;
+
+        var focus = thing.useSpecificZoomObject ? thing.specificZoomObject : null;
+        HouseCameraMovement.instance.MoveToPoint((focus.IfExists() ?? thing.Owner).Position, null);
+        if (thing.mainCharacter.Length == 0)
+            ActivateEventHRO(thing, house.worldTamsa);
+        else
+            house.InstantiateCharacterByName(thing.mainCharacter, found => ActivateEventHRO(thing, found.IfExists() ?? house.worldTamsa));
+    }
+
+    private void ActivateEventHRO(HouseRoomObject thing, WorldCharacter character)
+    {
+        character.Stop();
+        character.SetPosition((thing.CustomObjectPosition.IfExists() ?? thing.Owner).Position, thing.CustomZ);
+        character.LookAt((thing.CustomLookAtPosition.IfExists() ?? thing.Owner).Position);
+        if (reward.IsLook)
+            manager.Run(SwitchType(thing, character));
+
+        var popups = PopupHandler.Instance;
+        if (reward.ReceivedText is not [_, ..] lines || MetaUIManager.Dialogue is not { } dialogue)
+        {
+            popups.ShowEventPopup();
+            return;
+        }
+
+        dialogue.SetSpeechText([.. lines]);
+        popups.ShowTamsaPopup();
+        dialogue.SlideIn();
+        dialogue.onComplete = popups.ShowEventPopup;
+    }
+
+    private IEnumerator<Wait> SwitchType(HouseRoomObject thing, WorldCharacter character)
+    {
+        yield return Wait.For(manager.InitiateAllMetaGame());
+        yield return thing.Run(thing.switchToType(reward.TypeNum, clearMemory: 1, shouldBounce: true, withFading: true));
+        thing.ActiveVariant.IfExists()?.SetAsOwned(true);
+        character.IfExists()?.bodyAnimator.SetTrigger("Cheer");
+        AudioHandler.Instance.PlayTamsaSound(TamsaSound.Yay);
+        yield return Yielders.Get(CheerSeconds);
+        character.IfExists()?.bodyAnimator.SetTrigger("Idle2");
+    }
+}

@@ -1,0 +1,57 @@
+namespace Kestrelby.Game.House.Toasts;
+
+/// <summary>The toast that slides in to name a new task, and opens the to-do list when tapped.</summary>
+public sealed class PopupNewTaskController : SceneComponent
+{
+    private const char textSeparatorChar = '#';
+    private const float LeaveSeconds = 0.2f;
+
+    private UserMetaGameTodoItem userMetaGameTodoItem = null!;
+    private FrameTask? showing;
+
+    [Authored] public UiText[] title { get; init; } = [];
+    [Authored] public required UiImage iconImg { get; init; }
+    [Authored] public required UiText description { get; init; }
+    [Authored] public required UiButton button { get; init; }
+    [Authored] public required UiGroup canvasGroup { get; init; }
+    [Authored] public required Animator theAnimator { get; init; }
+    [Authored] public required SceneObject blocker { get; init; }
+    [Authored] public float showTime { get; init; } = 0.2f;
+    [Authored] public float idleTime { get; init; } = 3;
+    [Authored] public float hideTime { get; init; } = 0.2f;
+
+    protected override void OnFrame() => blocker.SetActive(PopupHandler.OpenedPopupsCount > 0);
+
+    public static string GetTaskTitle(string? name) => name?.Split(textSeparatorChar)[0].Trim() ?? "";
+
+    public void Set(UserMetaGameTodoItem item, bool playAfterSet, Action? callback)
+    {
+        canvasGroup.Alpha = 0;
+        userMetaGameTodoItem = item;
+        TaskIcon.Show(HouseHandler.instance.GetObject(item.ItemId), iconImg);
+        description.Text = GetTaskTitle(item.Name);
+        if (playAfterSet)
+            showing = Run(Show(callback));
+    }
+
+    public IEnumerator<Wait> Show(Action? callback)
+    {
+        theAnimator.SetTrigger("SlideIn");
+        yield return Yielders.Get(showTime + idleTime);
+        theAnimator.SetTrigger("SlideOut");
+        yield return Yielders.Get(hideTime);
+        callback?.Invoke();
+        Owner.Destroy();
+    }
+
+    public void Clicked()
+    {
+        showing?.Stop();
+        button.Interactable = false;
+        Tween.MoveAnchoredX(this, Owner.Rect!.Width, LeaveSeconds).OnComplete(Owner.Destroy);
+        NewTasksManager.instance.IfExists()?.ClickedOnNewTask(userMetaGameTodoItem, showPopUp: true);
+        Log.Info("New task clicked with name " + userMetaGameTodoItem.Name);
+    }
+
+    public void SetTitle(string text) => Array.ForEach(title, label => label.IfExists()?.Text = text);
+}

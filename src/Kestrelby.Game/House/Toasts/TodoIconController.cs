@@ -1,0 +1,25 @@
+namespace Kestrelby.Game.House.Toasts;
+
+/// <summary>Shows and hides the badge on the to-do button.</summary>
+public sealed class TodoIconController : SceneComponent
+{
+    private const float Seconds = 0.5f;
+
+    [Authored] public required SceneObject notificationIcon { get; init; }
+
+    public void ShowNotification()
+    {
+        Tween.Cancel(notificationIcon);
+        notificationIcon.SetActive(true);
+        Tween.Scale(notificationIcon, 1, Seconds);
+    }
+
+    public void HideNotifications() =>
+        Tween.Scale(notificationIcon, 0, Seconds).Delay(Seconds).OnComplete(() => notificationIcon.SetActive(false));
+
+    public void CheckForNotifications()
+    {
+        if (notificationIcon.ActiveSelf)
+            HideNotifications();
+    }
+}

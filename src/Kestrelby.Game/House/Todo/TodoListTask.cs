@@ -1,0 +1,105 @@
+namespace Kestrelby.Game.House.Todo;
+
+/// <summary>One box of the to-do list, in which a task is paid for with stars.</summary>
+public sealed class TodoListTask : SceneComponent
+{
+    private const float HandDelaySeconds = 0.5f;
+
+    private TodoListPopup popup = null!;
+    private UserMetaGameTodoItem item = null!;
+    private Checkbox? openStep;
+    private HandPopup? hp;
+    private bool clicked;
+
+    [Authored] public required UiText TaskNameText { get; init; }
+    [Authored] public required BaseButton executeBtn { get; init; }
+    [Authored] public required UiImage iconImg { get; init; }
+    [Authored] public SceneObject? checkboxesContainer { get; init; }
+    [Authored] public Template? checkboxPrefab { get; init; }
+
+    /// <summary>The height of name that the template has room for.</summary>
+    [Authored] public float textHeight { get; init; } = 42.5f;
+
+    protected override void OnDestroyed() => hp.IfExists()?.Hide();
+
+    public static bool IsMultitask(List<UserMetaGameTodoItem> items) => items is not [{ OrderNo: 1 }];
+
+    public void Set(TodoListPopup owner, List<UserMetaGameTodoItem> items, bool shouldHighlight)
+    {
+        (popup, item) = (owner, items[0]);
+        if (shouldHighlight)
+            hp = HandPopup.ShowHand(executeBtn.Owner, OnHandClicked, HandDelaySeconds);
+        checkboxesContainer.IfExists()?.SetActive(IsMultitask(items));
+        if (IsMultitask(items))
+            ShowSteps(done: item.OrderNo - 1, open: items.Count);
+
+        TaskNameText.Text = item.Name;
+        CalculateHeight();
+        executeBtn.Text = $"{item.StarsPrice}";
+        executeBtn.Button.OnClick.Add(OnClicked);
+        TaskIcon.Show(HouseHandler.instance.GetObject(item.ItemId), iconImg);
+    }
+
+    public void OnClicked()
+    {
+        // Asked first: the stars that are flying have left the wallet, and a second tap must not miss them.
+        if (clicked)
+            return;
+
+        hp.IfExists()?.Hide();
+        popup.showButtonsOnHide = false;
+        if (CurrencyManager.Stars < item.StarsPrice)
+        {
+            popup.Hide();
+            BasePuzzleHandler.starGoal = item.StarsPrice;
+            PopupHandler.ShowNotEnoughStarsPopup();
+            return;
+        }
+
+        (clicked, UIHandler.canUseBackButton) = (true, false);
+        popup.DisableHideButton();
+        popup.SetInteractable(false);
+        StarEffect.instance.Move(
+            executeBtn.IconImageComponent!.Owner.Position, item.StarsPrice,
+            onComplete: () => this.IfExists()?.CheckTaskCheckmark(HandOver),
+            onCreatedStar: () => CurrencyManager.AddStars(-1, triggerUpdate: true, updateBackend: false));
+    }
+
+    private void OnHandClicked()
+    {
+        OnClicked();
+        RunningStory.Step?.completed = true;
+    }
+
+    private void CalculateHeight() => Owner.Rect!.Height += Math.Max(0, TaskNameText.PreferredHeight - textHeight);
+
+    private void ShowSteps(int done, int open)
+    {
+        if (!checkboxesContainer.Exists() || checkboxPrefab is null)
+            return;
+
+        checkboxesContainer.Clear();
+        for (var step = 0; step < done + open; step++)
+        {
+            var checkbox = checkboxPrefab.Instantiate<Checkbox>(checkboxesContainer);
+            checkbox.SetValue(step < done);
+            if (step == done)
+                openStep = checkbox;
+        }
+    }
+
+    private void CheckTaskCheckmark(Action onComplete)
+    {
+        if (openStep.Exists())
+            openStep.SetValue(true, showAnim: true, onComplete);
+        else
+            onComplete();
+    }
+
+    private void HandOver()
+    {
+        Orvo.TrackEvent("tutorial_14_completed_first_task", once: true);
+        HouseHandler.instance.GetObject(item.ItemId)?.SpendStar(item, null);
+        popup.Hide();
+    }
+}
