@@ -1,5 +1,3 @@
-using Kestrelby.Game.House.Cameras;
-
 namespace Kestrelby.Game.Foundation.Audio;
 
 /// <summary>Keeps its object under the house camera, or at the origin outside the house.</summary>

@@ -10,7 +10,7 @@ internal static class HouseReturn
     {
         yield return Yielders.Get(1);
         yield return PollForAWhile(1, "room objects", HouseRoomObjectPrefab.AllLoaded);
-        if (MetaGameManager.Instance.IfExists() is { } house)
+        if (MetaGameManager.instance.IfExists() is { } house)
         {
             yield return house.Run(house.AddCustomItems());
             Log.Guard(() => ShowHostAt(house.CurrentRoomObject));
@@ -29,7 +29,7 @@ internal static class HouseReturn
         yield return Yielders.Get(1);
         yield return Wait.For(MapSpriteJob.WaitForLoads());
         yield return Wait.For(MapSpriteJob.WaitForStart());
-        MetaGameManager.Instance.IfExists()?.StartOnboarding();
+        MetaGameManager.instance.IfExists()?.StartOnboarding();
     }
 
     private static void ShowHostAt(HouseRoomObject? current)

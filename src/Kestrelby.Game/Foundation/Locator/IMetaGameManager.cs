@@ -22,6 +22,12 @@ public interface IMetaGameManager
 
     void SetAssetBundleVersion(int version);
 
+    bool IsInCurrentParentRoom(HouseRoom room);
+
+    List<string> GetOnboardingTextsToSpeak(WorldTamsaTask task);
+
+    List<string> GetItemTextsToSpeak(WorldTamsaTask task);
+
     bool ItemExists(string itemId);
 
     List<string>? GetItemPreTexts(string itemId);
@@ -33,6 +39,10 @@ public interface IMetaGameManager
     List<string>? GetItemPostTexts(string itemId);
 
     string ParseSpeechBubbleText(string text);
+
+    HouseRoomObject? GetCurrentHouseRoomObject();
+
+    HouseRoomObject? GetValidIdleObject();
 
     void CompleteTodoListItem(string itemId, int selectedType, int priceCoins, Action<bool>? callback);
 
@@ -47,4 +57,8 @@ public interface IMetaGameManager
     bool HasTodoList();
 
     Vector2 GetColliderClosestPoint(FlatCollider collider, Vector2 position);
+
+    void UseTools(WorldTamsaTask task, Action? callback);
+
+    void RemoveTools(WorldTamsaTask task, Action? callback);
 }

@@ -4,4 +4,6 @@ namespace Kestrelby.Game.Foundation.Locator;
 public interface ISoundManager
 {
     void PlayRoomUnlockSound();
+
+    void PlayTaskSFX(WorldTamsaTask task, out AudioSource? source, out float clipLength);
 }

@@ -33,7 +33,13 @@ public interface IUIManager
 
     void ShowRatePopup(Action<int>? callback);
 
+    void ShowTimePass(WorldTamsaTask task, Action? onComplete);
+
+    void ShowLargeScreenTalk(List<string> texts, WorldTamsaTaskChain chain, WorldTamsaTask task);
+
     void EnsureLargeScreenTalkCompleted();
+
+    void ShowFinger(WorldTamsaTask task, Action? onComplete);
 
     void EnsureFingerCompleted();
 

@@ -205,7 +205,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         Logger.LogMessage("Initialised map scene");
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
-        var house = MetaGameManager.Instance!;
+        var house = MetaGameManager.instance!;
         yield return house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
     }
 

@@ -17,7 +17,7 @@ public sealed class StartScreen : SceneComponent
     {
         if (!SplashScript.ComingFromSplash)
         {
-            MetaGameManager.Instance.IfExists()?.StartOnboarding();
+            MetaGameManager.instance.IfExists()?.StartOnboarding();
             (canvasGroup.Alpha, canvasGroup.Interactable) = (0, false);
             DestroySelf();
             return;
@@ -73,7 +73,7 @@ public sealed class StartScreen : SceneComponent
     private void StartOnBoarding()
     {
         Tween.Alpha(canvasGroup, 0, FadeSeconds).OnComplete(DestroySelf);
-        MetaGameManager.Instance.IfExists()?.StartOnboarding();
+        MetaGameManager.instance.IfExists()?.StartOnboarding();
     }
 
     private void DestroySelf()

@@ -40,8 +40,8 @@ public sealed class AccountLink
 
     public static void UpdateCurrencies()
     {
-        if (MetaGameManager.Instance.Exists())
-            MetaGameManager.Instance.Run(MetaGameManager.Instance.InitiateMetaGameCurrency());
+        if (MetaGameManager.instance.Exists())
+            MetaGameManager.instance.Run(MetaGameManager.instance.InitiateMetaGameCurrency());
     }
 
     private void Connect(Action onAnswer)
