@@ -14,7 +14,7 @@ internal sealed class LookChoices(HouseRoomObject thing, bool task, bool withExc
 
             var neglected = thing.DefaultVariant.IfExists();
             var swapped = neglected.IfExists()?.SpecifiedGameObjects is [var only] ? only : null;
-            return (swapped.IfExists() ?? neglected.IfExists()?.Owner ?? thing.Owner).Position;
+            return (swapped.IfExists() ?? neglected.IfExists()?.Owner.IfExists() ?? thing.Owner).Position;
         }
     }
 

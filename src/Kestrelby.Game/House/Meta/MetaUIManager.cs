@@ -80,7 +80,7 @@ public sealed class MetaUIManager : SceneComponent, IUIManager
 
     public void ShowLargeScreenTalk(List<string> texts, WorldTamsaTaskChain chain, WorldTamsaTask task)
     {
-        if (Dialogue is not { } dialogue)
+        if (Dialogue.IfExists() is not { } dialogue)
             return;
 
         dialogue.SetSpeechText([.. texts]);

@@ -28,7 +28,7 @@ internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem rewa
             manager.Run(SwitchType(thing, character));
 
         var popups = PopupHandler.Instance;
-        if (reward.ReceivedText is not [_, ..] lines || MetaUIManager.Dialogue is not { } dialogue)
+        if (reward.ReceivedText is not [_, ..] lines || MetaUIManager.Dialogue.IfExists() is not { } dialogue)
         {
             popups.ShowEventPopup();
             return;

@@ -8,7 +8,7 @@ internal static class TaskIcon
         if (!thing.Exists())
             return;
 
-        if (thing is { useABLoader: true, taskTabletIconABChooser: { } icon })
+        if (thing.useABLoader && thing.taskTabletIconABChooser is { } icon)
             AssetBundleLoader.LoadSprite(icon.assetbudlePath, icon.assetName, useActiveVariant: false, Arrived);
         else
             thing.GetVariant(1)?.GetSprite(image, Arrived);

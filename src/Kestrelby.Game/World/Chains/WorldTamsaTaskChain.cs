@@ -31,4 +31,13 @@ public sealed class WorldTamsaTaskChain : SceneComponent
     public void TerminateChain(Action? callback) => callback?.Invoke();
 
     public void Execute(WorldCharacter host, Action? onComplete, Action? onCompletedTask, PreOrPostTask kind) => onComplete?.Invoke();
+
+    public static Action<WorldTamsaTaskChain>? OnChainStarted { get; set; }
+    public static Action? OnGroupChainsCompleted { get; set; }
+    public List<WorldTamsaTask> PreTasks { get; } = [];
+    public bool HideTodo { get; init; }
+    public bool HidePlay { get; init; }
+    public bool IsWaitingOnText { get; set; }
+
+    public void Execute() => OnGroupChainsCompleted?.Invoke();
 }

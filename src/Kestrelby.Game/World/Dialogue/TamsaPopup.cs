@@ -10,4 +10,14 @@ public sealed class TamsaPopup : SceneComponent
     protected override void OnCreated() => Instance = this;
 
     public void Continue() => PopupHandler.Instance.HideTamsaPopup();
+
+    public Action? onComplete { get; set; }
+
+    public void SetSpeechText(List<string> texts) { }
+
+    public void SetTaskProperties(WorldTamsaTaskChain chain, WorldTamsaTask task, bool right, Vector2 host, Vector2 dialogue) { }
+
+    public void SlideIn() { }
+
+    public void EnsureComplete() => Continue();
 }
