@@ -41,8 +41,15 @@ public sealed partial class MetaGameManager : SceneComponent, IMetaGameManager
 
     public static string GetI2Term(string term) => GameHandler.Get(term);
 
-    public static string GetPrettyNumber(long number) =>
-        string.Format(CultureInfo.GetCultureInfo(GetI2Term("CULTURE")), "{0:n0}", number).Replace('\u00A0', ' ');
+    /// <summary>The game runs without the system's culture data, so the group separator is chosen here.</summary>
+    public static string GetPrettyNumber(long number) => number.ToString("N0", CultureInfo.InvariantCulture).Replace(
+        ',',
+        GetI2Term("CULTURE").Split('-')[0] switch
+        {
+            "en" => ',',
+            "da" or "de" or "es" or "it" or "nl" or "pt" => '.',
+            _ => ' ',
+        });
 
     public static void LogLevel(Parameters parameters) => LogEvent("level_completed", parameters);
 
