@@ -14,7 +14,8 @@ public sealed class Bot(Driver game)
     private const int FramesBetweenLooks = 20;
     private const double Patience = 180;
 
-    private static readonly Reflex PressPlay = Reflexes.Tap("HUD/Play");
+    private static readonly Reflex PressPlay = (game, targets) =>
+        Reflexes.TapInPopup("Play", "Close")(game, targets) || Reflexes.Tap("HUD/Play")(game, targets);
 
     /// <summary>The popup that says that no level is left is up.</summary>
     public static bool TrackIsOver =>
@@ -73,7 +74,7 @@ public sealed class Bot(Driver game)
     }
 
     // The tutorial locks an answer by putting a digit before it.
-    private bool SwipeAnAnswer()
+    internal bool SwipeAnAnswer()
     {
         var open = Puzzle?.activeWords.Except(Puzzle.completedWords).FirstOrDefault(word => word.All(char.IsLetter));
         if (open is null || !CanSwipe)

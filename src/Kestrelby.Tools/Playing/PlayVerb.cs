@@ -14,14 +14,17 @@ public static class PlayVerb
     public static Command Create()
     {
         var levels = new Option<int>("--levels") { Description = "How many levels to solve.", DefaultValueFactory = _ => 10 };
-        var command = new Command("play", "Lets a bot play by pointer alone.") { levels };
+        var tasks = new Option<int?>("--tasks") { Description = "How many renovation tasks to do, in place of --levels." };
+        var command = new Command("play", "Lets a bot play by pointer alone.") { levels, tasks };
         var game = new GameOptions(command);
-        command.SetAction(given => game.Run(given, options => Play(options, bot => SolveLevels(bot, given.GetValue(levels)))));
+        command.SetAction(given => game.Run(given, options => Play(options, driver => given.GetValue(tasks) is { } wanted
+            ? DoTasks(new Renovator(driver), wanted)
+            : SolveLevels(new Bot(driver), given.GetValue(levels)))));
         return command;
     }
 
     /// <param name="plan">Plays, and says what it achieved.</param>
-    private static int Play(SessionOptions options, Func<Bot, string> plan)
+    private static int Play(SessionOptions options, Func<Driver, string> plan)
     {
         var watch = Stopwatch.StartNew();
         using var game = new Driver(options);
@@ -29,7 +32,7 @@ public static class PlayVerb
         try
         {
             game.EnterHouse();
-            outcome = plan(new Bot(game));
+            outcome = plan(game);
         }
         catch (DriveException stuck)
         {
@@ -41,6 +44,14 @@ public static class PlayVerb
         Console.WriteLine(
             $"{outcome}: {Time.RealNow / 60:0.0} minutes of play in {watch.Elapsed.TotalSeconds:0} s, {findings.Count} findings");
         return findings.Count == 0 ? 0 : 1;
+    }
+
+    private static string DoTasks(Renovator bot, int wanted)
+    {
+        var done = 0;
+        while (done < wanted && bot.DoTask())
+            Console.WriteLine($"{++done} tasks");
+        return $"{done} tasks done with {CurrencyManager.TotalStars} levels";
     }
 
     // Levels are counted in stars, because the free flower of its tutorial solves one without the bot.

@@ -1,3 +1,5 @@
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Puzzle.Popups;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Driving;
 
@@ -12,7 +14,8 @@ public static class Reflexes
     /// <summary>The first that applies is taken.</summary>
     public static readonly Reflex[] All =
     [
-        TapInPopup("Continue", "Claim", "Yes", "Ok", "Close"),
+        TapInPopup("Continue", "Claim", "Yes", "Ok"),
+        CloseUnlessWanted,
         TapInside("AdPanel"),
         Tap("Speech/Next"),
         Tap("Tutorial/BoosterClick"),
@@ -28,6 +31,10 @@ public static class Reflexes
     /// <summary>Taps the popup button whose name comes first among these.</summary>
     public static Reflex TapInPopup(params string[] names) => (game, targets) => names.Any(name =>
         TapFirst(target => target.Object.Name == name && target.Object.GetComponentInParent<Popup>() is not null)(game, targets));
+
+    /// <summary>The to-do list and the popup that offers to earn stars are for the bot to deal with.</summary>
+    private static bool CloseUnlessWanted(Driver game, List<PressTarget> targets) =>
+        PopupHandler.PopupOnFocus is not (TodoListPopup or NotEnoughStarsPopup) && TapInPopup("Close")(game, targets);
 
     private static Reflex TapFirst(Predicate<PressTarget> wanted) => (game, targets) =>
     {

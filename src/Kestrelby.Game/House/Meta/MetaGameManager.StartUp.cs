@@ -129,7 +129,8 @@ public sealed partial class MetaGameManager
 
     private static IEnumerator<Wait> Warm<T>(string bundle, string asset, string logLine)
     {
-        yield return AssetBundleManager.LoadAssetAsync(bundle, asset, typeof(T));
+        if (AssetBundleManager.AssetBundleManifest?.HashOf(bundle) is not null)
+            yield return AssetBundleManager.LoadAssetAsync(bundle, asset, typeof(T));
         Log.Info(logLine);
     }
 
