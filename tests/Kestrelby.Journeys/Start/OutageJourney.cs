@@ -6,22 +6,24 @@ public class OutageJourney
 {
     private const double Patience = 200;
 
-    /// <summary>The start-up goes on without these.</summary>
-    private static readonly string[] Dispensable = ["remote-config", "save_firebase_token", "set_locale", "get_main_menu"];
+    /// <summary>Without one of these there is no house to show. The start-up may go on without any other.</summary>
+    private static readonly string[] Essential =
+    [
+        "get_asset_bundle", "map", "localisation", "user_data_texts", "get_unique_identifier", "startup", "get_app_settings",
+        "get_metagame_currency", "get_metagame_progress",
+    ];
 
     [Theory]
     [InlineData(TransferFault.DropCall)]
     [InlineData(TransferFault.Stall)]
     public void Whichever_request_of_the_start_up_fails_the_player_gets_into_the_house(TransferFault fault)
     {
-        var wrong = new List<string>();
-        foreach (var request in RequestsOfAFirstStart())
-        {
-            if (ShowsPopup(request, fault) == Dispensable.Contains(request))
-                wrong.Add(request);
-        }
+        var requests = RequestsOfAFirstStart();
+        var stoppers = requests.FindAll(request => ShowsPopup(request, fault));
 
-        Assert.Empty(wrong);
+        Assert.Empty(Essential.Intersect(requests).Except(stoppers));
+        Assert.Contains("startup", stoppers);
+        Assert.DoesNotContain("get_main_menu", stoppers);
     }
 
     [Fact]

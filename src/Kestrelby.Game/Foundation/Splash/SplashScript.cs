@@ -207,6 +207,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         var house = MetaGameManager.instance!;
         yield return house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
+
+        // A start that gave up, or threw, never gets as far as clearing this.
+        failed = WorldManager.MetaGameManager is { IsInitiating: true };
     }
 
     private IEnumerator<Wait> Leave()
