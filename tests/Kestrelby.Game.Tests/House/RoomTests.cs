@@ -1,0 +1,74 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Streaming;
+using static Kestrelby.Game.Tests.House.RoomObjectTests;
+
+namespace Kestrelby.Game.Tests.House;
+
+public sealed class RoomTests
+{
+    [Fact]
+    public void AnUnlockedRoomStaysUncoveredWhenTheRoofComesAndGoes() => InTheHouse(game =>
+    {
+        var (kitchen, library) = (HouseHandler.instance.GetRoomById("KITCHEN")!, HouseHandler.instance.GetRoomById("library")!);
+        game.Await<bool>(done => kitchen.UnlockRoomWithAnimation(() => done(true)), seconds: 7);
+        Assert.Equal((true, false), (kitchen.IsClickable, library.IsClickable));
+
+        var roof = HouseRoofController.Instance!;
+        roof.ActivateRoof(withFading: true);
+        game.Wait(1);
+        Assert.False(kitchen.IsClickable);
+
+        // Back on before it has faded.
+        roof.InactivateRoof(withFading: true);
+        game.Step(3);
+        roof.ActivateRoof(withFading: true);
+        game.Wait(1);
+        Assert.True(roof.RoofObject.ActiveSelf);
+
+        roof.InactivateRoof(withFading: true);
+        game.Wait(1);
+        Assert.Equal([false, false, true], new[] { roof.RoofObject, kitchen.unlockedParts[0]!, library.unlockedParts[0]! }
+            .Select(cover => cover.ActiveSelf));
+    });
+
+    [Fact]
+    public void SceneryLoadsNearTheViewEvenWhenItWasHiddenOnTheWay() => InTheHouse(game =>
+    {
+        var tree = Stage.Find("Oaks")!.Children[0];
+        var sprite = tree.RequireComponent<SpriteRenderer>();
+        var (near, far) = (Camera.Main!.Owner.Position.XY().WithZ(1), new Vector3(500, 0, 1));
+
+        tree.Position = far;
+        game.Step(2);
+        Assert.Null(sprite.Sprite);
+
+        tree.Position = near;
+        game.Until(() => MapSpriteStreamingNode.amountLoading > 0, 1);
+        tree.SetActive(false);
+        Assert.Equal(0, MapSpriteStreamingNode.amountLoading);
+        game.Step(5);
+        tree.SetActive(true);
+        game.Until(() => sprite.Sprite is not null, 1);
+
+        tree.Destroy();
+        MapSpriteJob.Stop();
+        MapSpriteJob.Reset();
+        MapSpriteJob.AllowStart();
+        game.Until(() => MapSpriteJob.STARTED, 1);
+    });
+
+    [Fact]
+    public void TheSnowmanIsOnlyThereInWinter() => InTheHouse(game =>
+    {
+        var winter = HouseHandler.instance.eventObjects[^1];
+        Assert.False(winter.IsWithinDates());
+
+        game.Skip(winter.StartDate.ToDateTime().AddHours(1) - Clock.LocalNow);
+        winter.Load();
+        game.Until(() => winter.GetComponentInChildren<SpriteRenderer>() is not null, 5);
+
+        game.Skip(winter.EndDate.ToDateTime() - Clock.LocalNow);
+        Assert.False(winter.IsWithinDates());
+    });
+}
