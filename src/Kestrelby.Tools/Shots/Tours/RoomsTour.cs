@@ -47,6 +47,12 @@ public sealed class RoomsTour : Tour
                 Snap($"{room.RoomId}-{look}", afterSeconds: 0.5);
             }
         }
+
+        var winter = House.eventObjects[^1];
+        Game.Skip(winter.StartDate.ToDateTime().AddDays(1) - Clock.LocalNow);
+        winter.Load();
+        Frame("terrace", RoomZoom);
+        Snap("snowman", afterSeconds: 1);
     }
 
     private static void Frame(string room, float zoom)
