@@ -53,7 +53,7 @@ public sealed partial class HouseRoomObjectPrefab
 
     private void Reveal(SceneObject instance, HouseRoomObject? roomObject)
     {
-        if (WorldManager.MetaGameManager?.IsInitiating == true)
+        if (WorldManager.MetaGameManager.IsInitiating)
             fade = false;
         else if (roomObject.IfExists() is { HasAppearAnimation: true } appearing)
             LeaveToAppearAnimation(instance, appearing);
