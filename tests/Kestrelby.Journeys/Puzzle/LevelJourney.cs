@@ -1,3 +1,4 @@
+using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Journeys.Start;
@@ -71,6 +72,48 @@ public class LevelJourney
             },
             network.Attach);
     }
+
+    [Fact]
+    public void A_level_that_cannot_be_fetched_offers_the_way_home_and_another_try()
+    {
+        var network = new Network { Outage = ("get_metagame_user_level", TransferFault.Stall) };
+        TestGame.Play(
+            game =>
+            {
+                game.EnterQuietHouse();
+                game.Tap("HUD/Play");
+                game.Tap("Home", seconds: 90);
+                game.Wait(0.4);
+                Assert.False(Bot.TrackIsOver);
+
+                game.Tap("HUD/Play");
+                game.UntilPressable("Retry", seconds: 90);
+                network.Outage = null;
+                game.Tap("Retry");
+                game.Until(() => Bot.CanSwipe || game.FindTarget("Speech/Next") is not null);
+                Assert.All(game.TakeErrors(), error => Assert.Contains("get_metagame_user_level", error));
+            },
+            network.Attach);
+    }
+
+    [Fact]
+    public void An_event_level_leaves_the_track_level_of_the_same_order_alone() => TestGame.Play(game =>
+    {
+        var puzzle = game.EnterLevel(3);
+        game.Swipe("elf");
+        var (saved, moves) = (Picture(puzzle), Data.Moves);
+        game.LeaveLevel();
+
+        BasePuzzleHandler.eventResult = new() { NextLevel = new() { LevelId = 3, LevelOrder = 3, Words = ["top", "pot"] } };
+        GameManager.GoToGame();
+        game.Until(() => Bot.CanSwipe);
+        game.Swipe("top");
+        Assert.StartsWith("top,;", Preferences.GetString("EVENT_LEVEL_PROGRESS_3"));
+        Assert.All(game.TakeErrors(), error => Assert.Contains("Event not active", error));
+        game.LeaveLevel();
+
+        Assert.Equal((saved, moves), (Picture(game.OpenLevel(3)), Data.Moves));
+    });
 
     [Fact]
     public void Reaching_the_star_goal_leads_home_and_so_does_the_end_of_the_track() => TestGame.Play(game =>
