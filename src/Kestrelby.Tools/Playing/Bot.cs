@@ -55,7 +55,8 @@ public sealed class Bot(Driver game)
     public void SolveWords()
     {
         var puzzle = Puzzle!;
-        Pursue($"the words of level {puzzle.Level.LevelOrder}", () => !puzzle.completedWords.Contains(""), (_, _) => SwipeAnAnswer());
+        Pursue(
+            $"the words of level {puzzle.Level.LevelOrder}", () => !puzzle.completedWords.Contains(""), (_, _) => SwipeAnAnswer());
     }
 
     /// <summary>Until the goal holds, clears the way by reflex, and else does what it <paramref name="intends"/>.</summary>

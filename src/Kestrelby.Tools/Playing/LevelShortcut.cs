@@ -23,7 +23,8 @@ public static class LevelShortcut
         while (level is { NoLevel: false } && level.LevelOrder < order)
         {
             var id = level.LevelId;
-            level = game.Await<LevelCompletedResults?>(answer => Backend.SaveLevelResults(id, 0, (_, saved) => answer(saved)))?.NextLevel;
+            level = game.Await<LevelCompletedResults?>(
+                answer => Backend.SaveLevelResults(id, 0, (_, saved) => answer(saved)))?.NextLevel;
         }
 
         game.Await<bool>(answer => CurrencyManager.Sync(() => answer(true), updateUI: true));

@@ -23,7 +23,8 @@ public static class Reflexes
     ];
 
     /// <summary>Taps the target whose path ends so.</summary>
-    public static Reflex Tap(string path) => TapFirst(target => $"/{target.Object}".EndsWith($"/{path}", StringComparison.Ordinal));
+    public static Reflex Tap(string path) =>
+        TapFirst(target => $"/{target.Object}".EndsWith($"/{path}", StringComparison.Ordinal));
 
     /// <summary>Taps any target at or below an object of that name.</summary>
     public static Reflex TapInside(string name) => TapFirst(target => $"/{target.Object}/".Contains($"/{name}/"));

@@ -6,8 +6,10 @@ namespace Kestrelby.Game.Tests.Puzzle;
 
 public class LayoutTests
 {
-    private const string Cat = "CrossedWord : word = cat, clue = , direction = 0, startingposition ; CrosswordTile : x = -1, y = 0";
-    private const string Act = "CrossedWord : word = act, clue = do, direction = 1, startingposition ; CrosswordTile : x = 0, y = 0";
+    private const string Cat =
+        "CrossedWord : word = cat, clue = , direction = 0, startingposition ; CrosswordTile : x = -1, y = 0";
+    private const string Act =
+        "CrossedWord : word = act, clue = do, direction = 1, startingposition ; CrosswordTile : x = 0, y = 0";
 
     [Theory]
     [InlineData("at to cat dog cats dogs house", "at to dog|dogs cat|house|cats")]
@@ -47,8 +49,9 @@ public class LayoutTests
     [InlineData("x = 0", "act cat", true)]
     [InlineData("x = 0", "act cat at", false)]
     [InlineData("x = 1", "act cat", false)]
-    public void A_layout_must_hold_every_answer_and_agree_where_they_cross(string column, string answers, bool shows) => Assert.Equal(
-        shows, CrosswordLayout.Shows(CrosswordLayout.Parse($"{Cat}/{Act.Replace("x = 0", column)}")!, answers.Split(' ')));
+    public void A_layout_must_hold_every_answer_and_agree_where_they_cross(string column, string answers, bool shows) =>
+        Assert.Equal(
+            shows, CrosswordLayout.Shows(CrosswordLayout.Parse($"{Cat}/{Act.Replace("x = 0", column)}")!, answers.Split(' ')));
 
     [Theory]
     [InlineData(1, 0, Direction.Vertical, CrossedWord.Crosses)]

@@ -9,7 +9,8 @@ public class LevelProgressTests
     [Theory]
     [InlineData(",cat,;3,c,cat-4,a,cat-5,t,cat-")]
     [InlineData(",,;0,a,act-")]
-    public void Progress_is_written_as_it_is_read(string saved) => Assert.Equal(saved, LevelProgress.Parse(saved, Answers)!.ToString());
+    public void Progress_is_written_as_it_is_read(string saved) =>
+        Assert.Equal(saved, LevelProgress.Parse(saved, Answers)!.ToString());
 
     [Theory]
     [InlineData(",cat;")]
@@ -18,5 +19,6 @@ public class LevelProgressTests
     [InlineData(",cat,")]
     [InlineData(",,;3,cat-")]
     [InlineData(",,;three,c,cat-")]
-    public void Progress_that_is_malformed_or_of_other_answers_is_refused(string saved) => Assert.Null(LevelProgress.Parse(saved, Answers));
+    public void Progress_that_is_malformed_or_of_other_answers_is_refused(string saved) =>
+        Assert.Null(LevelProgress.Parse(saved, Answers));
 }

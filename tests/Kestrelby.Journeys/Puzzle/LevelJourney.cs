@@ -130,7 +130,7 @@ public class LevelJourney
         game.Until(() => !BasePuzzleHandler.Instance.Exists());
     });
 
-    /// <summary>The found words, then each tile's letter; a hint has a question mark, a brick that is off an exclamation mark.</summary>
+    /// <summary>The found words, then each tile's letter; "?" marks a hint, "!" a brick that is off.</summary>
     private static string Picture(BasePuzzleHandler puzzle) => string.Join(',', puzzle.completedWords) + ";" + string.Join(
         ' ',
         puzzle.answerSpawner.activePool.Select(tile => tile.brickLetter is { } brick

@@ -8,7 +8,8 @@ public sealed partial class AnswerSpawner
 
     public List<CrosswordList> generations { get; } = [];
 
-    public static string CachedLayoutKey(IPuzzleController puzzle) => $"{puzzle.savePrefix}CROSSWORD_LEVEL_{puzzle.Level.LevelId}";
+    public static string CachedLayoutKey(IPuzzleController puzzle) =>
+        $"{puzzle.savePrefix}CROSSWORD_LEVEL_{puzzle.Level.LevelId}";
 
     public static void reshuffle(char[] characters) => Chance.Shuffle(characters);
 

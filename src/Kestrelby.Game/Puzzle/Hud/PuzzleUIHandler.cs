@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.Puzzle.Hud;
 
-/// <summary>The HUD of the word puzzle: counters, the way back, and the two booster columns that slide in with each level.</summary>
+/// <summary>The HUD of the word puzzle: counters, the way back, and the two sliding booster columns.</summary>
 public sealed class PuzzleUIHandler : SceneComponent
 {
     private const float SlideSeconds = 0.3f;
@@ -107,7 +107,7 @@ public sealed class PuzzleUIHandler : SceneComponent
 
     public void ShowTodoNotifications() => todoNotification.Show();
 
-    /// <summary>Counts the display on from the wallet's balance, always in one second; the wallet itself is not changed.</summary>
+    /// <summary>Counts the display on from the wallet's balance, always in one second; the wallet is not changed.</summary>
     public void AddCoins(long amount, float addTime, float delay)
     {
         coinCount?.Stop();
@@ -123,7 +123,8 @@ public sealed class PuzzleUIHandler : SceneComponent
     public void UpdateCurrency()
     {
         var onEvent = BasePuzzleHandler.eventResult is not null;
-        currencyUpdateListener.SetCurrencyType(onEvent ? CurrencyManager.CurrencyType.EventCoins : CurrencyManager.CurrencyType.Stars);
+        currencyUpdateListener.SetCurrencyType(
+            onEvent ? CurrencyManager.CurrencyType.EventCoins : CurrencyManager.CurrencyType.Stars);
         currencyImage.Sprite = currenciesSprites[onEvent ? 1 : 0];
     }
 

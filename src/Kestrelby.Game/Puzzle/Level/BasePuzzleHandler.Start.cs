@@ -105,7 +105,8 @@ public partial class BasePuzzleHandler
     private void AskForInterstitial()
     {
         var seenKey = $"LEVEL_AD_SEEN_{Level.LevelId}";
-        if (Backend.HasAdFree() || !Level.AdLevel || !DravikSupersonicManager.Instance.Exists() || Preferences.GetInt(seenKey) == 1)
+        if (Backend.HasAdFree() || !Level.AdLevel || !DravikSupersonicManager.Instance.Exists()
+            || Preferences.GetInt(seenKey) == 1)
             return;
 
         Preferences.SetInt(seenKey, 1);

@@ -6,7 +6,7 @@ public static class Insistence
     private const int AttemptsBeforeAsking = 2;
     private const float PauseSeconds = 1;
 
-    /// <summary>Ends when <paramref name="request"/> has answered true, or after <paramref name="goHome"/> has been called.</summary>
+    /// <summary>Ends when <paramref name="request"/> has answered true, or the player has chosen to go home.</summary>
     public static IEnumerator<Wait> On(Action<Action<bool>> request, Action goHome)
     {
         for (var attempt = 1; ; attempt++)

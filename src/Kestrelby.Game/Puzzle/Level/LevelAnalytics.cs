@@ -4,7 +4,7 @@ namespace Kestrelby.Game.Puzzle.Level;
 public static class LevelAnalytics
 {
     public static void WordCompleted(CurrentLevelResults level, int answerIndex, string word, int completeOrder) =>
-        Orvo.LogEvent("word_completed", new Parameters
+        MetaGameManager.LogEvent("word_completed", new Parameters
         {
             { "word_no", answerIndex },
             { "word", word },
@@ -24,7 +24,7 @@ public static class LevelAnalytics
     public static void LevelCompleted(IPuzzleController puzzle)
     {
         Data.CompletedLevel = Data.Now;
-        Orvo.LogEvent("level_completed", new Parameters
+        MetaGameManager.LogLevel(new Parameters
         {
             { "order", puzzle.Level.LevelOrder },
             { "level_type", BasePuzzleHandler.eventResult?.EventName ?? "Progress" },

@@ -34,7 +34,8 @@ public sealed partial class BrickSpawner
         {
             answerIndex = answerIndex + 1 < answers.Length ? answerIndex + 1 : 0;
             var word = answers[answerIndex];
-            if (word != handler.completedWords[answerIndex] && Grid.GetRowFromLength(word.Length, word) is { FullWithClues: false } row)
+            if (word != handler.completedWords[answerIndex]
+                && Grid.GetRowFromLength(word.Length, word) is { FullWithClues: false } row)
                 return row;
         }
 

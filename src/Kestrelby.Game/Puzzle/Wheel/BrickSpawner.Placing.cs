@@ -14,7 +14,7 @@ public sealed partial class BrickSpawner
     {
         var brick = fromPreview ? previewPool[index] : TakeBrick(character);
         letter.brickLetter = brick;
-        foreach (var crossing in Grid.Crossing(letter).Where(tile => !tile.HasBrick))
+        foreach (var crossing in Grid.Crossing(letter).Where(tile => !tile.HasPlacedBrick))
             crossing.brickLetter = brick;
 
         if (fromPreview)

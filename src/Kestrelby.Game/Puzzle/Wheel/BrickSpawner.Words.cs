@@ -28,7 +28,7 @@ public sealed partial class BrickSpawner
     {
         if (!CheckIfAllCompleted())
         {
-            if (!Grid.activePool.TrueForAll(tile => tile.HasPlacedBrick || Grid.Crossing(tile).Any(other => other.HasPlacedBrick)))
+            if (!Grid.activePool.TrueForAll(IsCovered))
                 return false;
             handler.completedWords = [.. handler.activeWords];
         }
@@ -43,6 +43,8 @@ public sealed partial class BrickSpawner
         ShowBanner(EncouragePopup.EncourageType.FoundExtraWord);
         Run(FlyToBonusButton(savedPreviewPool));
     }
+
+    private bool IsCovered(AnswerLetter tile) => Grid.Crossing(tile).Append(tile).Any(onCell => onCell.HasPlacedBrick);
 
     private void Judge(string spelledWord)
     {

@@ -31,7 +31,8 @@ public sealed record CrossedWord(string Word, CrosswordTile StartingPosition, Di
     /// <summary>For each letter of the other word, this word's cells with that letter.</summary>
     public List<List<CrosswordTile>> SimilarLetterTiles(CrossedWord other) =>
     [
-        .. other.Word.Select(letter => Enumerable.Range(0, Size).Where(i => Word[i] == letter).Select(TileAtWordPosition).ToList()),
+        .. other.Word.Select(letter =>
+            Enumerable.Range(0, Size).Where(i => Word[i] == letter).Select(TileAtWordPosition).ToList()),
     ];
 
     public int CanAccept(CrossedWord candidate)

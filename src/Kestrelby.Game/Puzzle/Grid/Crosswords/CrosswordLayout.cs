@@ -39,7 +39,8 @@ public static class CrosswordLayout
             ? new CrossedWord(word, new(column, row), way == 0 ? Direction.Horizontal : Direction.Vertical, clue)
             : null;
 
-    private static string?[] Values(string? part) => [.. (After(':', part) ?? "").Split(',').Select(piece => After('=', piece)?.Trim())];
+    private static string?[] Values(string? part) =>
+        [.. (After(':', part) ?? "").Split(',').Select(piece => After('=', piece)?.Trim())];
 
     private static string? After(char mark, string? text) => text?.Split(mark).ElementAtOrDefault(1);
 

@@ -52,7 +52,8 @@ public sealed class BricksVisualEffect : SceneComponent
         bvs = [];
         foreach (var (i, brick) in bricks.Index())
         {
-            var withLast = sortStyle == SortStyle.Spherical && i > 0 && Vector3.Distance(brick.Position, bricks[i - 1].Position) < 1;
+            var withLast = sortStyle == SortStyle.Spherical && i > 0
+                && Vector3.Distance(brick.Position, bricks[i - 1].Position) < 1;
             bvs.Add(new BrickVisual(brick, brick.LocalScale, withLast ? bvs[^1].delay : SpawnCurve.At((float)i / bricks.Count)));
         }
 
@@ -61,7 +62,8 @@ public sealed class BricksVisualEffect : SceneComponent
 
     private List<SceneObject> InOrder(List<SceneObject> bricks)
     {
-        var centre = bricks.Aggregate(default(Rect), (box, brick) => box.Union(new Rect(brick.Position.XY(), Vector2.Zero))).Center;
+        var centre = bricks
+            .Aggregate(default(Rect), (box, brick) => box.Union(new Rect(brick.Position.XY(), Vector2.Zero))).Center;
         return sortStyle switch
         {
             SortStyle.Reversed => [.. Enumerable.Reverse(bricks)],
