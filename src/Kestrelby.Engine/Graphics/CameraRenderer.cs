@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Draws one camera's view: clears it, keeps what the camera can see, and paints that from back to front.</summary>
-internal sealed class CameraRenderer(HashSet<Renderer> renderers, Dictionary<SceneObject, SortingGroup> groups, List<SpriteMask> masks)
+internal sealed class CameraRenderer(
+    HashSet<Renderer> renderers, Dictionary<SceneObject, SortingGroup> groups, List<SpriteMask> masks)
 {
     private readonly DrawList topLevel = new();
     private Painter? painter;

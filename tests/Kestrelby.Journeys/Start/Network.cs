@@ -11,7 +11,8 @@ internal sealed class Network
 
     public List<string> Under(string folder) => [.. Calls.Where(call => call.Url.Contains(folder)).Select(call => call.Name)];
 
-    public SessionOptions Attach(SessionOptions options) => options with { Adjust = runtime => runtime with { OnTransfer = Watch } };
+    public SessionOptions Attach(SessionOptions options) =>
+        options with { Adjust = runtime => runtime with { OnTransfer = Watch } };
 
     private TransferFault Watch(WebCall call)
     {

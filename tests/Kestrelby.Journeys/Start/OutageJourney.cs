@@ -18,11 +18,9 @@ public class OutageJourney
     [InlineData(TransferFault.Stall)]
     public void Whichever_request_of_the_start_up_fails_the_player_gets_into_the_house(TransferFault fault)
     {
-        var requests = RequestsOfAFirstStart();
-        var stoppers = requests.FindAll(request => ShowsPopup(request, fault));
+        var stoppers = RequestsOfAFirstStart().FindAll(request => ShowsPopup(request, fault));
 
-        Assert.Empty(Essential.Intersect(requests).Except(stoppers));
-        Assert.Contains("startup", stoppers);
+        Assert.Empty(Essential.Except(stoppers));
         Assert.DoesNotContain("get_main_menu", stoppers);
     }
 

@@ -32,5 +32,6 @@ public class SceneSwitchJourney
         Assert.NotNull(Stage.Find("IsoWorld"));
     });
 
-    private static List<string> Scenes() => [.. Stage.LoadedScenes.Select(scene => scene.Name).Where(name => !name.Contains("Popup"))];
+    private static List<string> Scenes() =>
+        [.. Stage.LoadedScenes.Select(scene => scene.Name).Where(name => !name.Contains("Popup"))];
 }

@@ -9,7 +9,7 @@ public sealed class StackDictionary<TKey, TValue> : IEnumerable<KeyValuePair<TKe
     private readonly Stack<TKey> stack = [];
     private readonly Dictionary<TKey, TValue> dictionary = [];
 
-    /// <summary>Whether <see cref="Pop"/> and <see cref="Peek"/> give the default, rather than throw, when nothing is left.</summary>
+    /// <summary>Whether <see cref="Pop"/> and <see cref="Peek"/> give the default when nothing is left, or throw.</summary>
     public bool ReturnDefaultOnEmptyStack { get; set; }
 
     public int Count => dictionary.Count;

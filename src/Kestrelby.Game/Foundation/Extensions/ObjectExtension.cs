@@ -4,8 +4,9 @@ namespace Kestrelby.Game.Foundation.Extensions;
 public static class ObjectExtension
 {
     public static T? FindObjectOfTypeInScene<T>(this SceneEntity asker, string sceneName, bool includeInactive = false)
-        where T : class =>
-        Stage.FindScene(sceneName) is { } scene ? asker.FindObjectOfTypeInScene<T>(scene, includeInactive) : NotLoaded<T>(sceneName);
+        where T : class => Stage.FindScene(sceneName) is { } scene
+        ? asker.FindObjectOfTypeInScene<T>(scene, includeInactive)
+        : NotLoaded<T>(sceneName);
 
     public static T? FindObjectOfTypeInScene<T>(this SceneEntity asker, Scene scene, bool includeInactive = false)
         where T : class

@@ -9,7 +9,7 @@ public static class SceneObjectExtension
     public static T? GetComponentInChildrenWithTag<T>(this SceneObject sceneObject, string tag)
         where T : SceneComponent => sceneObject.GetComponentsInChildren<T>().Find(component => component.Owner.Tag == tag);
 
-    /// <summary>Either way the search starts at the object; with <paramref name="includeSelf"/> it asks each level alone.</summary>
+    /// <summary>The search starts at the object; with <paramref name="includeSelf"/> it asks each level alone.</summary>
     public static T? GetComponentInParents<T>(this SceneObject sceneObject, bool includeSelf = true)
         where T : class =>
         (includeSelf ? sceneObject.GetComponent<T>() : sceneObject.GetComponentInParent<T>())

@@ -3,13 +3,15 @@ namespace Kestrelby.Game.Foundation.Extensions;
 /// <summary>Scrolls a view to one of its content's children.</summary>
 public static class ScrollViewExtension
 {
-    public static FrameTask ScrollVerticalTo(this UiScrollView view, SceneComponent caller, int itemId, float offset, float duration) =>
+    public static FrameTask ScrollVerticalTo(
+        this UiScrollView view, SceneComponent caller, int itemId, float offset, float duration) =>
         caller.Run(view.ScrollVerticalTo(itemId, offset, duration));
 
     public static IEnumerator<Wait> ScrollVerticalTo(this UiScrollView view, int itemId, float offset, float duration) =>
         Scroll(view, Vector2.UnitY, () => view.GetItemVerticalNormilizedPosition(itemId, offset), duration);
 
-    public static FrameTask ScrollHorizontalTo(this UiScrollView view, SceneComponent caller, int itemId, float offset, float duration) =>
+    public static FrameTask ScrollHorizontalTo(
+        this UiScrollView view, SceneComponent caller, int itemId, float offset, float duration) =>
         caller.Run(view.ScrollHorizontalTo(itemId, offset, duration));
 
     public static IEnumerator<Wait> ScrollHorizontalTo(this UiScrollView view, int itemId, float offset, float duration) =>

@@ -9,8 +9,9 @@ public static class TimeSpanExtension
 
     /// <summary>A unit's text follows its number, unless it says with "[value]" where the number goes.</summary>
     public static string ToReadableString(
-        this TimeSpan span, bool allowPluralText = false, int minValuesToShow = 0, int maxValuesToShow = 4, string seperator = " ",
-        string daysText = "d", string hoursText = "h", string minutesText = "m", string secondsText = "s", string floatFormat = "0")
+        this TimeSpan span, bool allowPluralText = false, int minValuesToShow = 0, int maxValuesToShow = 4,
+        string seperator = " ", string daysText = "d", string hoursText = "h", string minutesText = "m",
+        string secondsText = "s", string floatFormat = "0")
     {
         (int Value, string Text)[] units =
             [(span.Days, daysText), (span.Hours, hoursText), (span.Minutes, minutesText), (span.Seconds, secondsText)];

@@ -50,7 +50,8 @@ public sealed class TransitionManager : MonoPersistentSingleton<TransitionManage
             yield break;
 
         currentTransitionTwean?.Cancel();
-        var move = currentTransitionTwean = Tween.MoveAnchored(transitionScreen.transitionPanel, new Vector2(0, position), duration);
+        var move = Tween.MoveAnchored(transitionScreen.transitionPanel, new Vector2(0, position), duration);
+        currentTransitionTwean = move;
         yield return move;
         if (move.Completed)
             onComplete?.Invoke();

@@ -10,7 +10,7 @@ public static class MathUtils
     /// <summary>Never negative for a positive <paramref name="b"/>.</summary>
     public static int Mod(int a, int b) => (a % b + b) % b;
 
-    /// <summary>The turn about z, from 0 to 360 degrees anticlockwise, that points the up axis from one point to the other.</summary>
+    /// <summary>The turn about z, 0 to 360 degrees anticlockwise, that aims the up axis from one point to the other.</summary>
     public static float Calculate360Angle(Vector3 from, Vector3 to) =>
         Maths.Repeat(MathF.Atan2(from.X - to.X, to.Y - from.Y) * Maths.RadiansToDegrees, 360);
 

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.Services.Consent;
 
-/// <summary>Leads into a platform's tracking prompt and records the answer. A desktop has no such prompt, so nothing opens it.</summary>
+/// <summary>Leads into a platform's tracking prompt and records the answer. A desktop has none, so nothing opens it.</summary>
 public sealed class OrvoIdfaPopup : SceneComponent
 {
     public const string idfaStartupShown = "IDFA_STARTUP_SHOWN";
