@@ -17,6 +17,7 @@ public static class Reflexes
         TapInPopup("Continue", "Claim", "Yes", "Ok"),
         CloseUnlessWanted,
         TapInside("AdPanel"),
+        Tap("TamsaPopup/NextLine"),
         Tap("Speech/Next"),
         Tap("Tutorial/BoosterClick"),
         Tap("Offer/Use"),

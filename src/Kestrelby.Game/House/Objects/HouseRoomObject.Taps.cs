@@ -67,14 +67,7 @@ public sealed partial class HouseRoomObject
             callback(false);
     }
 
-    public void CreateBubble(string text)
-    {
-        var bubble = Template.BuiltIn(WorldManager.UIManager.GetSpeechBubblePrefabName()).Instantiate<WorldSpeechBubble>();
-        bubble.Owner.LocalScale = Vector3.Zero;
-        bubble.SetProperties(text, Walker().Owner, BubbleSeconds, null);
-        bubble.Owner.SetActive(true);
-        bubble.Show();
-    }
+    public void CreateBubble(string text) => WorldSpeechBubble.Say(text, Walker().Owner, BubbleSeconds);
 
     private void Visit(SceneObject? go, Action? ended)
     {

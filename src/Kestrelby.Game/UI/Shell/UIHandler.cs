@@ -96,12 +96,14 @@ public sealed partial class UIHandler : SceneComponent
             addCoinsRoutine = Run(RollUp(CurrencyManager.Coins, amount, delay));
     }
 
-    public void LoadExpressionSprite(string spriteName, Vector2 pivot, Action<Sprite> callback) =>
-        Run(AssetBundleLoader.LoadAssetCoroutine<Sprite>(ExpressionsBundle, spriteName, useActiveVariant: false, picture =>
-        {
-            if (picture is not null)
-                callback(picture.WithPivot(pivot));
-        }));
+    /// <summary>Runs on the popups, since the house's UI is switched off during a puzzle.</summary>
+    public static void LoadExpressionSprite(string spriteName, Vector2 pivot, Action<Sprite> callback) =>
+        PopupHandler.Instance.Run(
+            AssetBundleLoader.LoadAssetCoroutine<Sprite>(ExpressionsBundle, spriteName, useActiveVariant: false, picture =>
+            {
+                if (picture is not null)
+                    callback(picture.WithPivot(pivot));
+            }));
 
     private static IEnumerator<Wait> RollUp(long from, long amount, float delay)
     {

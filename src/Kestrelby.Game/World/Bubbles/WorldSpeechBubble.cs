@@ -1,13 +1,124 @@
 namespace Kestrelby.Game.World.Bubbles;
 
-/// <summary>A line that floats over a character.</summary>
+/// <summary>A line that floats over a character for a while, at one size on screen and never beyond its edge.</summary>
 public sealed class WorldSpeechBubble : SceneComponent
 {
-    public static WorldSpeechBubble? activeBubble { get; set; }
+    private const float ShowSeconds = 0.3f;
+    private const float HideSeconds = 0.15f;
+    private const float GlideRate = 5;
 
-    public void Hide() => Owner.Destroy();
+    // Texts are measured in tenths of a unit.
+    private const float PixelsPerMeasure = 10;
+    private const float MeasuresPerUnit = 10;
+    private const float PaddingMeasure = 5;
+    private const float LineMeasure = 4.31f;
+    private const float LineHeight = 0.45f;
+    private const float OneLineHeight = 0.9f;
 
-    public void SetProperties(string text, SceneObject follow, float seconds, Action? onRemove) => CallAfter(seconds, Owner.Destroy);
+    private Camera cam = null!;
+    private SceneObject? objectToFollow;
+    private Action? onRemove;
+    private FrameTask? countdownRoutine;
+    private Vector2 bodyPoint;
 
-    public void Show() => Owner.LocalScale = Vector3.One;
+    public static WorldSpeechBubble? activeBubble { get; private set; }
+
+    public static WorldSpeechBubble? ActiveBubble => activeBubble.IfExists();
+
+    [Authored] public required SceneObject Position { get; init; }
+    [Authored] public required WorldText textObject { get; init; }
+    [Authored] public WorldText? ThinkingText { get; init; }
+    [Authored] public required SlabRenderer spriteObject { get; init; }
+    [Authored] public required SceneObject LeftTop { get; init; }
+    [Authored] public required SceneObject RightBottom { get; init; }
+    [Authored] public List<SceneObject> smallBubbles { get; init; } = [];
+    [Authored] public AudioSource? ShowSFX { get; init; }
+    [Authored] public float bubbleScaler { get; init; } = 1;
+    [Authored] public float seconds { get; set; } = 2;
+
+    /// <summary>For so long the body snaps to its place; then it glides.</summary>
+    [Authored] public float delay { get; set; } = 0.3f;
+
+    [Authored] public float maxWidth { get; init; } = 30;
+
+    /// <summary>How far above a character's feet the trail starts.</summary>
+    [Authored] public float headHeight { get; init; } = 2;
+
+    protected override void OnAfterFrame()
+    {
+        if (!objectToFollow.Exists())
+            return;
+
+        var size = cam.OrthographicSize / HouseCameraMovement.instance.maxZoom * bubbleScaler;
+        Owner.LocalScale = new Vector3(size, size, 1);
+        Place(objectToFollow, snap: delay > 0, size);
+        delay = MathF.Max(delay - Time.Delta, 0);
+    }
+
+    public static void Say(string text, SceneObject speaker, float seconds, Action? onRemove = null)
+    {
+        var bubble = Template.BuiltIn(WorldManager.UIManager.GetSpeechBubblePrefabName()).Instantiate<WorldSpeechBubble>();
+        bubble.SetProperties(text, speaker, seconds, onRemove);
+        bubble.Show();
+    }
+
+    public void SetProperties(string text, SceneObject objectToFollow, float seconds, Action? onRemove)
+    {
+        textObject.Text = WorldManager.MetaGameManager.ParseSpeechBubbleText(text);
+        ThinkingText.IfExists()?.Text = textObject.Text;
+        cam = HouseCameraMovement.instance.RequireComponent<Camera>();
+        (this.objectToFollow, this.seconds, this.onRemove) = (objectToFollow, seconds, onRemove);
+        smallBubbles.ForEach(small => small.LocalScale = Vector3.Zero);
+        FitBody();
+    }
+
+    public void Show()
+    {
+        ShowSFX.IfExists()?.Play();
+        activeBubble.IfExists()?.Hide();
+        smallBubbles.ForEach(small => Tween.Scale(small, 1, ShowSeconds));
+        Tween.Scale(spriteObject, 1, ShowSeconds).From(0).Eased(Ease.OutBack);
+        activeBubble = this;
+        countdownRoutine = Run(CountDown());
+    }
+
+    public void Hide()
+    {
+        if (activeBubble == this)
+            activeBubble = null;
+        countdownRoutine?.Stop();
+        smallBubbles.ForEach(small => Tween.Scale(small, 0, HideSeconds));
+        Tween.Scale(spriteObject, 0, HideSeconds).OnComplete(Owner.Destroy);
+    }
+
+    private IEnumerator<Wait> CountDown()
+    {
+        yield return Yielders.Get(seconds);
+        Log.Guard(onRemove);
+        Hide();
+    }
+
+    private void FitBody()
+    {
+        var text = textObject.PreferredSize(textObject.Box.X) / PixelsPerMeasure;
+        var width = Maths.Clamp(text.X + PaddingMeasure, PaddingMeasure, maxWidth) / MeasuresPerUnit;
+        spriteObject.Size = new Vector2(width, (text.Y / LineMeasure - 1) * LineHeight + OneLineHeight);
+
+        // A wide body grows to the right, where the placement leaves it room.
+        spriteObject.Owner.LocalPosition = new Vector3(MathF.Max(LeftTop.LocalPosition.X + width / 2, 0), 0, 0);
+    }
+
+    private void Place(SceneObject speaker, bool snap, float size)
+    {
+        var anchor = speaker.Position + Vector3.UnitY * headHeight;
+        var wanted = cam.WorldToScreen(anchor + new Vector3(size, 2 * size, 0));
+        var body = cam.WorldToScreen(RightBottom.Position) - cam.WorldToScreen(LeftTop.Position);
+        wanted.X = Maths.Clamp(wanted.X, 0.5f * body.X, Screen.Width - 1.25f * body.X);
+        wanted.Y = Maths.Clamp(wanted.Y, -0.7f * body.Y, Screen.Height - 0.5f * body.X);
+
+        bodyPoint = Maths.Lerp(bodyPoint, cam.ScreenToWorld(wanted).XY(), snap ? 1 : Time.Delta * GlideRate);
+        Position.Position = bodyPoint.WithZ(0);
+        for (var i = 0; i < smallBubbles.Count; i++)
+            smallBubbles[i].Position = Maths.Lerp(anchor.XY(), bodyPoint, (float)i / smallBubbles.Count + 0.25f).WithZ(0);
+    }
 }

@@ -1,27 +1,33 @@
 namespace Kestrelby.Game.World.Chains;
 
-/// <summary>One step of a story.</summary>
-public sealed class WorldTamsaTask
+/// <summary>One beat of a story: any number of steps, which start in a fixed order and end when one of them completes it.</summary>
+[Authored]
+public sealed class WorldTamsaTask : WorldTamsaTaskFields, IAuthoredValue<WorldTamsaTask>
 {
-    public bool completed { get; set; }
+    public bool EnableTools { get; set; }
+    public Template? ToolPrefab { get; set; }
+    public List<SceneObject> Tiles { get; set; } = [];
+    public bool RemoveToolsWhenDone { get; set; }
+    public bool RemoveTools { get; set; }
+    public bool RemoveToolsWithFading { get; set; } = true;
 
-    public string taskName = "", onscreenSpeechTextsID = "";
-    public bool onscreenOnboardingStory, onscreenPreStory, onscreenPostStory, onscreenPreText, onscreenOnlySelectedIndex;
-    public bool onscreenRightSide, UseCustomTimePasser, RemoveToolsWhenDone, RemoveToolsWithFading;
-    public int onscreenFromIndex, onscreenToIndex;
-    public Vector2 onscreenTamsaOffset, onscreenDialogueOffset;
-    public TamsaSound UseTamsaSound;
-    public CharacterSound UseCharacterSound;
-    public StorySound UseStorySound;
-    public CharEntranceSound UseCharEntranceSound;
-    public AudioSource? SoundEffectSource;
-    public Sprite? spriteCustomTimePasser;
-    public LaterTextTypes LaterText;
-    public SomeTimeLaterLength someTimeLaterLength;
-    public SceneObject? clickFingerTarget;
-    public float FingerDelay;
-    public Template? ToolPrefab;
-    public SceneObject[] Tiles = [];
+    /// <summary>Places that become the <c>Tiles</c> when the tools are first used.</summary>
+    public List<StoryPlace> TilePlaces { get; set; } = [];
+
+    /// <summary>The one of the host's own props that becomes the <c>TamsaItem</c>; she is not in the chain's file.</summary>
+    public string TamsaItemName { get; set; } = "";
+
+    public Listeners<WorldTamsaTask> ScenesReferencesSetter { get; set; } = new();
+
+    /// <summary>Where it was written, for <c>check</c>.</summary>
+    public ContentNode? Origin { get; private set; }
+
+    public static WorldTamsaTask Read(ContentNode node, ContentReader reader)
+    {
+        var task = TaskScript.Read(node, reader);
+        task.Origin = node;
+        return task;
+    }
 }
 
 public enum LaterTextTypes { Later = 1, SomeTimeLater, SomeHoursLater, NewDay }

@@ -1,43 +1,166 @@
 namespace Kestrelby.Game.World.Chains;
 
-public enum PreOrPostTask
+/// <summary>The little stories of one object: before its renovation, after it, and when nothing else is going on.</summary>
+public partial class WorldTamsaTaskChain : SceneComponent
 {
-    Pre,
-    Post,
-    Idle,
-}
+    private const string SeenKey = "SEEN_PRE_";
 
-/// <summary>A little story, played step by step.</summary>
-public sealed class WorldTamsaTaskChain : SceneComponent
-{
-    public static WorldTamsaTaskChain? activeTaskChain { get; set; }
+    private FrameTask? taskChainRoutine;
+    private TaskRun? taskRun;
+    private Action? onComplete;
+    private Action<WorldTamsaTask>? onCompletedTask;
 
-    public WorldTamsaTask? ActiveTask { get; set; }
+    public delegate void TaskEvent(WorldTamsaTask task);
 
-    [Authored] public string TaskChainID { get; init; } = "";
+    public delegate void ChainEvent(WorldTamsaTaskChain chain);
 
-    public List<object> IdleTasks { get; } = [];
+    public delegate void ChainsEvent();
+
+    public static event TaskEvent? OnTaskStarted;
+    public static event TaskEvent? OnTaskCompleted;
+    public static event ChainEvent? OnChainStarted;
+    public static event ChainEvent? OnChainCompleted;
+    public static event ChainsEvent? OnGroupChainsStarted;
+    public static event ChainsEvent? OnGroupChainsCompleted;
+
+    /// <summary>The chain that last started a run or a task, which may have ended since.</summary>
+    public static WorldTamsaTaskChain? activeTaskChain { get; internal set; }
+
+    public static WorldTamsaTaskChain? ActiveTaskChain => activeTaskChain.IfExists();
+
+    [Authored] public string mainCharacter { get; init; } = "";
+
+    /// <summary>Its object's name, unless another is given.</summary>
+    [Authored] public string TaskChainID { get => field ?? Owner.Name; init; }
+
+    [Authored] public bool executeOnStart { get; init; }
+    [Authored] public bool interruptable { get; init; } = true;
+
+    /// <summary>The switches below apply, in place of hiding the whole HUD.</summary>
+    [Authored] public bool EnableUIOptions { get; init; }
+    [Authored] public bool HidePlay { get; init; } = true;
+    [Authored] public bool ShowPlayAfterChain { get; init; } = true;
+    [Authored] public bool HideTodo { get; init; } = true;
+    [Authored] public bool ShowTodoAfterChain { get; init; } = true;
+    [Authored] public bool HideCoins { get; init; }
+    [Authored] public bool ShowCoinsAfterChain { get; init; } = true;
+    [Authored] public bool HideStars { get; init; }
+    [Authored] public bool ShowStarsAfterChain { get; init; } = true;
+    [Authored] public bool ShowAllUI { get; init; }
+
+    [Authored] public bool KeepUIHideAfterComplete { get; init; }
+    [Authored] public bool OverrideDefaultCameraBehaviour { get; init; }
+    [Authored] public bool DisableAutoZoomAfterPre { get; init; }
+    [Authored] public bool DisableAutoZoomBeforePost { get; init; }
+
+    [Authored] public List<WorldTamsaTask> IdleTasks { get; set; } = [];
+    [Authored] public List<WorldTamsaTask> PreTasks { get; set; } = [];
+    [Authored] public List<WorldTamsaTask> PostTasks { get; set; } = [];
+
+    public virtual IEnumerable<WorldTamsaTask> AllTasks => [.. IdleTasks, .. PreTasks, .. PostTasks];
 
     public bool IsIdleChain { get; private set; }
-
-    public bool IsRunning => activeTaskChain == this;
-
-    public static bool IsRunningTaskchain() => activeTaskChain.Exists();
-
-    public static WorldTamsaTaskChain? GetTaskChain(string? id, SceneObject? priority) => HouseHandler.instance.GetTaskChain(id);
-
-    public static void CheckAndStopIdleChains(Action callback) => callback();
-
-    public void TerminateChain(Action? callback) => callback?.Invoke();
-
-    public void Execute(WorldCharacter host, Action? onComplete, Action? onCompletedTask, PreOrPostTask kind) => onComplete?.Invoke();
-
-    public static Action<WorldTamsaTaskChain>? OnChainStarted { get; set; }
-    public static Action? OnGroupChainsCompleted { get; set; }
-    public List<WorldTamsaTask> PreTasks { get; } = [];
-    public bool HideTodo { get; init; }
-    public bool HidePlay { get; init; }
+    public bool IsRunning { get; private set; }
+    public WorldTamsaTask? ActiveTask { get; private set; }
     public bool IsWaitingOnText { get; set; }
+    public bool IsWaitingOnRotation { get; set; }
+    public string speechBubbleText { get; set; } = "";
 
-    public void Execute() => OnGroupChainsCompleted?.Invoke();
+    public HouseRoomObject? ChainHouseRoomObject => field = field.IfExists() ?? GetComponent<HouseRoomObject>();
+
+    public MetaGameContentItem? HouseRoomObjectMetaGameContentItem =>
+        field ??= ChainHouseRoomObject.Exists() ? WorldManager.MetaGameManager.GetItemByItemId(ChainHouseRoomObject.ItemId) : null;
+
+    internal WorldTamsa tamsa { get => field.IfExists() ?? HouseHandler.instance.worldTamsa; private set; } = null!;
+    internal bool shouldTerminateChain { get; private set; }
+    internal bool shouldEnablePlayableButtons { get; set; } = true;
+    internal bool shouldOpenRatePopup { get; set; } = true;
+    internal AudioSource? playingAudioSource { get; set; }
+    internal AssetBundleAudioClip? playingAudioClip { get; set; }
+
+    public static bool IsRunningTaskchain() => activeTaskChain.Exists() && activeTaskChain.IsRunning;
+
+    public static WorldTamsaTaskChain? GetTaskChain(string? id, SceneObject? prioObject) =>
+        prioObject.IfExists()?.GetComponentsInChildren<WorldTamsaTaskChain>().Find(chain => chain.TaskChainID == id)
+        ?? HouseHandler.instance.GetTaskChain(id);
+
+    public void Execute() => Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Pre);
+
+    public void Execute(WorldTamsa tamsa, Action? onComplete, Action<WorldTamsaTask>? onCompletedTask, PreOrPostTask preOrPost)
+    {
+        // Nothing is stored before the idle run is gone, since that run may be this chain's own.
+        if (RunningIdleChain() is { } idle)
+        {
+            idle.TerminateChain(() => Execute(tamsa, onComplete, onCompletedTask, preOrPost));
+            return;
+        }
+
+        (this.tamsa, this.onComplete, this.onCompletedTask) = (tamsa, onComplete, onCompletedTask);
+        IsIdleChain = preOrPost == PreOrPostTask.Idle;
+        taskChainRoutine = Run(executeJobs(preOrPost));
+    }
+
+    public void ResetProperties() => IdleTasks.ForEach(task => task.completed = false);
+
+    public void CompleteTask(WorldTamsaTask task, float delay)
+    {
+        if (taskRun?.Task == task)
+            taskRun.CompleteAfter(delay);
+    }
+
+    /// <summary>A dialogue that names no source speaks the story lines of this chain's own item.</summary>
+    public void FillInTextSources()
+    {
+        foreach (var task in AllTasks.Where(task => task.onscreenSpeechTextsID.Length == 0))
+        {
+            task.onscreenSpeechTextsID = ChainHouseRoomObject.IfExists()?.ItemId ?? TaskChainID;
+            task.onscreenOnboardingStory |= !ChainHouseRoomObject.Exists();
+            if (!(task.onscreenPreStory || task.onscreenPostStory || task.onscreenPreText || task.onscreenPostText))
+                (task.onscreenPreStory, task.onscreenPostStory) = (PreTasks.Contains(task), PostTasks.Contains(task));
+        }
+    }
+
+    private IEnumerator<Wait> executeJobs(PreOrPostTask preOrPost)
+    {
+        Begin(preOrPost);
+        var tasks = preOrPost switch { PreOrPostTask.Pre => PreTasks, PreOrPostTask.Post => PostTasks, _ => IdleTasks };
+        if (tasks.Count > 0 && !IsIdleChain)
+            TakeHud();
+        if (tasks.Count > 0 && preOrPost == PreOrPostTask.Post && !(OverrideDefaultCameraBehaviour && DisableAutoZoomBeforePost))
+            yield return Wait.For(CameraSteps.FocusOnHost(seconds: 1));
+
+        foreach (var task in tasks.TakeWhile(_ => !shouldTerminateChain))
+        {
+            (activeTaskChain, ActiveTask, task.completed) = (this, task, false);
+            taskRun = new TaskRun(this, task);
+            OnTaskStarted?.Invoke(task);
+            yield return Wait.For(taskRun.Perform());
+            taskRun = null;
+            onCompletedTask?.Invoke(task);
+            OnTaskCompleted?.Invoke(task);
+        }
+
+        Log.Guard(onComplete);
+        OnChainCompleted?.Invoke(this);
+        ResetProperties();
+        HandOver(preOrPost);
+    }
+
+    private void Begin(PreOrPostTask preOrPost)
+    {
+        shouldTerminateChain = false;
+        FillInTextSources();
+        if (!activeTaskChain.Exists())
+            OnGroupChainsStarted?.Invoke();
+        OnChainStarted?.Invoke(this);
+        activeTaskChain = this;
+        IsRunning = shouldEnablePlayableButtons = shouldOpenRatePopup = true;
+        if (preOrPost != PreOrPostTask.Pre)
+            return;
+
+        Preferences.SetInt(SeenKey + TaskChainID, 1);
+        Preferences.Save();
+    }
+
+    private void Rest() => (ActiveTask, IsRunning) = (null, false);
 }

@@ -5,6 +5,14 @@ public class WorldCharacter : SceneComponent
 {
     [Authored] public required Animator bodyAnimator { get; init; }
 
+    public SceneObject? activeItem { get; set; }
+
+    public SceneObject? GetObjectFromItems(string objectName) => Owner.FindDescendant(objectName);
+
+    public void SetHandObject(SceneObject go, Vector3 positionOffset, Vector3 rotationOffset) => go.SetParent(Owner);
+
+    public void SmoothRotate(float toAngle, Action? onComplete) => onComplete?.Invoke();
+
     public void Stop() { }
 
     public void SetPosition(Vector3 point, float depth) => Owner.Position = point;

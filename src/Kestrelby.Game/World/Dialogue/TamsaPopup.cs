@@ -1,23 +1,167 @@
 namespace Kestrelby.Game.World.Dialogue;
 
-/// <summary>The full-screen dialogue panel.</summary>
+/// <summary>The dialogue panel, which types out a conversation a line at a time.</summary>
 public sealed class TamsaPopup : SceneComponent
 {
+    private const float FadeSeconds = 0.3f;
+    private const float ButtonLockSeconds = 1;
+    private const float ClosingSeconds = 0.5f;
+    private const float TaskDelaySeconds = 1;
+
+    private List<string> texts = [];
+    private int index;
+    private bool canClick;
+    private WorldTamsaTask? task;
+    private WorldTamsaTaskChain? taskChain;
+    private FrameTask? closing;
+
     public static TamsaPopup? Instance { get; private set; }
 
-    public bool active => IsActiveAndEnabled;
+    [Authored] public required UiText speechText { get; init; }
+    [Authored] public required UiButton layoutButton { get; init; }
+    [Authored] public required PortraitStage portraits { get; init; }
 
-    protected override void OnCreated() => Instance = this;
+    /// <summary>Shown once the line is written out.</summary>
+    [Authored] public required SceneObject nextMark { get; init; }
 
-    public void Continue() => PopupHandler.Instance.HideTamsaPopup();
-
+    /// <summary>Set after opening; it runs once, when the dialogue has been read or skipped.</summary>
     public Action? onComplete { get; set; }
 
-    public void SetSpeechText(List<string> texts) { }
+    public bool active { get; private set; }
 
-    public void SetTaskProperties(WorldTamsaTaskChain chain, WorldTamsaTask task, bool right, Vector2 host, Vector2 dialogue) { }
+    private SimpleRichWriter Writer => field = field.IfExists() ?? speechText.RequireComponent<SimpleRichWriter>();
 
-    public void SlideIn() { }
+    private UiGroup Group => RequireComponent<UiGroup>();
 
-    public void EnsureComplete() => Continue();
+    protected override void OnEnabled()
+    {
+        Instance = this;
+        speechText.GetComponent<AudioSource>()?.Play();
+        SlideIn();
+    }
+
+    protected override void OnFrame() => nextMark.SetActive(active && layoutButton.Interactable && !Writer.writing);
+
+    protected override void OnDisabled() => active = false;
+
+    public bool IsActive() => active;
+
+    public void SetSpeechText(IEnumerable<string>? texts)
+    {
+        // Whoever waits for the dialogue that this one replaces must not wait for ever.
+        var wasClosing = closing is { IsDone: false };
+        closing?.Stop();
+        ReleaseTask();
+        if (wasClosing)
+        {
+            Report();
+            SlideIn();
+        }
+
+        portraits.Clear();
+        if (texts?.ToList() is not [_, ..] lines)
+            return;
+
+        (this.texts, index) = (lines, 0);
+        ShowLine();
+    }
+
+    public void AddSpeechText(IEnumerable<string> addition)
+    {
+        if (index < texts.Count)
+            texts.AddRange(addition);
+        else
+            SetSpeechText(addition);
+    }
+
+    /// <summary>The side and the offsets have no effect: each line places its own portraits.</summary>
+    public void SetTaskProperties(WorldTamsaTaskChain chain, WorldTamsaTask task, bool rightSide, Vector3 tamsaOffset, Vector3 dialogueOffset) =>
+        (taskChain, this.task) = (chain, task);
+
+    public void SlideIn()
+    {
+        if (active || !IsActiveAndEnabled)
+            return;
+
+        (active, canClick, layoutButton.Interactable) = (true, false, false);
+        Tween.Cancel(this);
+        Tween.Alpha(Group, 1, FadeSeconds).From(0).OnComplete(() => canClick = true);
+        Tween.After(this, ButtonLockSeconds, () => layoutButton.Interactable = active);
+    }
+
+    public void Continue()
+    {
+        if (!canClick || !active)
+            return;
+
+        if (Writer.writing)
+            Writer.CompleteWriting();
+        else if (++index < texts.Count)
+            ShowLine();
+        else
+            closing = Run(Close());
+    }
+
+    public void SkipDialogue()
+    {
+        if (!active)
+            return;
+
+        index = texts.Count;
+        closing = Run(Close());
+    }
+
+    /// <summary>Takes the panel away without completing anything.</summary>
+    public void EnsureComplete()
+    {
+        if (!active)
+            return;
+
+        (task, taskChain, index) = (null, null, texts.Count);
+        portraits.Clear();
+        Owner.SetActive(false);
+    }
+
+    private void ShowLine()
+    {
+        var line = DialogueLine.Parse(texts[index], ChooseNamePopup.GetUserName());
+        portraits.Present(line.Cast, isFirstText: index == 0);
+        speechText.Text = line.Words;
+        Writer.Write();
+        if (IsActiveAndEnabled)
+            speechText.GetComponent<AudioSource>()?.Play();
+    }
+
+    private IEnumerator<Wait> Close()
+    {
+        active = layoutButton.Interactable = false;
+        Tween.Cancel(this);
+        portraits.SlideOut();
+        Tween.Alpha(Group, 0, ClosingSeconds - FadeSeconds).Delay(FadeSeconds);
+        yield return Yielders.Get(ClosingSeconds);
+        ReleaseTask();
+        portraits.Clear();
+
+        // Hidden first, since the listener may open the next dialogue.
+        Owner.SetActive(false);
+        Report();
+    }
+
+    private void ReleaseTask()
+    {
+        if (taskChain.Exists() && task is not null && taskChain.ActiveTask == task)
+        {
+            taskChain.IsWaitingOnText = false;
+            taskChain.CompleteTask(task, TaskDelaySeconds);
+        }
+
+        (task, taskChain) = (null, null);
+    }
+
+    private void Report()
+    {
+        var listener = onComplete;
+        onComplete = null;
+        listener?.Invoke();
+    }
 }

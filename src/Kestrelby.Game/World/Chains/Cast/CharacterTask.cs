@@ -1,0 +1,36 @@
+namespace Kestrelby.Game.World.Chains.Cast;
+
+/// <summary>One action of a character other than the host, who is brought into the house if need be.</summary>
+[Authored]
+public abstract class CharacterTask : IAuthoredValue<CharacterTask>
+{
+    public string characterName { get; set; } = "Bremmet";
+    public bool RemoveCharacterOnComplete { get; set; }
+
+    public static CharacterTask Read(ContentNode node, ContentReader reader) => CastScript.Read(node, reader);
+
+    /// <summary><paramref name="onComplete"/> also follows a task that could not act, so that nobody waits in vain.</summary>
+    public IEnumerator<Wait> Execute(Action? onComplete)
+    {
+        WorldCharacter? character = null;
+        yield return Wait.For(HouseHandler.instance.InstantiateCharacterByNameCoroutine(characterName, found => character = found));
+        if (character.Exists())
+            yield return Wait.For(Act(character));
+        else
+            Log.Error($"There is no character '{characterName}'");
+        onComplete?.Invoke();
+    }
+
+    public void RemoveCharacter() => HouseHandler.DestroyCharacter(characterName);
+
+    protected abstract IEnumerator<Wait> Act(WorldCharacter wc);
+
+    /// <summary>Waits for what <paramref name="start"/> sets going, or for the character to be removed.</summary>
+    protected static IEnumerator<Wait> Await(WorldCharacter wc, Action<Action> start)
+    {
+        var done = false;
+        start(() => done = true);
+        while (!done && wc.Exists())
+            yield return Wait.NextFrame;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Kestrelby.Game.World.Chains.Cast;
+
+/// <summary>Walks a character along waypoints, passing over any that is missing.</summary>
+[Authored]
+public sealed class CharacterWalkTask : CharacterTask
+{
+    public List<StoryPlace> guidWaypoints { get; set; } = [];
+    public string walkAnimation { get; set; } = "Walk";
+    public string idleCompleteAnimation { get; set; } = "Idle";
+
+    protected override IEnumerator<Wait> Act(WorldCharacter wc)
+    {
+        wc.bodyAnimator.SetTrigger(walkAnimation);
+        foreach (var waypoint in guidWaypoints)
+        {
+            if (waypoint.FindFooting() is var (position, _))
+                yield return Wait.For(Await(wc, arrived => wc.MoveToPoint(position, arrived)));
+            if (!wc.Exists())
+                yield break;
+        }
+
+        wc.bodyAnimator.SetTrigger(idleCompleteAnimation);
+    }
+}

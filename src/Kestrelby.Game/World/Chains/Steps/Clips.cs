@@ -1,0 +1,25 @@
+namespace Kestrelby.Game.World.Chains.Steps;
+
+/// <summary>Waits for a character's clip, but not for ever.</summary>
+internal static class Clips
+{
+    private const float PatienceSeconds = 30;
+    private const float LastChanceSeconds = 1;
+
+    public static IEnumerator<Wait> PlayOnce(WorldCharacter character, string trigger, string performer)
+    {
+        var ended = false;
+        character.SetTriggerWithCallback(trigger, () => ended = true);
+        for (var start = Time.Now; !ended && character.Exists();)
+        {
+            if (Time.Now - start > PatienceSeconds)
+            {
+                Log.Error($"Stuck in animation callback task: {performer} Animation: {trigger}");
+                yield return Yielders.Get(LastChanceSeconds);
+                ended = true;
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+}

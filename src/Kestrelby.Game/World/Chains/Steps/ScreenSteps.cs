@@ -1,0 +1,60 @@
+namespace Kestrelby.Game.World.Chains.Steps;
+
+/// <summary>The steps of a story that put something before the player.</summary>
+internal static class ScreenSteps
+{
+    private static IUIManager Ui => WorldManager.UIManager;
+
+    public static void AskForRating(TaskRun run) => Ui.ShowRatePopup(_ => run.Complete());
+
+    public static void AskForName(TaskRun run) => Ui.ShowNameInput(WorldTamsaTaskChain.activeTaskChain.Exists());
+
+    public static void PassTime(TaskRun run) => Ui.ShowTimePass(run.Task, run.CompleteUnlessTimed);
+
+    public static void CreateSpeechBubble(TaskRun run)
+    {
+        var task = run.Task;
+        var text = task switch
+        {
+            { isLocalization: true } => Terms.Get(task.speechBubbleTextsID),
+            { isLocalizationCategory: true } =>
+                Terms.InCategory(task.speechBubbleTextsID) is [_, ..] terms ? Terms.Get(Chance.Pick(terms)) : null,
+            { houseRoomObjectSpeech: true } => run.Chain.speechBubbleText,
+            _ => "",
+        };
+
+        if (text is null)
+            run.GiveUp($"has no terms in '{task.speechBubbleTextsID}'");
+        else if (text.Length > 0)
+            WorldSpeechBubble.Say(text, run.Host.Owner, task.speechBubbleTime);
+    }
+
+    public static void Talk(TaskRun run)
+    {
+        var (task, house) = (run.Task, WorldManager.MetaGameManager);
+        if (task.onscreenLookTowardsCamera)
+            HostSteps.FaceViewer(run);
+
+        var texts = task.onscreenOnboardingStory ? house.GetOnboardingTextsToSpeak(task) : house.GetItemTextsToSpeak(task);
+        if (texts.Count == 0)
+            run.Complete();
+        else
+            Ui.ShowLargeScreenTalk([.. texts], run.Chain, task);
+    }
+
+    public static void Point(TaskRun run)
+    {
+        var task = run.Task;
+        if (task.clickFingerTargetByName.Length > 0)
+            task.clickFingerTarget = Stage.Find(task.clickFingerTargetByName);
+        Ui.ShowFinger(task, run.Complete);
+    }
+
+    public static void OpenTodoList(TaskRun run)
+    {
+        run.Chain.shouldOpenRatePopup = false;
+        Ui.ShowTodoList(run.Task.ShouldHighlightTask);
+        if (!run.Task.EnableClickFinger)
+            run.Complete();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Kestrelby.Game.World.Chains;
+
+/// <summary>A story task kept apart from any chain, without its tools.</summary>
+public sealed class WorldTamsaTaskScriptableObject : WorldTamsaTaskFields
+{
+    /// <summary>Lists, references and listeners are shared with <paramref name="task"/>, not copied.</summary>
+    public void SetValues(WorldTamsaTask task)
+    {
+        foreach (var property in typeof(WorldTamsaTaskFields).GetProperties())
+            property.SetValue(this, property.GetValue(task));
+    }
+}
+
+/// <summary>Holds one task to be made a template of.</summary>
+public sealed class WorldTamsaTaskMakeTemplate
+{
+    [Authored] private WorldTamsaTask? _task;
+
+    [Authored] public string MakeTemplate { get; set; } = "Make template";
+
+    public void SetTask(WorldTamsaTask task) => _task = task;
+
+    public WorldTamsaTask? GetTask() => _task;
+}

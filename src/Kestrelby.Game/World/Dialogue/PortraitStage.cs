@@ -1,0 +1,111 @@
+namespace Kestrelby.Game.World.Dialogue;
+
+/// <summary>The two sides of the dialogue panel: who stands where, who is lit, and where the nameplate points.</summary>
+public sealed class PortraitStage : SceneComponent
+{
+    private const float SlideSeconds = 0.3f;
+    private const float EmphasisSeconds = 0.25f;
+    private const float ListenerScale = 0.75f;
+    private const float EntranceX = 350;
+
+    private static readonly Vector2 RightSideHome = new(760, -584);
+
+    private readonly List<Portrait> spriteObjects = [];
+    private SceneObject? parentObject;
+    private SceneObject? availableParent;
+
+    [Authored] public Vector3 LeftPosition { get; init; }
+    [Authored] public Vector3 RightPosition { get; init; }
+    [Authored] public Vector3 outsidePosition { get; init; }
+    [Authored] public required SceneObject LeftParent { get; init; }
+    [Authored] public required SceneObject RightParent { get; init; }
+    [Authored] public required UiRect Arrow { get; init; }
+    [Authored] public required UiRect Nameplate { get; init; }
+    [Authored] public required Template LeftSpriteObject { get; init; }
+    [Authored] public required Template RightSpriteObject { get; init; }
+    [Authored] public List<SpriteExpression> spriteExpressions { get; init; } = [];
+
+    private SceneObject[] Sides => [LeftParent, RightParent];
+
+    public void Clear()
+    {
+        spriteObjects.Clear();
+        Nameplate.Owner.SetActive(false);
+        Arrow.Owner.SetActive(false);
+        foreach (var side in Sides)
+        {
+            Tween.Cancel(side);
+            side.LocalPosition = new Vector3(Outwards(side) * RightSideHome.X, RightSideHome.Y, 0);
+            foreach (var portrait in side.Children.ToList())
+                portrait.Destroy();
+        }
+    }
+
+    public void Present(IReadOnlyList<Appearance> cast, bool isFirstText)
+    {
+        foreach (var portrait in spriteObjects.FindAll(portrait => cast.All(named => named.Character != portrait.Owner.Name)))
+            Dismiss(portrait);
+        foreach (var (index, appearance) in cast.Index())
+            SetCharacterMood(appearance, isSpeaker: index == 0, isFirstText);
+    }
+
+    public void SlideOut() =>
+        Array.ForEach(Sides, side => Tween.MoveLocalX(side, Outwards(side) * MathF.Abs(outsidePosition.X), SlideSeconds));
+
+    private float Outwards(SceneObject? side) => side == LeftParent ? -1 : 1;
+
+    private void Dismiss(Portrait portrait)
+    {
+        spriteObjects.Remove(portrait);
+        availableParent = portrait.Owner.Parent;
+        Tween.MoveLocalX(portrait, Outwards(availableParent) * MathF.Abs(outsidePosition.X), SlideSeconds)
+            .OnComplete(portrait.Owner.Destroy);
+    }
+
+    private void SetCharacterMood(Appearance appearance, bool isSpeaker, bool isFirstText)
+    {
+        var portrait = spriteObjects.Find(shown => shown.Owner.Name == appearance.Character)
+            ?? Admit(appearance.Character, isSpeaker, isFirstText);
+        if (!portrait.Exists())
+            return;
+
+        if (spriteExpressions.FindLast(expression => expression.Shows(appearance)) is { } picture)
+            portrait.Show(picture);
+
+        var side = parentObject = portrait.Owner.Parent!;
+        var scale = isSpeaker ? 1 : ListenerScale;
+        portrait.Tint(scale);
+        Tween.Scale(side, new Vector3(scale, scale, 1), EmphasisSeconds).Eased(Ease.InOutSine);
+        if (isSpeaker)
+            PointAt(side, appearance.Character);
+    }
+
+    /// <summary>Nobody is admitted while both sides are taken.</summary>
+    private Portrait? Admit(string character, bool isSpeaker, bool isFirstText)
+    {
+        var usual = isFirstText ? Sides[isSpeaker ? 0 : 1] : availableParent.IfExists() ?? parentObject.IfExists() ?? LeftParent;
+        if (Sides.Prepend(usual).FirstOrDefault(free => spriteObjects.All(shown => shown.Owner.Parent != free)) is not { } side)
+            return null;
+
+        var portrait = (isSpeaker ? LeftSpriteObject : RightSpriteObject).Instantiate<Portrait>(side);
+        portrait.Owner.Name = character;
+        portrait.Owner.LocalScale = new Vector3(-Outwards(side), 1, 1);
+        portrait.Owner.LocalPosition = new Vector3(Outwards(side) * EntranceX, outsidePosition.Y, 0);
+        Tween.MoveLocalX(portrait, (side == LeftParent ? LeftPosition : RightPosition).X, SlideSeconds).Eased(Ease.OutCubic);
+        spriteObjects.Add(portrait);
+        return portrait;
+    }
+
+    private void PointAt(SceneObject side, string character)
+    {
+        side.SiblingIndex = Sides.Max(either => either.SiblingIndex);
+        foreach (var pointer in new[] { Arrow, Nameplate })
+        {
+            pointer.Owner.SetActive(true);
+            pointer.AnchoredPosition = pointer.AnchoredPosition with { X = Outwards(side) * MathF.Abs(pointer.AnchoredPosition.X) };
+        }
+
+        Arrow.Owner.LocalScale = new Vector3(-Outwards(side) * MathF.Abs(Arrow.Owner.LocalScale.X), 1, 1);
+        Nameplate.GetComponentInChildren<UiText>(includeInactive: true)!.Text = char.ToUpperInvariant(character[0]) + character[1..];
+    }
+}

@@ -1,0 +1,40 @@
+namespace Kestrelby.Game.World.Dialogue;
+
+/// <summary>Sets the host's body and face by name, or by five developer keys.</summary>
+public sealed class TamsaHandler : SceneComponent
+{
+    private static readonly (Key Key, string Trigger)[] BodyKeys = [(Key.Q, "Cheer"), (Key.W, "Idle2")];
+    private static readonly (Key Key, string Trigger)[] FaceKeys = [(Key.S, "Smile"), (Key.D, "Default"), (Key.A, "Cheer")];
+
+    public static TamsaHandler? instance { get; private set; }
+
+    [Authored] public required Animator tamsaAnimator { get; init; }
+    [Authored] public required Animator faceAnimator { get; init; }
+
+    protected override void OnCreated()
+    {
+        if (instance.Exists())
+            Owner.Destroy();
+        else
+            instance = this;
+    }
+
+    protected override void OnFrame()
+    {
+        Fire(BodyKeys, tamsaAnimator);
+        Fire(FaceKeys, faceAnimator);
+    }
+
+    public void SetBodyExpression(string expressionName) => tamsaAnimator.SetTrigger(expressionName);
+
+    public void SetFaceExpression(string expressionName) => faceAnimator.SetTrigger(expressionName);
+
+    private static void Fire((Key Key, string Trigger)[] keys, Animator animator)
+    {
+        foreach (var (key, trigger) in keys)
+        {
+            if (Keyboard.WentDown(key))
+                animator.SetTrigger(trigger);
+        }
+    }
+}
