@@ -14,8 +14,8 @@ public sealed class StoryPlace : IAuthoredValue<StoryPlace>
     public static StoryPlace Read(ContentNode node, ContentReader reader)
     {
         var id = node.IsScalar ? node.Text : "";
-        var onPlan = !node.IsScalar || Assets.Load<StyleSheet>("places").Has(id);
-        return new StoryPlace { Id = id, point = onPlan ? reader.Read<IsoPoint>(node).Position : null };
+        var onPlan = !node.IsScalar || Assets.Load<StyleSheet>("places").Names.Contains(id);
+        return new StoryPlace { Id = id, point = onPlan ? reader.Read<IsoPoint>(node).Value : null };
     }
 
     /// <summary>Where a figure stands, and at what height; for an item that is in front of it. A missing place is logged.</summary>

@@ -4,7 +4,7 @@ namespace Kestrelby.Game.World.Dialogue;
 [Authored]
 public sealed class TamsaExpression
 {
-    private static readonly Curve Straight = Curve.Line(0, 100);
+    private static readonly Curve Straight = Curve.Eased(Ease.Linear, 0, 100);
 
     public Curve jawDownCurve { get; init; } = Straight;
     public Curve openMouthCurve { get; init; } = Straight;
