@@ -73,7 +73,7 @@ public sealed partial class HouseRoomObject
     {
         if (GetComponent<WorldTamsaTaskChain>() is { IdleTasks.Count: > 0 } chain
             && (allowIdleChainOnDefault || SelectedType != Type.Default))
-            chain.Execute(Walker(), ended, null, PreOrPostTask.Idle);
+            chain.Execute(Walker() as WorldTamsa ?? HouseHandler.instance.worldTamsa, ended, null, PreOrPostTask.Idle);
         else
             WalkToThisObject(ended, go);
     }

@@ -29,7 +29,3 @@ public sealed class WorldTamsaTask : WorldTamsaTaskFields, IAuthoredValue<WorldT
         return task;
     }
 }
-
-public enum LaterTextTypes { Later = 1, SomeTimeLater, SomeHoursLater, NewDay }
-
-public enum SomeTimeLaterLength { Normal, Short, Long }

@@ -54,7 +54,7 @@ public partial class WorldTamsaTaskChain
     internal static WorldTamsaTaskChain? FindOrReport(string? id, SceneObject? prioObject = null)
     {
         var chain = GetTaskChain(id, prioObject);
-        if (chain is null)
+        if (!chain.Exists())
             Log.Error($"There is no task chain '{id}'");
         return chain;
     }

@@ -56,7 +56,7 @@ public sealed class DialogueBehaviour : SceneComponent
             yield break;
 
         dialogue[++i].SetActive(true);
-        if (Panel is { early: true, ignoreSecondEarly: false })
+        if (Panel.early && !Panel.ignoreSecondEarly)
             Panel.earlyEvent.Invoke();
         SlideIn();
     }

@@ -12,7 +12,7 @@ internal static class CastScript
         ["walk"] = Kind<CharacterWalkTask>((task, word) => task.guidWaypoints = word.Places()),
         ["play"] = Kind<CharacterAnimationTask>((task, word) => (task.animationTrigger, task.animationLoops) = word.Repeated()),
         ["face"] = Kind<CharacterRotateTask>((task, word) =>
-            (task.toAngle, task.guidPoint) = word.IsNumber ? (word.Number, null) : (0, word.As<StoryPlace>())),
+            (task.toAngle, task.guidPoint) = word.IsNumber ? (word.Number, null) : (0f, word.As<StoryPlace>())),
         ["put"] = Kind<CharacterTeleportTask>((task, word) => task.guidPoint = word.As<StoryPlace>()),
         ["hold"] = Kind<CharacterActivateObjectTask>((task, word) => task.objectName = word.Text),
         ["drop"] = Kind<CharacterDisableObjectTask>((task, word) => task.objectName = word.Text),

@@ -20,7 +20,7 @@ internal readonly record struct ScriptWord(ContentNode Node, ContentReader Reade
         Text.Split(" x") is [var name, var times] ? (name, Part(times).As<int>()) : (Text, 1);
 
     /// <summary>The first word, and whatever follows it.</summary>
-    public (ScriptWord First, ScriptWord? Rest) Split() =>
+    public (ScriptWord First, ScriptWord? Others) Split() =>
         Text.Split(' ', 2) is [var first, var rest] ? (Part(first), Part(rest)) : (this, null);
 
     /// <summary>One place or several; a list that ends in a number is one point.</summary>
