@@ -24,7 +24,7 @@ public partial class WorldTamsaTaskChain : SceneComponent
     public static event ChainsEvent? OnGroupChainsCompleted;
 
     /// <summary>The chain that last started a run or a task, which may have ended since.</summary>
-    public static WorldTamsaTaskChain? activeTaskChain { get; internal set; }
+    public static WorldTamsaTaskChain? activeTaskChain { get; set; }
 
     public static WorldTamsaTaskChain? ActiveTaskChain => activeTaskChain.IfExists();
 
