@@ -48,7 +48,7 @@ public sealed class NewTasksManager : SceneComponent
 
             foreach (var task in TodoGroups.RemoveExtraTasksOfMultitasks(todo.Items))
             {
-                if (!prevUserMetaGameTodoItems.Contains(task.TaskId))
+                if (!prevUserMetaGameTodoItems.Contains(task.TaskId) && newTasks.All(queued => queued.Id != task.Id))
                     newTasks.Push(task);
             }
         });
@@ -59,6 +59,9 @@ public sealed class NewTasksManager : SceneComponent
 
     public void ShowNewTasks()
     {
+        // A task may have been done while its toast waited.
+        while (newTasks.TryPeek(out var next) && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id) != true)
+            newTasks.Pop();
         if (newTasks.TryPop(out var task))
             newTaskPrefab.Instantiate<PopupNewTaskController>(Owner).Set(task, playAfterSet: true, ShowNewTasks);
         else
