@@ -25,6 +25,9 @@ public sealed class TodoListPopup : Popup
     /// <summary>Offers another try when the list could not be read.</summary>
     [Authored] public required SceneObject retryBox { get; init; }
 
+    /// <summary>The popup grows with its boxes up to this; beyond it they scroll.</summary>
+    [Authored] public float maxHeight { get; init; } = 1200;
+
     public List<SceneObject> toDoTasks { get; } = [];
 
     public bool showButtonsOnHide { get; set; } = true;
@@ -154,5 +157,14 @@ public sealed class TodoListPopup : Popup
         foreach (var offer in Offers)
             offer.MoveToLastSibling();
         Tween.Alpha(toDoTasksContainerCanvasGroup, 1, 0.3f).Eased(Ease.InOutSine);
+        FitToBoxes();
+    }
+
+    private void FitToBoxes()
+    {
+        UiLayout.Rebuild(Owner);
+        var margins = RectTransform.Height - toDoContainer.Parent!.Rect!.Height;
+        var height = Maths.Clamp(toDoContainer.Rect!.Height + margins, RectTransform.Height, maxHeight);
+        Tween.Size(RectTransform, new(RectTransform.Width, height), 0.2f).Eased(Ease.OutSine);
     }
 }

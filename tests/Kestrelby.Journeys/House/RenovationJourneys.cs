@@ -1,0 +1,129 @@
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Onboarding;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.House.View;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Driving;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys.House;
+
+public sealed class RenovationJourneys
+{
+    private const string Sofa = "livingroom_sofa";
+
+    [Fact]
+    public void A_new_player_who_quits_at_every_step_still_reaches_the_first_renovation()
+    {
+        using var player = new TestGame();
+        player.Launch(game => WorkUntil(game, () => MetaGameOnboarding.OnboardingStep == 1));
+        player.Launch(game => WorkUntil(game, () => PopupHandler.GetOfType<TodoListPopup>() is not null));
+        player.Launch(game => WorkUntil(game, () => BasePuzzleHandler.Instance.Exists() && MetaGameOnboarding.OnboardingStep == 3));
+        player.Launch(game => WorkUntil(game, () => CurrencyManager.Stars == 1));
+        player.Launch(game => WorkUntil(game, () => ObjectTypePopup.Instance.Exists()));
+        player.Launch(game =>
+        {
+            game.EnterHouse();
+            Assert.Equal((3, 1), (MetaGameOnboarding.OnboardingStep, CurrencyManager.Stars));
+            new Renovator(game).DoTask();
+            Assert.Equal((-1, 1, 0), (MetaGameOnboarding.OnboardingStep, LookOf("entrance_floor"), CurrencyManager.Stars));
+        });
+
+        static void WorkUntil(Driver game, Func<bool> reached)
+        {
+            game.EnterHouse();
+            new Renovator(game).WorkUntil("the next place to quit", reached);
+        }
+    }
+
+    [Fact]
+    public void A_refused_look_is_undone_and_what_was_paid_for_survives_a_relaunch()
+    {
+        using var player = new TestGame();
+        var network = new Network();
+        var coins = player.Launch(
+            game =>
+            {
+                game.EnterHouseAt(Sofa, spareStars: 3);
+                game.Tap("HUD/Todo");
+                game.Tap("Pay");
+                network.Outage = ("complete_todo", TransferFault.DropCall);
+                Choose(game, "Choice2");
+                game.Tap("Ok");
+                game.Wait(1);
+                Assert.Equal((0, 3), (LookOf(Sofa), CurrencyManager.Stars));
+                Assert.NotEmpty(game.TakeErrors());
+
+                network.Outage = null;
+                Choose(game, "Choice3");
+                new Renovator(game).Settle();
+                Assert.Equal((3, 1), (LookOf(Sofa), CurrencyManager.Stars));
+
+                var before = CurrencyManager.Coins;
+                HouseCameraMovement.instance.PlaceAt(HouseHandler.instance.GetObject(Sofa)!.Owner.Position.XY());
+                game.Hold(TaskShortcut.PointOf(Sofa), 1);
+                game.Wait(1.5);
+                game.Drag(new(900, 350), new(600, 350), new(300, 350));
+                Choose(game, "Choice4");
+                new Renovator(game).Settle();
+                Assert.Equal(before - 50, CurrencyManager.Coins);
+                return CurrencyManager.Coins;
+            },
+            network.Attach);
+
+        player.Launch(game =>
+        {
+            game.PassSplash();
+            Assert.Equal((4, 1, coins), (LookOf(Sofa), CurrencyManager.Stars, CurrencyManager.Coins));
+            Assert.Equal((1, 0), (LookOf("hallway_table"), LookOf("livingroom_floor")));
+        });
+    }
+
+    [Fact]
+    public void The_house_can_be_dragged_zoomed_tapped_and_held() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt("livingroom_floor");
+        var camera = HouseCameraMovement.instance;
+        var sofa = HouseHandler.instance.GetObject(Sofa)!;
+        var start = camera.Owner.Position;
+        game.Drag(new(800, 900), new(650, 900), new(500, 900));
+        game.Wait(2);
+        Assert.True(camera.Owner.Position.X > start.X + 1);
+        Assert.False(ObjectTypePopup.Instance.Exists());
+
+        game.Scroll(30);
+        game.Wait(2);
+        Assert.Equal(camera.minZoom, camera.worldCamera.OrthographicSize, 0.05f);
+
+        var superseded = false;
+        camera.MoveToPoint(start + new Vector3(4, 0, 0), () => superseded = true);
+        camera.MoveToPoint(sofa.Owner.Position, null);
+        game.Wait(1.5);
+        Assert.True(superseded);
+
+        game.Hold(TaskShortcut.PointOf(Sofa), 1);
+        game.Wait(1.5);
+        game.Tap("Choice2");
+        game.Tap("Cancel");
+        game.Wait(2);
+        Assert.Equal(1, LookOf(Sofa));
+
+        game.Tap(TaskShortcut.PointOf(Sofa));
+        game.Until(() => Game.World.Bubbles.WorldSpeechBubble.activeBubble.Exists());
+    });
+
+    private static int LookOf(string itemId) => (int)HouseHandler.instance.GetObject(itemId)!.SelectedType;
+
+    private static void Choose(Driver game, string card)
+    {
+        game.Until(() => ObjectTypePopup.Instance.IfExists() is { IsOnFocus: true });
+        game.Wait(0.5);
+        game.Tap(card);
+        game.Tap("Confirm");
+        game.Wait(0.5);
+    }
+}
