@@ -7,7 +7,6 @@ using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Journeys.Start;
-using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.House;

@@ -205,11 +205,11 @@ public sealed class ObjectTypePopup : Popup
         if (TodoItem is not null)
             WorldTamsaTaskChain.GetTaskChain(TodoItem.TaskId, null)?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
         if (item.Cost > 0)
-        {
             UIHandler.Instance.AddCoins(-item.Cost);
-            CurrencyManager.Sync(null, updateUI: false);
-        }
 
+        // A refusal has put the stars back on the counter.
+        if (item.Cost > 0 || refused)
+            CurrencyManager.Sync(null, updateUI: refused);
         choices.Keep(item.Choice, () => this.IfExists()?.Hide());
     }
 }
