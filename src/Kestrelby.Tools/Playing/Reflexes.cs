@@ -14,7 +14,7 @@ public static class Reflexes
     /// <summary>The first that applies is taken.</summary>
     public static readonly Reflex[] All =
     [
-        TapInPopup("Continue", "Claim", "Yes", "Ok"),
+        TapInPopup("Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
         TapInside("AdPanel"),
         Tap("TamsaPopup/NextLine"),

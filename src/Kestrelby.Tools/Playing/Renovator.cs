@@ -63,7 +63,7 @@ public sealed class Renovator(Driver game)
 
         // The list first, also when short of stars: that is what brings the player back once they suffice.
         return PopupHandler.GetOfType<TodoListPopup>() is not null
-            ? Reflexes.Tap("Pay")(game, targets)
+            ? Reflexes.Tap("Hand")(game, targets) || Reflexes.Tap("Pay")(game, targets)
             : Reflexes.TapInPopup("Play")(game, targets) || Reflexes.Tap("HUD/Todo")(game, targets)
                 || (MetaGameOnboarding.OnboardingStep != MetaGameOnboarding.Finished && Reflexes.Tap("HUD/Play")(game, targets));
     }

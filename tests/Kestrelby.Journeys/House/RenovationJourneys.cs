@@ -20,7 +20,14 @@ public sealed class RenovationJourneys
     {
         using var player = new TestGame();
         player.Launch(game => WorkUntil(game, () => MetaGameOnboarding.OnboardingStep == 1));
-        player.Launch(game => WorkUntil(game, () => PopupHandler.GetOfType<TodoListPopup>() is not null));
+        player.Launch(game =>
+        {
+            WorkUntil(game, () => PopupHandler.GetOfType<TodoListPopup>() is not null);
+            game.Wait(2);
+            game.Tap("Hand");
+            game.Tap("NotEnoughStarsPopup/Close");
+            game.UntilPressable("HUD/Play");
+        });
         player.Launch(game => WorkUntil(game, () => BasePuzzleHandler.Instance.Exists() && MetaGameOnboarding.OnboardingStep == 3));
         player.Launch(game => WorkUntil(game, () => CurrencyManager.Stars == 1));
         player.Launch(game => WorkUntil(game, () => ObjectTypePopup.Instance.Exists()));

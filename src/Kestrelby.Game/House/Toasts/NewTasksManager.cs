@@ -22,8 +22,8 @@ public sealed class NewTasksManager : SceneComponent
 
     protected override void OnFrame()
     {
-        if (startShow || newTasks.Count == 0 || PopupHandler.OpenedPopupsCount > 0 || ObjectTypePopup.Instance.Exists()
-            || (WorldTamsaTaskChain.IsRunningTaskchain() && RunningStory.Step is not null))
+        if (startShow || newTasks.Count == 0 || PopupHandler.OpenedPopupsCount > 0 || PopupHandler.IsLoadingPopups
+            || ObjectTypePopup.Instance.Exists() || (WorldTamsaTaskChain.IsRunningTaskchain() && RunningStory.Step is not null))
             return;
 
         startShow = true;

@@ -42,6 +42,9 @@ public sealed class TodoListPopup : Popup
         base.OnCreated();
         UIHandler.MoveCanvasInFrontOf(UIHandler.HUD, UIHandler.popupHandler);
         UIHandler.HUD.SetPlayableButtonsVisible(false, showAnim: true, triggerStateChange: true, null);
+
+        // A story that opens the list has hidden the counter that the stars fly from.
+        UIHandler.HUD.SetCurrencyButtonsVisible(true, showAnim: true, triggerStateChange: false, null);
         toDoContainer.Clear([noTasksBox, retryBox, .. Offers]);
         foreach (var offer in Offers.Where(_ => CurrencyManager.TotalStars <= StarsBeforeOffers))
             offer.SetActive(false);
