@@ -38,7 +38,8 @@ public sealed class Renovator(Driver game)
             WorkUntil($"a star for {task.ItemId}", () => CurrencyManager.Stars > stars);
         }
 
-        WorkUntil($"the task {task.ItemId}", () => Open.Exists(item => item.IsCompleting) || !Open.Exists(item => item.Id == task.Id));
+        WorkUntil(
+            $"the task {task.ItemId}", () => Open.Exists(item => item.IsCompleting) || !Open.Exists(item => item.Id == task.Id));
         Settle();
         return true;
     }
@@ -50,7 +51,8 @@ public sealed class Renovator(Driver game)
     public void Settle()
     {
         do
-            bot.Pursue("a calm house", () => HouseIsCalm && game.FindTarget("HUD/Settings") is not null, Reflexes.Tap("TodoList/Close"));
+            bot.Pursue(
+                "a calm house", () => HouseIsCalm && game.FindTarget("HUD/Settings") is not null, Reflexes.Tap("TodoList/Close"));
         while (game.TryUntil(() => !HouseIsCalm, seconds: 2));
     }
 

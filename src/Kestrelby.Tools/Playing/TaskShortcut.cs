@@ -11,7 +11,7 @@ namespace Kestrelby.Tools.Playing;
 /// <summary>Opens a house that is partly done, for tours and tests that are about what comes later.</summary>
 public static class TaskShortcut
 {
-    /// <summary>From launch: has the server complete the tasks before an item with look 1, then restarts into a calm house.</summary>
+    /// <summary>From launch: completes the tasks before an item with look 1, then restarts into a calm house.</summary>
     public static void EnterHouseAt(this Driver game, string itemId, int spareStars = 0)
     {
         game.PassSplash();

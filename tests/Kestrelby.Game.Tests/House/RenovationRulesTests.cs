@@ -14,8 +14,10 @@ public sealed class RenovationRulesTests
     [InlineData(new[] { 0, 5, 5, 0, 7 }, "00:0,3 01:1,4 02:2")]
     public void Tasks_are_grouped_by_their_place_in_a_batch(int[] batches, string expected)
     {
-        var groups = TodoGroups.GetGroupedTasks(batches.Select((batch, id) => new UserMetaGameTodoItem { Id = id, BatchedTaskOrder = batch }));
-        Assert.Equal(expected, string.Join(' ', groups.Select(group => $"{group.Key}:{string.Join(',', group.Value.Select(item => item.Id))}")));
+        var groups = TodoGroups.GetGroupedTasks(
+            batches.Select((batch, id) => new UserMetaGameTodoItem { Id = id, BatchedTaskOrder = batch }));
+        var boxes = groups.Select(group => $"{group.Key}:{string.Join(',', group.Value.Select(item => item.Id))}");
+        Assert.Equal(expected, string.Join(' ', boxes));
     }
 
     [Theory]

@@ -28,7 +28,8 @@ public sealed class RenovationJourneys
             game.Tap("NotEnoughStarsPopup/Close");
             game.UntilPressable("HUD/Play");
         });
-        player.Launch(game => WorkUntil(game, () => BasePuzzleHandler.Instance.Exists() && MetaGameOnboarding.OnboardingStep == 3));
+        player.Launch(game =>
+            WorkUntil(game, () => BasePuzzleHandler.Instance.Exists() && MetaGameOnboarding.OnboardingStep == 3));
         player.Launch(game => WorkUntil(game, () => CurrencyManager.Stars == 1));
         player.Launch(game => WorkUntil(game, () => ObjectTypePopup.Instance.Exists()));
         player.Launch(game =>

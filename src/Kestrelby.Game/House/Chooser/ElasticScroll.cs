@@ -78,7 +78,9 @@ public abstract class ElasticScroll : SceneComponent, IPointerDrag
     {
         (canDrag, mouseDown, offset, goBackPos) = (false, false, 0, position);
         scroll?.Cancel();
-        scroll = Axis == 0 ? Tween.MoveAnchoredX(Content, position, ScrollSeconds) : Tween.MoveAnchoredY(Content, position, ScrollSeconds);
+        scroll = Axis == 0
+            ? Tween.MoveAnchoredX(Content, position, ScrollSeconds)
+            : Tween.MoveAnchoredY(Content, position, ScrollSeconds);
         scroll.Eased(Ease.OutSine).OnComplete(() => canDrag = true);
     }
 

@@ -1,7 +1,8 @@
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>One look or uniform on offer. <c>MetaItemIndex</c> is the number by which the server knows it.</summary>
-public sealed record Choice(int ItemIndex, int MetaItemIndex, ChoiceKind Kind, Action<Action<Sprite?>> GetIcon, float IconScale = 1);
+public sealed record Choice(
+    int ItemIndex, int MetaItemIndex, ChoiceKind Kind, Action<Action<Sprite?>> GetIcon, float IconScale = 1);
 
 /// <summary>What the chooser chooses among: the looks of an object, or the uniforms of a character.</summary>
 internal interface IChoices

@@ -81,7 +81,8 @@ public sealed class ObjectTypeItemsScroll : ElasticScroll
 
     public int GetPageOfObject(SceneObject item) => item.Parent == Content.Owner ? item.SiblingIndex / ObjectsPerPage + 1 : 1;
 
-    public List<SceneObject> GetObjectsOnPage(int page) => [.. Items.Skip(ObjectsPerPage * (Clamped(page) - 1)).Take(ObjectsPerPage)];
+    public List<SceneObject> GetObjectsOnPage(int page) =>
+        [.. Items.Skip(ObjectsPerPage * (Clamped(page) - 1)).Take(ObjectsPerPage)];
 
     public List<SceneObject> GetObjectsOnCurrentPage() => GetObjectsOnPage(Page);
 

@@ -92,10 +92,10 @@ public sealed class ObjectTypePopup : Popup
         if (TodoItem is null)
             choices.Buy(item.Choice, item.Cost, Answered);
         else
-            TodoItem.Complete(item.Choice.MetaItemIndex, item.Cost, result => Answered(result == UserMetaGameCompleteTodoResultType.Success));
+            Payments.Complete(TodoItem, item.Choice.MetaItemIndex, item.Cost, Answered);
     }
 
-    /// <summary>A paid task cannot be left undone, so it takes the first look; only after a refusal may the player walk away.</summary>
+    /// <summary>A paid task takes the first look; only after a refusal may the player walk away from it.</summary>
     public void OnCancel()
     {
         if (IsConfirming || IsHiding)
@@ -196,14 +196,17 @@ public sealed class ObjectTypePopup : Popup
             (refused, IsConfirming) = (true, false);
             UndoPreview();
             CurrencyManager.Sync(null, updateUI: true, onFailed: () => { });
-            var popups = PopupHandler.Instance;
-            popups.ShowCommonPopup(GameHandler.Get("ChooserRefusedTitle"), GameHandler.Get("ChooserRefusedText"), popups.HideCommonPopup);
+            Payments.TellRefused();
             return;
         }
 
         var item = SelectedItem!;
         if (TodoItem is not null)
-            WorldTamsaTaskChain.GetTaskChain(TodoItem.TaskId, null)?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+        {
+            WorldTamsaTaskChain.GetTaskChain(TodoItem.TaskId, null)
+                ?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+        }
+
         if (item.Cost > 0)
             UIHandler.Instance.AddCoins(-item.Cost);
 

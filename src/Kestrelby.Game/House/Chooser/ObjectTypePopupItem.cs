@@ -62,7 +62,8 @@ public sealed class ObjectTypePopupItem : SceneComponent
 
     public void OnClick() => popup.SelectItem(Choice.ItemIndex);
 
-    public void UpdateCanBuyUIState() => (coinsImage.Alpha, coinsTxt.Color) = CanBuy ? (1, affordableColor) : (0.5f, unaffordableColor);
+    public void UpdateCanBuyUIState() =>
+        (coinsImage.Alpha, coinsTxt.Color) = CanBuy ? (1, affordableColor) : (0.5f, unaffordableColor);
 
     private void ShowIcon(Sprite? sprite)
     {

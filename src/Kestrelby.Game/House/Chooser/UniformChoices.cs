@@ -15,9 +15,10 @@ internal sealed class UniformChoices(WorldCharacter character, bool task) : ICho
         foreach (var index in Enumerable.Range(0, character.UniformsCount).Where(IsOnOffer))
         {
             var info = character.GetUniformInfo(index);
-            var kind = new ChoiceKind(character.IsUniformOwned(index, false), info.isExclusive, false, info.isEventReward, info.isPassReward);
+            var kind = new ChoiceKind(
+                character.IsUniformOwned(index, false), info.isExclusive, false, info.isEventReward, info.isPassReward);
             if (kind.IsListed && !(kind.IsLocked && kind.IsExclusive))
-                yield return new(index, task ? ++metaItemsCount : 0, kind, found => character.GetUniformIcon(index, sprite => found(sprite)));
+                yield return new(index, task ? ++metaItemsCount : 0, kind, found => character.GetUniformIcon(index, found));
         }
     }
 

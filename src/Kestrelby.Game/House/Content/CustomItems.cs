@@ -44,8 +44,8 @@ internal static class CustomItems
     private static void AddObstacle(SceneObject root, MetaGameRewardItem reward)
     {
         var (x, y) = (reward.SizeX, reward.SizeY);
-        Vector2[] footprint = [Vector2.Zero, IsoSpace.ToWorld(new(0, y, 0)), IsoSpace.ToWorld(new(x, y, 0)), IsoSpace.ToWorld(new(x, 0, 0))];
-        new SceneObject("CustomItemObstacle", root)
-            .AddComponent<NavigationObstacle>(obstacle => (obstacle.Points, obstacle.ExtraOffset) = (footprint, reward.ObstacleOffset));
+        Vector3[] corners = [Vector3.Zero, new(0, y, 0), new(x, y, 0), new(x, 0, 0)];
+        new SceneObject("CustomItemObstacle", root).AddComponent<NavigationObstacle>(obstacle =>
+            (obstacle.Points, obstacle.ExtraOffset) = (Array.ConvertAll(corners, IsoSpace.ToWorld), reward.ObstacleOffset));
     }
 }

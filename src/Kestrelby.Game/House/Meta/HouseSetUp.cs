@@ -62,7 +62,8 @@ internal sealed class HouseSetUp(MetaGameManager manager)
             thing.onAvailableInitEvents.Invoke();
     }
 
-    private static void SetDayState(DayOrNight state) => NightAndDayController.Instance.IfExists()?.SetDayState(state, null, false);
+    private static void SetDayState(DayOrNight state) =>
+        NightAndDayController.Instance.IfExists()?.SetDayState(state, null, false);
 
     private FrameTask Restore(HouseRoomObject thing, UserMetaGameProgress entry)
     {

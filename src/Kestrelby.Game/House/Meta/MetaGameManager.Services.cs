@@ -60,10 +60,17 @@ public sealed partial class MetaGameManager
     public void CompleteTodoListItem(string itemId, int selectedType, int priceCoins, Action<bool>? callback) =>
         GetTodoList(todo =>
         {
-            if (todo?.Items.Find(item => item.ItemId == itemId) is not { } open)
-                callback?.Invoke(false);
+            if (todo?.Items.Find(item => item.ItemId == itemId) is { } open)
+                Payments.Complete(open, selectedType, priceCoins, Answered);
             else
-                open.Complete(selectedType, priceCoins, result => callback?.Invoke(result == UserMetaGameCompleteTodoResultType.Success));
+                Answered(false);
+
+            void Answered(bool done)
+            {
+                if (!done)
+                    Payments.TellRefused();
+                callback?.Invoke(done);
+            }
         });
 
     public List<UserMetaGameTodoItem>? GetActiveTodoList() => Backend.CurrentTodoList?.Items.ToList();

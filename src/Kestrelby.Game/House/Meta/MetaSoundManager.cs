@@ -11,7 +11,8 @@ public sealed class MetaSoundManager : SceneComponent, ISoundManager
         (source, var clip) = task switch
         {
             { UseTamsaSound: not TamsaSound.NoSound } => (audio.tamsaSource, audio.PlayTamsaSound(task.UseTamsaSound)),
-            { UseCharacterSound: not CharacterSound.NoSound } => (audio.characterSource, audio.PlayCharacterSound(task.UseCharacterSound)),
+            { UseCharacterSound: not CharacterSound.NoSound } =>
+                (audio.characterSource, audio.PlayCharacterSound(task.UseCharacterSound)),
             { UseStorySound: not StorySound.NoSound } => (audio.storySource, audio.PlayStorySound(task.UseStorySound)),
             { UseCharEntranceSound: not CharEntranceSound.NoSound } => Play(audio.EntranceSource(task.UseCharEntranceSound)),
             _ => Play(task.SoundEffectSource),

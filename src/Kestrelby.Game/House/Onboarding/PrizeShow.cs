@@ -16,11 +16,12 @@ internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem rewa
         if (thing.mainCharacter.Length == 0)
             ActivateEventHRO(thing, house.worldTamsa);
         else
-            house.InstantiateCharacterByName(thing.mainCharacter, found => ActivateEventHRO(thing, found.IfExists() ?? house.worldTamsa));
+            house.InstantiateCharacterByName(thing.mainCharacter, found => ActivateEventHRO(thing, found));
     }
 
-    private void ActivateEventHRO(HouseRoomObject thing, WorldCharacter character)
+    private void ActivateEventHRO(HouseRoomObject thing, WorldCharacter? presenter)
     {
+        var character = presenter.IfExists() ?? HouseHandler.instance.worldTamsa;
         character.Stop();
         character.SetPosition((thing.CustomObjectPosition.IfExists() ?? thing.Owner).Position, thing.CustomZ);
         character.LookAt((thing.CustomLookAtPosition.IfExists() ?? thing.Owner).Position);

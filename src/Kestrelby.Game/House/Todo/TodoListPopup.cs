@@ -80,7 +80,8 @@ public sealed class TodoListPopup : Popup
 
     public void CreateToDoTaskBox(List<UserMetaGameTodoItem> items, bool shouldHighlight)
     {
-        var box = (TodoListTask.IsMultitask(items) ? multipleTaskBoxPrefab : toDoTaskBoxPrefab).Instantiate<TodoListTask>(toDoContainer);
+        var template = TodoListTask.IsMultitask(items) ? multipleTaskBoxPrefab : toDoTaskBoxPrefab;
+        var box = template.Instantiate<TodoListTask>(toDoContainer);
         box.Set(this, items, shouldHighlight);
         toDoTasks.Add(box.Owner);
     }

@@ -14,7 +14,8 @@ public sealed class CameraChase
     private float acceleration;
     private Vector2 velocity;
 
-    public static Vector2 Limit(Vector2 vector, float length) => vector.Length() <= length ? vector : vector.Normalized() * length;
+    public static Vector2 Limit(Vector2 vector, float length) =>
+        vector.Length() <= length ? vector : vector.Normalized() * length;
 
     /// <summary>The way to go in this frame, given the way to the target.</summary>
     public Vector2 Step(Vector2 offset, bool hurry, float delta)

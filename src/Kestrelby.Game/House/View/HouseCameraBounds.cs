@@ -64,8 +64,9 @@ public sealed class HouseCameraBounds : SceneComponent
         {
             var away = point - WorldManager.MetaGameManager.GetColliderClosestPoint(collider, point);
             var push = cam.OrthographicSize / away.Length() - 1;
+            var seconds = Maths.Clamp(2 - push, 0, 2) * smoothTime;
             if (float.IsFinite(push))
-                point = Smoothing.Damp(point, point + away * push, ref velocity, Maths.Clamp(2 - push, 0, 2) * smoothTime, Time.Delta);
+                point = Smoothing.Damp(point, point + away * push, ref velocity, seconds, Time.Delta);
         }
 
         return point;

@@ -59,14 +59,17 @@ public sealed class HouseWorldCamera : SceneComponent
             Release();
     }
 
+    private HousePick PickUnderPointer() => HousePick.At(cam.ScreenToWorld(Pointer.Position).XY());
+
     private void Press()
     {
         if (RunningStory.HoldsTheStage || count <= delay)
             return;
 
         count = 0;
-        var pick = HousePick.At(cam.ScreenToWorld(Pointer.Position).XY());
-        (hro, character, holdObject) = (pick.Thing, pick.Dressable, pick.Part.Exists() ? pick.Thing.IfExists()?.Owner : pick.Solid);
+        var pick = PickUnderPointer();
+        (hro, character) = (pick.Thing, pick.Dressable);
+        holdObject = pick.Part.Exists() ? hro.IfExists()?.Owner : pick.Solid;
         if (PressedLook.IfExists() is { } look)
         {
             if (pick.Part.Exists())
@@ -91,7 +94,7 @@ public sealed class HouseWorldCamera : SceneComponent
 
     private void Release()
     {
-        if (hro.Exists() && HousePick.At(cam.ScreenToWorld(Pointer.Position).XY()) is var pick && pick.Thing.IfExists()?.ItemId == hro.ItemId)
+        if (hro.Exists() && PickUnderPointer() is var pick && pick.Thing.IfExists()?.ItemId == hro.ItemId)
         {
             hro.Click(pick.Solid, null, showBubble: true);
             if (!PressedLook.Exists())

@@ -20,7 +20,8 @@ public sealed class OnboardingTour : Tour
         Snap("first-task", afterSeconds: 1.5);
         bot.WorkUntil("the chooser", () => ObjectTypePopup.Instance.Exists());
         Snap("first-choice", afterSeconds: 3.5);
-        bot.DoTask();
+        bot.WorkUntil("the first renovation", () => MetaGameOnboarding.OnboardingStep == MetaGameOnboarding.Finished);
+        bot.Settle();
         Snap("renovated");
         Game.Tap("HUD/Todo");
         Snap("steps", afterSeconds: 1.5);

@@ -1,11 +1,14 @@
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Toasts;
+using Kestrelby.Game.House.View;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
-/// <summary>The to-do list, the chooser for a task and for a change of mind, a toast and the interlude.</summary>
+/// <summary>The to-do list, the chooser for a task and for a change of mind, a toast, the tools and the interlude.</summary>
 public sealed class RenovationTour : Tour
 {
     protected override void Walk()
@@ -33,7 +36,24 @@ public sealed class RenovationTour : Tour
         Game.Tap("Cancel");
         Game.Wait(1);
 
+        foreach (var tool in new[] { "broom", "brush", "hammer" })
+            ShowTool(tool);
+
         UIHandler.Instance.TimePass.RunTimePass(null, LaterTextTypes.SomeHoursLater, SomeTimeLaterLength.Normal);
         Snap("time-pass", afterSeconds: 1);
+        Game.Until(() => !UIHandler.Instance.TimePass.Owner.ActiveSelf);
+    }
+
+    private void ShowTool(string name)
+    {
+        var tools = Stage.FindComponent<ToolSystem>()!;
+        var floor = HouseHandler.instance.GetObject("livingroom_floor")!.Owner;
+        var template = Game.Await<Template?>(found =>
+            AssetBundleLoader.LoadAsset("scenes/map", $"tools/{name}", useActiveVariant: false, found));
+        var done = false;
+        tools.ToolAnimation(() => done = true, template!, [floor, floor]);
+        Snap(name, afterSeconds: 0.5);
+        Game.Until(() => done);
+        tools.RemoveTools(null, withFading: false);
     }
 }
