@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Figures;
+
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>How a thing is coloured and blended: a file in <c>materials/</c>, or written in place.</summary>
@@ -12,6 +14,9 @@ public sealed class Material : IAsset<Material>, IAuthoredValue<Material>
 
     /// <summary>Shown by a renderer in place of its own sprite.</summary>
     [Authored] public Sprite? Texture { get; set; }
+
+    /// <summary>Shown by a figure renderer in place of its own solids.</summary>
+    [Authored] public Figure? Figure { get; set; }
 
     [Authored] public Blend Blend { get; set; }
 

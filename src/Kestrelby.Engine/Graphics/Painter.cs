@@ -76,6 +76,9 @@ public sealed partial class Painter
         Canvas.DrawPath(path, ShapePaint(color, material));
     }
 
+    internal void DrawColored(SKVertices triangles) =>
+        Canvas.DrawVertices(triangles, SKBlendMode.Dst, ShapePaint(Color.White, null));
+
     internal void Stroke(SKPath path, float width, Color color, Material? material)
     {
         var paint = ShapePaint(color, material);

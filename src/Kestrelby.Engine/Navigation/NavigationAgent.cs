@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Isometry;
+
 namespace Kestrelby.Engine.Navigation;
 
 /// <summary>Walks its object across the navigation map, in world x and y, at an even pace over the ground.</summary>
@@ -5,11 +7,14 @@ public sealed class NavigationAgent : SceneComponent
 {
     public const string PaceParameter = "AnimationSpeed";
 
+    private const float StairsSeconds = 2;
+
     private readonly Queue<Vector2> path = new();
     private Action<bool>? onEnded;
     private Vector2? destination;
     private int? plannedRevision;
     private float speed;
+    private float stairsEnd;
 
     public event Action? DestinationReached;
 
@@ -28,6 +33,8 @@ public sealed class NavigationAgent : SceneComponent
 
     public bool HasPath => destination is not null;
 
+    public bool IsWalkingStairs => Time.Now < stairsEnd;
+
     /// <summary>
     /// Replaces the present walk. A point off the floor is approached as near as can be. <paramref name="callback"/> comes on a
     /// later frame, with false when there is no way at all; it is dropped when the walk is replaced or stopped.
@@ -39,6 +46,16 @@ public sealed class NavigationAgent : SceneComponent
     {
         (destination, onEnded, speed, Velocity) = (null, null, 0, Vector2.Zero);
         Animator.IfExists()?.SetFloat(PaceParameter, 0);
+    }
+
+    /// <summary>Changes its isometric height without moving it on screen, unless it has only just done so.</summary>
+    public void AddHeight(float amount)
+    {
+        if (IsWalkingStairs || GetComponent<IsoObject>() is not { } iso)
+            return;
+
+        stairsEnd = Time.Now + StairsSeconds;
+        iso.ShowAt(Owner.Position.XY(), iso.Height + amount);
     }
 
     protected override void OnFrame()

@@ -22,8 +22,13 @@ public sealed class IsoModel : SceneComponent, ICheckable
     public IEnumerable<Vector2[]> Footprints =>
         from each in shown
         where each.Piece.Footprint is not null
-        let footprint = each.Piece.Footprint!.Value.Moved(each.Anchor.Position - each.Piece.Box.Foot)
-        select Array.ConvertAll(footprint.Underside(), corner => IsoSpace.ToWorld(corner with { Z = 0 }));
+        select OutlineOf(each.Piece.Footprint!.Value.Moved(each.Anchor.Position - each.Piece.Box.Foot));
+
+    /// <summary>The footprints that it will have once placed, where that does not depend on its object.</summary>
+    public IEnumerable<Vector2[]> PlannedFootprints =>
+        from place in Copies.Select(copy => (Vector3?)copy.Value).Prepend(At?.Value ?? Model.Place).OfType<Vector3>()
+        from footprint in Pieces.Select(piece => piece.Footprint).OfType<IsoBox>()
+        select OutlineOf(footprint.Moved(place));
 
     private IEnumerable<ModelPiece> Pieces => Model.Pieces.Where(piece => Piece is null || piece.Name == Piece);
 
@@ -38,6 +43,9 @@ public sealed class IsoModel : SceneComponent, ICheckable
                 Show(piece, place, shown.Count == 0 ? Owner : NewChild(piece.Name));
         }
     }
+
+    private static Vector2[] OutlineOf(IsoBox footprint) =>
+        Array.ConvertAll(footprint.Underside(), corner => IsoSpace.ToWorld(corner with { Z = 0 }));
 
     private SceneObject NewChild(string name) => new(name, Owner) { Tag = Owner.Tag, Layer = Owner.Layer };
 

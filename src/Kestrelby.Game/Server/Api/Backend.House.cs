@@ -77,8 +77,9 @@ public sealed partial class Backend
         Script.Post("set_user_clothes", new() { { "c", clothes } }, r => r.HasSuccess && r.LenientCode == 0, callback);
     }
 
-    /// <summary>Answers null at once: clothing records start from the scene.</summary>
-    public static void GetClothes(Action<JsonArray?>? callback) => callback?.Invoke(null);
+    /// <summary>The list last saved, or null when it cannot be had.</summary>
+    public static void GetClothes(Action<JsonArray?>? callback) =>
+        Script.Post("get_user_clothes", null, r => r.Succeeded ? JsonReading.Parse(r.Json.Text("data")) as JsonArray : null, callback);
 
     private static void FetchStory(string[] hosts, Action<MetaGameContentItems?>? callback)
     {

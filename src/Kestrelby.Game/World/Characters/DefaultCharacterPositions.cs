@@ -9,10 +9,10 @@ public sealed class DefaultCharacterPositions : SceneComponent
 [Authored]
 public class CharacterDefaultValues
 {
-    public string CharacterName { get; set; } = "";
+    public string CharacterName { get; set; } = "Bremmet";
     public SceneObject? CharacterPosition { get; init; }
     public float toAngle { get; init; }
-    public string CharacterAnimation { get; init; } = "";
+    public string CharacterAnimation { get; init; } = "Idle";
 }
 
 [Authored]

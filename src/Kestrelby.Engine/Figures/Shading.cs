@@ -1,0 +1,22 @@
+namespace Kestrelby.Engine.Figures;
+
+/// <summary>The one light on figures, from above and to the left as on the furniture.</summary>
+internal static class Shading
+{
+    private const float RimShade = 0.15f;
+    private static readonly Vector2 Light = new(-0.1f, 0.15f);
+
+    /// <summary>The colour of a surface whose normal shows as <paramref name="slope"/>: zero when it faces the viewer.</summary>
+    public static Color Lit(Color color, Vector2 slope)
+    {
+        var steepness = slope.LengthSquared();
+        var tone = Vector2.Dot(slope, Light) - RimShade * steepness * steepness + 0.03f;
+        return tone > 0 ? color.Lighter(tone) : color.Darker(-tone);
+    }
+
+    public static Vector2 Around(int step, int steps)
+    {
+        var (sin, cos) = float.SinCosPi(2f * step / steps);
+        return new Vector2(cos, sin);
+    }
+}

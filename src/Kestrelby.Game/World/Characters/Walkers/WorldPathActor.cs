@@ -1,0 +1,52 @@
+namespace Kestrelby.Game.World.Characters.Walkers;
+
+/// <summary>Works out the steering of something that follows waypoints; moving it is left to its user.</summary>
+public sealed class WorldPathActor : SceneComponent
+{
+    private const float MaxForce = 100;
+    private const float BrakingScale = 0.3f;
+
+    [Authored] public float maxSpeed { get; init; } = 3.5f;
+    [Authored] public float mass { get; init; } = 20;
+    [Authored] public float stoppingDistance { get; init; } = 0.1f;
+    [Authored] public float slowingDistance { get; init; } = 1;
+    [Authored] public float decelerationRate { get; init; } = 2;
+    [Authored] public Animator? Animator { get; init; }
+    [Authored] public Vector2 centerOffset { get; init; }
+
+    public List<HouseRoomWaypoint> waypoints { get; private set; } = [];
+
+    public Vector2 Velocity { get; set; }
+
+    public Vector2 primeGoal { get; set; }
+
+    public Vector2 position
+    {
+        get => Owner.Position.XY() + centerOffset;
+        set => Owner.Position = (value - centerOffset).WithZ(Owner.Position.Z);
+    }
+
+    public bool hasPath => waypoints.Count > 0;
+
+    public float remainingDistance => Stops.Prepend(position).Zip(Stops, Vector2.Distance).Sum();
+
+    public Vector2 movingDirection => hasPath ? Velocity.Normalized() : Vector2.Zero;
+
+    public float currentSpeed => Velocity.Length();
+
+    private IEnumerable<Vector2> Stops => waypoints.Select(waypoint => waypoint.Owner.Position.XY());
+
+    public static Vector2 Truncate(Vector2 vector, float limit) => vector.Length() > limit ? vector.Normalized() * limit : vector;
+
+    // A copy, so that stopping one actor does not empty the path of all.
+    public void Initiate(IEnumerable<HouseRoomWaypoint> path) => waypoints = [.. path];
+
+    public void Stop() => (waypoints, Velocity, primeGoal) = ([], Vector2.Zero, position);
+
+    public Vector2 Seek(Vector2 target) => Steer(target, maxSpeed);
+
+    public Vector2 Arrive(Vector2 target) =>
+        Steer(target, MathF.Min(Vector2.Distance(target, position) / (decelerationRate * BrakingScale), maxSpeed));
+
+    private Vector2 Steer(Vector2 target, float speed) => Truncate((target - position).Normalized() * speed - Velocity, MaxForce);
+}
