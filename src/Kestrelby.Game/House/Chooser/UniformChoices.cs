@@ -3,7 +3,7 @@ namespace Kestrelby.Game.House.Chooser;
 /// <summary>The uniforms of a character, for a task or for a change of mind.</summary>
 internal sealed class UniformChoices(WorldCharacter character, bool task) : IChoices
 {
-    public int Initial { get; } = character.GetSelectedClothingItemIndex(BodyPart.Body);
+    public int Initial { get; } = character.GetSelectedClothingItemIndex(ClothedBodyPartType.Body);
 
     public Vector3 Focus => character.Owner.Position;
 
@@ -14,7 +14,7 @@ internal sealed class UniformChoices(WorldCharacter character, bool task) : ICho
         var metaItemsCount = 0;
         foreach (var index in Enumerable.Range(0, character.UniformsCount).Where(IsOnOffer))
         {
-            var info = character.GetUniformInfo(index);
+            var info = character.GetUniformInfo(index)!;
             var kind = new ChoiceKind(
                 character.IsUniformOwned(index, false), info.isExclusive, false, info.isEventReward, info.isPassReward);
             if (kind.IsListed && !(kind.IsLocked && kind.IsExclusive))
@@ -36,7 +36,7 @@ internal sealed class UniformChoices(WorldCharacter character, bool task) : ICho
     {
         if (task)
             HouseHandler.instance.SetCharacterTaskDone(character.Owner.Name);
-        character.SetUniform(choice.ItemIndex, () =>
+        character.SetUniform(choice.ItemIndex, _ =>
         {
             character.SetUniformAsOwned(choice.ItemIndex);
             ClothesHandler.Save();

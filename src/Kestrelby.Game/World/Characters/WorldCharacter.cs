@@ -44,7 +44,7 @@ public partial class WorldCharacter : SceneComponent
     {
         if (Keyboard.WentDown(Key.Space))
             SmoothRotate(TestYaw, null);
-        if (agent.Velocity != Vector2.Zero && NavigationMap.Current is { } map)
+        if (agent.Velocity != Vector2.Zero && NavigationMap.Current.IfExists() is { } map)
             TurnAlong(map.ToGround(agent.Velocity));
     }
 
@@ -56,7 +56,7 @@ public partial class WorldCharacter : SceneComponent
     public void SetPosition(Vector3 position, float customZ)
     {
         var point = position.XY();
-        if (NavigationMap.Current is { } map && !map.PointIsValid(point))
+        if (NavigationMap.Current.IfExists() is { } map && !map.PointIsValid(point))
             point = map.ClosestEdgePoint(point);
         isoObject.ShowAt(point, customZ);
     }
