@@ -33,6 +33,7 @@ public sealed class Inspection
 
         inspection.Attempt(() => inspection.VisitAssets([Assets.BuiltIn, .. BundleFolder.OpenAll(contentFolder)]));
         inspection.Attempt(() => inspection.findings.AddRange(HouseRules.Check(ServerContent.Load(contentFolder).Story)));
+        inspection.Attempt(() => inspection.findings.AddRange(WalkRules.Check()));
         inspection.findings.AddRange(LevelRules.Check(contentFolder).Select(finding => finding.ToString()));
         return inspection;
     }

@@ -27,7 +27,12 @@ public static class PreviewVerb
             AllowMultipleArgumentsPerToken = true,
         };
         var zoom = new Option<float?>("--zoom") { Description = "The camera's size; the view is then the game's portrait." };
-        var command = new Command("preview", "Draws house models to a PNG.") { file, models, room, looks, with, zoom };
+        var figures = new Option<string[]>("--figures")
+        {
+            Description = "A strip of frames for each, as Pim, Pim.Walk or Bremmet.Sweep.broom.",
+            AllowMultipleArgumentsPerToken = true,
+        };
+        var command = new Command("preview", "Draws house models to a PNG.") { file, models, room, looks, with, zoom, figures };
         command.SetAction(given =>
         {
             try
@@ -36,6 +41,7 @@ public static class PreviewVerb
                 var picture = given.GetValue(room) is { } name
                     ? new RoomViews(studio, name, given.GetValue(with) ?? [], given.GetValue(zoom))
                         .Draw(given.GetRequiredValue(looks))
+                    : given.GetValue(figures) is [_, ..] strips ? FrameStrips.Draw(studio, strips)
                     : ContactSheet.Draw(studio, given.GetValue(models) ?? []);
                 File.WriteAllBytes(given.GetRequiredValue(file).FullName, picture.ToPng());
                 Console.WriteLine($"{picture.Width} x {picture.Height}, {studio.Errors} errors");
