@@ -78,6 +78,26 @@ public sealed class RoomObjectTests
         game.Until(() => walls.seenFirstAnimation, 4);
         Assert.Equal((false, false), (roller.DissolveWallpaper.ActiveSelf, HouseRoomObjectVariant.playFirstAnimation));
 
+        var clock = Item("hallway_clock");
+        HouseRoomObjectVariant.playFirstAnimation = true;
+        clock.SwitchToTypeThroughTaskChain(1);
+        game.Until(() => clock.GetComponentInChildren<RigObject>() is not null, 2);
+        game.Until(() => clock.seenFirstAnimation, 6);
+        game.Step();
+        AssertWhole(clock);
+        HouseRoomObjectVariant.playFirstAnimation = true;
+        clock.SwitchToTypeThroughTaskChainWithAnimation(1);
+        Assert.False(game.TryUntil(() => clock.GetComponentInChildren<RigObject>() is not null, 2));
+
+        var fireplace = Item("livingroom_fireplace");
+        Preview(fireplace, 1);
+        game.Until(() => Sprites(fireplace).Exists(sprite => sprite.Alpha == 0), 1);
+        game.Wait(0.2);
+        Preview(fireplace, 1);
+        game.Wait(2.5);
+        AssertWhole(fireplace);
+        var pieces = fireplace.GetComponentInChildren<IsoModel>()!.Model.Pieces;
+        Assert.Equal(pieces.Count, Sprites(fireplace).Count);
     });
 
     [Fact]

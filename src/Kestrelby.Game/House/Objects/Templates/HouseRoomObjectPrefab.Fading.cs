@@ -35,7 +35,9 @@ public sealed partial class HouseRoomObjectPrefab
             callback?.Invoke();
     }
 
-    private static List<SpriteRenderer> SpritesOf(SceneObject instance) => instance.GetComponentsInChildren<SpriteRenderer>();
+    // A rig's clip looks after its own sprites.
+    private static List<SpriteRenderer> SpritesOf(SceneObject instance) =>
+        instance.GetComponentsInChildren<SpriteRenderer>().FindAll(sprite => sprite.GetComponentInParent<RigObject>() is null);
 
     private IEnumerator<Wait> InactivateOnceLoaded(Action? callback)
     {
