@@ -25,7 +25,8 @@ public static class HouseBench
     public static IEnumerable<Figure> Measure() => [Isolation.Run(Readings) switch
     {
         var (outside, crowded, plain) =>
-            Figure.Ratio($"a house frame with {outside * Factor} objects outside the view, against {outside}", crowded, plain, "ms", Limit),
+            Figure.Ratio(
+                $"a house frame with {outside * Factor} objects outside the view, against {outside}", crowded, plain, "ms", Limit),
     }];
 
     private static (int Outside, double Crowded, double Plain) Readings()
@@ -38,7 +39,8 @@ public static class HouseBench
         var outside = world.GetComponentsInChildren<SpriteRenderer>().Count(sprite => !sprite.Bounds.Overlaps(view));
         var forest = Plant(world, outside * (Factor - 1));
 
-        var (crowded, plain) = Sampling.Medians(Rounds, () => Milliseconds(game, forest, true), () => Milliseconds(game, forest, false));
+        var (crowded, plain) =
+            Sampling.Medians(Rounds, () => Milliseconds(game, forest, true), () => Milliseconds(game, forest, false));
         return (outside, crowded, plain);
     }
 

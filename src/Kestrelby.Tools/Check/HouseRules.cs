@@ -19,7 +19,8 @@ public static class HouseRules
         if (BundleCheck.Find(MapBundle) is not { } bundle)
             return [];
 
-        var objects = bundle.Load<SceneFile>("Map").Prototypes.SelectMany(root => root.GetComponentsInChildren<HouseRoomObject>());
+        var objects = bundle.Load<SceneFile>("Map").Prototypes
+            .SelectMany(root => root.GetComponentsInChildren<HouseRoomObject>());
         return Check(story, [.. objects.Where(item => !item.dummyObject)]).Select(finding => $"{bundle.Location}: {finding}");
     }
 
@@ -85,7 +86,8 @@ public static class HouseRules
         ];
         if (templates.Count == 0 || templates.Contains(null!))
             return null;
-        if (needsIcon && !look.RequireComponent<HouseRoomObjectVariant>().useSpecificSprite && ObjectTemplates.IconOf(templates[0]) is null)
+        var namesIcon = look.RequireComponent<HouseRoomObjectVariant>().useSpecificSprite;
+        if (needsIcon && !namesIcon && ObjectTemplates.IconOf(templates[0]) is null)
             return "has no icon";
         return templates.Exists(IsTappable) ? null : "has no collider";
     }

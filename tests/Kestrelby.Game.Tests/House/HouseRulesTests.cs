@@ -25,7 +25,10 @@ public sealed class HouseRulesTests
         var findings = Isolation.Run(Check(copy.Path));
 
         Assert.All(
-            ["livingroom_floor: look 2 has no collider", "kitchen_pots: it is the first", "4 looks, but its object 3", "no 'livingroom_walls_3'"],
+            [
+                "livingroom_floor: look 2 has no collider", "kitchen_pots: it is the first", "4 looks, but its object 3",
+                "no 'livingroom_walls_3'",
+            ],
             expected => Assert.Contains(expected, findings));
 
         void Spoil(string path, string from, string to)

@@ -106,7 +106,8 @@ public sealed class RoomObjectTests
         var (sofa, junk) = (Item("livingroom_sofa"), Item("entrance_junk"));
 
         var answer = game.Await<UserMetaGameCompleteTodoResult?>(done => sofa.SetActiveVariant(2, true, 5, done));
-        game.Await<bool>(done => junk.SpendStar(new UserMetaGameTodoItem { ItemId = junk.ItemId, TaskId = junk.ItemId }, () => done(true)));
+        var notYetOpen = new UserMetaGameTodoItem { ItemId = junk.ItemId, TaskId = junk.ItemId };
+        game.Await<bool>(done => junk.SpendStar(notYetOpen, () => done(true)));
         game.Wait(2);
 
         Assert.False(answer!.IsDone || sofa.GetVariant(2)!.IsOwned);
@@ -122,10 +123,12 @@ public sealed class RoomObjectTests
 
     private static HouseRoomObject Item(string id) => HouseHandler.instance.GetObject(id)!;
 
-    private static List<SpriteRenderer> Sprites(HouseRoomObject item) => item.ActiveVariant!.GetComponentsInChildren<SpriteRenderer>();
+    private static List<SpriteRenderer> Sprites(HouseRoomObject item) =>
+        item.ActiveVariant!.GetComponentsInChildren<SpriteRenderer>();
 
     private static IEnumerable<string> Shown(HouseRoomObject item) =>
-        item.GetComponentsInChildren<IsoModel>(includeInactive: true).Where(shown => !shown.IsDoomed).Select(shown => shown.Model.Name);
+        item.GetComponentsInChildren<IsoModel>(includeInactive: true)
+            .Where(shown => !shown.IsDoomed).Select(shown => shown.Model.Name);
 
     private static void Preview(HouseRoomObject item, int look) =>
         item.Run(item.switchToType(look, 0, shouldBounce: true, withFading: false, selectedInObjectType: true));
@@ -137,5 +140,6 @@ public sealed class RoomObjectTests
     }
 
     private static void AssertWhole(HouseRoomObject item) =>
-        Assert.All(Sprites(item), sprite => Assert.Equal((true, 1, 1), (sprite.Enabled, sprite.Alpha, sprite.Owner.LocalScale.Y)));
+        Assert.All(
+            Sprites(item), sprite => Assert.Equal((true, 1, 1), (sprite.Enabled, sprite.Alpha, sprite.Owner.LocalScale.Y)));
 }

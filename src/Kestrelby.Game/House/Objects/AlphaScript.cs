@@ -71,7 +71,8 @@ public sealed class AlphaScript : SceneComponent, IFadeable
         lastSetValue = Shown;
         foreach (var part in GetComponentsInChildren<IColored>(includeInactive: true))
         {
-            if (part is SpriteRenderer or ShapeRenderer or FigureRenderer or WorldText or UiImage or UiSlab && ((SceneComponent)part).Owner.Tag != IgnoredTag)
+            if (part is SpriteRenderer or ShapeRenderer or FigureRenderer or WorldText or UiImage or UiSlab
+                && ((SceneComponent)part).Owner.Tag != IgnoredTag)
                 part.Alpha = lastSetValue * maxAlpha;
         }
     }

@@ -62,7 +62,7 @@ public sealed partial class HouseRoomObject
 
     public void InstantiateCharacter(CharacterDefaultValues values) => Place(values.CharacterName, values);
 
-    public void WalkToThisObject(Action? callback, SceneObject? go = null) => Walk(Walker(), callback, go);
+    public void WalkToThisObject(Action? callback, SceneObject? go = null) => Run(Walk(Walker(), callback, go));
 
     private static void Place(string name, CharacterDefaultValues values) =>
         HouseHandler.instance.InstantiateCharacterByName(name, character =>
@@ -110,8 +110,11 @@ public sealed partial class HouseRoomObject
         return main.IfExists() ?? HouseHandler.instance.worldTamsa;
     }
 
-    private void Walk(WorldCharacter walker, Action? arrived, SceneObject? go)
+    private IEnumerator<Wait> Walk(WorldCharacter walker, Action? arrived, SceneObject? go)
     {
+        while (walker.GetComponent<NavigationAgent>() is { IsWalkingStairs: true })
+            yield return Wait.NextFrame;
+
         walker.SetSingleTrigger(WalkTrigger);
         var destination = CustomObjectPosition.IfExists() ?? go.IfExists() ?? ShownLook;
         walker.MoveToPoint(destination.Position, () =>

@@ -103,7 +103,7 @@ public sealed partial class HouseRoomObject
         GetVariant(variantId)?.SetAsOwned(true);
     }
 
-    /// <summary>A rig is only kept while its template loads, so that look must load again. True when it dissolves instead.</summary>
+    /// <summary>A look with a rig must load again to keep it. True when the look dissolves instead.</summary>
     private static bool PrepareFirstAnimation(HouseRoomObjectVariant look)
     {
         if (look.hasRig)

@@ -16,7 +16,7 @@ public sealed partial class HouseRoomObject
     [Authored] public int selectType { get; init; }
     [Authored] public bool autoSwitchTypeFromTodo { get; init; } = true;
 
-    /// <summary>Takes over a task whose stars the to-do list has spent; <paramref name="completed"/> also follows a refusal.</summary>
+    /// <summary>Takes over a task from the to-do list; <paramref name="completed"/> also follows a refusal.</summary>
     public void SpendStar(UserMetaGameTodoItem todoItem, Action? completed)
     {
         if (dummyObject)
@@ -33,7 +33,11 @@ public sealed partial class HouseRoomObject
             }
 
             if (enterType)
-                WorldManager.MetaGameManager.CompleteTodoListItem(todoItem.ItemId, selectType, 0, done => Answered(done, todoItem, completed));
+            {
+                WorldManager.MetaGameManager.CompleteTodoListItem(
+                    todoItem.ItemId, selectType, 0, done => Answered(done, todoItem, completed));
+            }
+
             WorldManager.UIManager.UpdateCoinGemUI();
         });
     }
@@ -79,7 +83,8 @@ public sealed partial class HouseRoomObject
             return;
         }
 
-        ExecuteCharacterTasksOnUniformController(() => HouseHandler.instance.InstantiateCharacterByName(charactersNames[0], character =>
+        var house = HouseHandler.instance;
+        ExecuteCharacterTasksOnUniformController(() => house.InstantiateCharacterByName(charactersNames[0], character =>
         {
             if (character.Exists())
                 WorldManager.UIManager.ShowClothesSelectionPopup(character, todoItem);
@@ -96,7 +101,8 @@ public sealed partial class HouseRoomObject
         }
 
         HouseRoomObjectVariant.playFirstAnimation = true;
-        WorldTamsaTaskChain.GetTaskChain(todoItem.TaskId, null)?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+        WorldTamsaTaskChain.GetTaskChain(todoItem.TaskId, null)
+            ?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
         completed?.Invoke();
         if (autoSwitchTypeFromTodo)
             Run(switchToType(selectType, clearMemory: 0, shouldBounce: false, withFading: true));

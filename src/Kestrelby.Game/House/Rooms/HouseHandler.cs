@@ -58,7 +58,8 @@ public sealed partial class HouseHandler : SceneComponent
 
     public static void RefreshPaths() => NavigationMap.Current.IfExists()?.Regenerate();
 
-    public HouseRoom? GetRoomById(string? roomId) => rooms.Find(room => room.RoomId.Equals(roomId, StringComparison.OrdinalIgnoreCase));
+    public HouseRoom? GetRoomById(string? roomId) =>
+        rooms.Find(room => room.RoomId.Equals(roomId, StringComparison.OrdinalIgnoreCase));
 
     public HouseRoomObject? GetObject(string? id) => objects.Find(candidate => candidate.ItemId == id);
 

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Kestrelby.Game.House.Streaming;
 
-/// <summary>The table of streamed sprites: each frame it loads those that have come near the view and drops the far ones.</summary>
+/// <summary>The table of streamed sprites: it loads those that come near the view and drops the far ones.</summary>
 public sealed class MapSpriteJob : SceneComponent
 {
     public const int MAX_NODES = 8000;

@@ -10,7 +10,7 @@ public enum Nearness : byte
     InLoadingBounds,
 }
 
-/// <summary>Tests the sprites' areas against the two rectangles, on any thread, and queues those whose result has changed.</summary>
+/// <summary>Tests the sprites' areas against the two rectangles, on any thread, and queues the changes.</summary>
 public readonly record struct MapSpriteNodeJob(
     Rect cameraLoadBounds, Rect cameraUnloadBounds, Rect[] mapSpriteData, Nearness[] results,
     ConcurrentQueue<int> changedNodesList, bool updateAll) : IParallelJob

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.House.Streaming;
 
-/// <summary>Makes a streamed sprite of every piece of the models below it, which saves writing each one's size and pivot.</summary>
+/// <summary>Makes a streamed sprite of every piece of the models below it, with its size and pivot.</summary>
 public sealed class StreamedScenery : SceneComponent
 {
     /// <summary>The bundle that holds the models.</summary>

@@ -7,7 +7,7 @@ using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
-/// <summary>Every room, neglected and in each look, and the ways in which looks arrive. Set by hand, as play shows one mix only.</summary>
+/// <summary>Every room, neglected and in each look, and the ways in which looks arrive. All set by hand.</summary>
 public sealed class RoomsTour : Tour
 {
     private const float RoomZoom = 4.6f;

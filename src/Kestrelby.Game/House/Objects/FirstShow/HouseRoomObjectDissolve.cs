@@ -11,8 +11,8 @@ public sealed class HouseRoomObjectDissolve : SceneComponent
 
     [Authored] public required SceneObject DissolveWallpaper { get; init; }
     [Authored] public SceneObject? CylinderTransform { get; init; }
-    [Authored] public Vector3 cylinderFromPos { get; set; }
-    [Authored] public Vector3 cylinderToPos { get; set; }
+    [Authored] public Vector3 cylinderFromPos { get; init; }
+    [Authored] public Vector3 cylinderToPos { get; init; }
     [Authored] public Vector3 cylinderScale { get; init; } = Vector3.One;
     [Authored] public float startDelay { get; init; } = 0.3f;
     [Authored] public float animationSpeed { get; init; } = 1;

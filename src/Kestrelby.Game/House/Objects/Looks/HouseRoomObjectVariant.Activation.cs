@@ -23,7 +23,7 @@ public sealed partial class HouseRoomObjectVariant
     private bool IsSuperseded => (int)HouseRoomObject.SelectedType != Id || !Owner.ActiveInHierarchy;
 
     private List<HouseRoomObjectVariant> Siblings =>
-        [.. HouseRoomObject.Owner.Children.Where(child => child != Owner).SelectMany(child => child.GetComponents<HouseRoomObjectVariant>())];
+        [.. HouseRoomObject.Owner.Children.Except([Owner]).SelectMany(child => child.GetComponents<HouseRoomObjectVariant>())];
 
     public static IEnumerator<Wait> FadeOutPrefabs(IEnumerable<HouseRoomObjectPrefab> components, bool simultaneous)
     {
@@ -32,7 +32,8 @@ public sealed partial class HouseRoomObjectVariant
             yield return Wait.NextFrame;
     }
 
-    public void ActivateVariant(int clearMemory) => Run(activateVariant(clearMemory, fadingOn: true, firstAnimation: false, null));
+    public void ActivateVariant(int clearMemory) =>
+        Run(activateVariant(clearMemory, fadingOn: true, firstAnimation: false, null));
 
     /// <summary>Hiding a look already frees its templates, so <paramref name="clearMemory"/> changes nothing.</summary>
     public IEnumerator<Wait> activateVariant(int clearMemory, bool fadingOn, bool firstAnimation, Action? loadedCallback)

@@ -26,8 +26,9 @@ public sealed partial class HouseRoomObjectVariant
     /// <summary>The part that the player pressed last, which then moves alone.</summary>
     public HouseRoomObjectRelative? relative { get; set; }
 
-    private List<SpriteRenderer> PressedSprites =>
-        relative.Exists() ? relative.GetComponents<SpriteRenderer>().FindAll(SpriteBounce.IsTagged) : SpriteBounce.BounceObjects(Owner);
+    private List<SpriteRenderer> PressedSprites => relative.Exists()
+        ? relative.GetComponents<SpriteRenderer>().FindAll(SpriteBounce.IsTagged)
+        : SpriteBounce.BounceObjects(Owner);
 
     public void StartBounce()
     {

@@ -41,7 +41,8 @@ public sealed partial class HouseRoomObjectPrefab
         var root = materialObjectParent.IfExists() ?? Owner;
         var surfaces = root.GetComponentsInChildren<Renderer>(includeInactive: true).ToLookup(surface => surface.Owner.Name);
         var dissolves = materialDissolve is not null;
-        List<Renderer> main = [.. materialObjectNames.SelectMany(name => surfaces[name]), .. dissolves ? surfaces[RollerName] : []];
+        List<Renderer> main =
+            [.. materialObjectNames.SelectMany(name => surfaces[name]), .. dissolves ? surfaces[RollerName] : []];
         if (main.Count == 0)
             return false;
 

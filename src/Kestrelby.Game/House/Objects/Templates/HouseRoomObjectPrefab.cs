@@ -27,7 +27,8 @@ public sealed partial class HouseRoomObjectPrefab : SceneComponent, ICheckable
     public string RoomName => (
         useCustomAssetBundle ? useCustomAssetBundleName
         : Owner.Name == HouseRoomObject.DefaultLookName ? HouseRoomObject.DefaultLookName
-        : GetComponentInParent<HouseRoomObject>()?.ParentHouseRoom.IfExists()?.RoomId ?? GetComponentInParent<HouseRoom>()?.RoomId ?? ""
+        : GetComponentInParent<HouseRoomObject>()?.ParentHouseRoom.IfExists()?.RoomId
+            ?? GetComponentInParent<HouseRoom>()?.RoomId ?? ""
     ).ToLowerInvariant();
 
     protected override void OnFirstFrame()
