@@ -86,7 +86,7 @@ public partial class WorldTamsaTaskChain
         else if (preOrPost == PreOrPostTask.Post && IsLastOfGroup())
             House.RefreshTodoList(OpenNextGroup);
         else if (preOrPost == PreOrPostTask.Post)
-            HandBackWithinGroup();
+            HandBack();
         else if (House.HasTodoList())
             CheckAndRunNext();
         else
@@ -96,7 +96,7 @@ public partial class WorldTamsaTaskChain
     private bool IsLastOfGroup() => HouseRoomObjectMetaGameContentItem is { } own
         && !TodoList.Exists(item => item.GroupOrderNo == own.GroupOrderNo && item.ItemId != own.ItemId);
 
-    private void HandBackWithinGroup()
+    private void HandBack()
     {
         Rest();
         OfferRating();

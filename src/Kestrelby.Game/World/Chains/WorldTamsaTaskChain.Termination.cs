@@ -11,8 +11,16 @@ public partial class WorldTamsaTaskChain
     // The run's frame task has died with the object, as when the player leaves for a puzzle.
     protected override void OnDisabled()
     {
-        if (IsRunning && !IsDoomed)
+        if (HouseHandler.instance.IfExists() is not { IsDoomed: false })
+            return;
+
+        if (IsRunning)
+        {
             Abandon();
+            if (IsDoomed && !IsIdleChain)
+                HandBack();
+        }
+
         if (terminating && tamsa.Exists())
             tamsa.SetAllowIdle();
         terminating = false;

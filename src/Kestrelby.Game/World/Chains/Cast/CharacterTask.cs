@@ -9,6 +9,8 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
 
     public static CharacterTask Read(ContentNode node, ContentReader reader) => CastScript.Read(node, reader);
 
+    public static SceneObject? GetObjectInSceneById(int id) => Stage.Find(candidate => candidate.InstanceId == id);
+
     /// <summary><paramref name="onComplete"/> also follows a task that could not act, so that nobody waits in vain.</summary>
     public IEnumerator<Wait> Execute(Action? onComplete)
     {

@@ -108,7 +108,7 @@ internal static class HostSteps
                 yield return Wait.For(Clips.PlayOnce(run.Host, task.simpleAnimationTrigger, task.taskName));
         }
 
-        // A dialogue that has just closed completes the task itself, a moment later.
+        // A dialogue or a turn that is still going on completes the task itself.
         if (!run.Chain.IsWaitingOnText && !run.Chain.IsWaitingOnRotation)
             run.CompleteUnlessTimed();
     }

@@ -25,7 +25,7 @@ public sealed class TaskRun(WorldTamsaTaskChain chain, WorldTamsaTask task)
         while (!task.completed)
             yield return Wait.NextFrame;
 
-        LetGo();
+        EnsureCompletion();
         yield return Yielders.Get(task.completeDelay);
         TidyUp();
     }
@@ -51,7 +51,7 @@ public sealed class TaskRun(WorldTamsaTaskChain chain, WorldTamsaTask task)
     public void Abandon()
     {
         if (!HasEnded)
-            LetGo();
+            EnsureCompletion();
         TidyUp();
     }
 
@@ -73,7 +73,7 @@ public sealed class TaskRun(WorldTamsaTaskChain chain, WorldTamsaTask task)
         }
     }
 
-    private void LetGo()
+    private void EnsureCompletion()
     {
         HasEnded = true;
         chain.IsWaitingOnText = chain.IsWaitingOnRotation = false;
