@@ -34,6 +34,8 @@ public sealed class Runtime : IDisposable
 
     internal Dictionary<string, AssetSource> UnpackedBundles { get; } = [];
 
+    internal int LastInstanceId { get; set; }
+
     internal Random Random { get; }
 
     internal FrameClock FrameClock { get; } = new();

@@ -15,6 +15,9 @@ public abstract class SceneEntity
     /// <summary>Whether <see cref="Destroy"/> was called on it or above it; it still exists until the frame ends.</summary>
     public bool IsDoomed { get; private protected set; }
 
+    /// <summary>A number that nothing else in this run has.</summary>
+    public int InstanceId => field == 0 ? field = ++Runtime.Current.LastInstanceId : field;
+
     internal bool IsDestroyed { get; private protected set; }
 
     /// <summary>Switches it off now and removes it at the end of the frame. A component leaves its object standing.</summary>

@@ -42,7 +42,9 @@ public static class Stage
     /// <summary>The earliest loaded scene of that name.</summary>
     public static Scene? FindScene(string name) => Set.Loaded.Find(scene => scene.Name == name);
 
-    public static SceneObject? Find(string name) => ActiveObjects().FirstOrDefault(candidate => candidate.Name == name);
+    public static SceneObject? Find(string name) => Find(candidate => candidate.Name == name);
+
+    public static SceneObject? Find(Func<SceneObject, bool> matches) => ActiveObjects().FirstOrDefault(matches);
 
     public static List<SceneObject> FindWithTag(string tag) => [.. ActiveObjects().Where(candidate => candidate.Tag == tag)];
 

@@ -33,7 +33,7 @@ public sealed class BeatRules(StoryWorld house)
     {
         if (character.bodyAnimator.Controller?.HasTrigger(trigger) != true)
             yield return $"{character.Owner.Name} has no trigger '{trigger}'";
-        else if (isAwaited && character.bodyAnimator.Controller.FindState(trigger) is { Loop: true })
+        else if (isAwaited && character.bodyAnimator.Controller.FindState(trigger) is { Loops: true })
             yield return $"'{trigger}' loops, so it cannot be waited for";
     }
 

@@ -8,8 +8,10 @@ public sealed class TamsaHandler : SceneComponent
 
     public static TamsaHandler? instance { get; private set; }
 
-    [Authored] public required Animator tamsaAnimator { get; init; }
-    [Authored] public required Animator faceAnimator { get; init; }
+    /// <summary>The house's host's, unless given; so is the face.</summary>
+    [Authored] public Animator tamsaAnimator { get => field.IfExists() ?? HouseHandler.instance.worldTamsa.bodyAnimator; init; }
+
+    [Authored] public Animator faceAnimator { get => field.IfExists() ?? tamsaAnimator.GetComponentsInChildren<Animator>()[^1]; init; }
 
     protected override void OnCreated()
     {
