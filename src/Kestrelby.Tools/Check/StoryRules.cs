@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.Game.World.Dialogue;
 using Kestrelby.GameServer.Content;
