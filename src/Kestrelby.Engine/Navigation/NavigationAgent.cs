@@ -20,6 +20,8 @@ public sealed class NavigationAgent : SceneComponent
 
     public event Action? DestinationInvalid;
 
+    public Vector2? Destination => destination;
+
     /// <summary>Ground units a second.</summary>
     [Authored] public float TopSpeed { get; set; } = 1.6f;
 

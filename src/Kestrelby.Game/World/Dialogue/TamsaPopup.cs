@@ -75,7 +75,8 @@ public sealed class TamsaPopup : SceneComponent
     }
 
     /// <summary>The side and the offsets have no effect: each line places its own portraits.</summary>
-    public void SetTaskProperties(WorldTamsaTaskChain chain, WorldTamsaTask task, bool rightSide, Vector3 tamsaOffset, Vector3 dialogueOffset) =>
+    public void SetTaskProperties(
+        WorldTamsaTaskChain chain, WorldTamsaTask task, bool rightSide, Vector3 tamsaOffset, Vector3 dialogueOffset) =>
         (taskChain, this.task) = (chain, task);
 
     public void SlideIn()

@@ -9,9 +9,14 @@ public sealed class CharacterRotateTask : CharacterTask
 
     protected override IEnumerator<Wait> Act(WorldCharacter wc)
     {
+        var turned = false;
         if (guidPoint is null)
-            yield return Wait.For(Await(wc, turned => wc.SmoothRotate(toAngle, turned)));
+            wc.SmoothRotate(toAngle, () => turned = true);
         else if (guidPoint.FindSight() is { } point)
-            yield return Wait.For(Await(wc, turned => wc.SmoothLookAt(point, turned)));
+            wc.SmoothLookAt(point, () => turned = true);
+        else
+            yield break;
+
+        yield return Wait.Until(() => turned || !wc.Exists());
     }
 }

@@ -26,13 +26,4 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
     public void RemoveCharacter() => HouseHandler.DestroyCharacter(characterName);
 
     protected abstract IEnumerator<Wait> Act(WorldCharacter wc);
-
-    /// <summary>Waits for what <paramref name="start"/> sets going, or for the character to be removed.</summary>
-    protected static IEnumerator<Wait> Await(WorldCharacter wc, Action<Action> start)
-    {
-        var done = false;
-        start(() => done = true);
-        while (!done && wc.Exists())
-            yield return Wait.NextFrame;
-    }
 }

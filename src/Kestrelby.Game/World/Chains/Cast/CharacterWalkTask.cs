@@ -13,9 +13,15 @@ public sealed class CharacterWalkTask : CharacterTask
         wc.bodyAnimator.SetTrigger(walkAnimation);
         foreach (var waypoint in guidWaypoints)
         {
-            if (waypoint.FindFooting() is var (position, _))
-                yield return Wait.For(Await(wc, arrived => wc.MoveToPoint(position, arrived)));
-            if (!wc.Exists())
+            if (waypoint.FindFooting() is not var (position, _))
+                continue;
+
+            var arrived = false;
+            wc.MoveToPoint(position, () => arrived = true);
+            yield return Wait.For(Walks.UntilOver(wc));
+
+            // Whoever took the character over has their own plans for it.
+            if (!arrived || !wc.Exists())
                 yield break;
         }
 

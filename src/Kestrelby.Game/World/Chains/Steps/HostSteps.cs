@@ -18,10 +18,7 @@ internal static class HostSteps
         var task = run.Task;
         if (task.WalkToThisObject)
         {
-            if (run.Chain.ChainHouseRoomObject.Exists())
-                run.Chain.ChainHouseRoomObject.WalkToThisObject(run.Complete);
-            else
-                run.GiveUp("has no object to walk to");
+            WalkToOwnObject(run);
             return;
         }
 
@@ -41,6 +38,7 @@ internal static class HostSteps
         else
         {
             run.Host.MoveToPoint(position, Arrive);
+            run.Chain.Run(Walks.UntilOver(run.Host, run.Complete));
         }
 
         // Or she would tread on the spot through whatever is said next.
@@ -138,6 +136,18 @@ internal static class HostSteps
     }
 
     public static void FaceViewer(TaskRun run) => run.Chain.Run(RotateTamsa(run.Host, -Vector3.UnitY, null));
+
+    private static void WalkToOwnObject(TaskRun run)
+    {
+        if (run.Chain.ChainHouseRoomObject.IfExists() is not { } thing)
+        {
+            run.GiveUp("has no object to walk to");
+            return;
+        }
+
+        thing.WalkToThisObject(run.Complete);
+        run.Chain.Run(Walks.UntilOver(HouseHandler.GetCharacterByName(thing.mainCharacter) ?? run.Host, run.Complete));
+    }
 
     private static IEnumerator<Wait> RotateTamsa(WorldCharacter host, Vector3 direction, Action? callback)
     {
