@@ -11,7 +11,12 @@ public sealed class TamsaHandler : SceneComponent
     /// <summary>The house's host's, unless given; so is the face.</summary>
     [Authored] public Animator tamsaAnimator { get => field.IfExists() ?? HouseHandler.instance.worldTamsa.bodyAnimator; init; }
 
-    [Authored] public Animator faceAnimator { get => field.IfExists() ?? tamsaAnimator.GetComponentsInChildren<Animator>()[^1]; init; }
+    [Authored]
+    public Animator faceAnimator
+    {
+        get => field.IfExists() ?? tamsaAnimator.Owner.FindDescendant("Face")!.RequireComponent<Animator>();
+        init;
+    }
 
     protected override void OnCreated()
     {
