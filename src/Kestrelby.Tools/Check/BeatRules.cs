@@ -15,8 +15,8 @@ public sealed class BeatRules(StoryWorld house)
     public IEnumerable<string> Faults(WorldTamsaTask task, WorldTamsaTaskChain chain) =>
     [
         .. Ending(task), .. Texts(task), .. Names(task, chain), .. HostFaults(task),
-        .. Places([.. task.walkToTransforms, .. task.TilePlaces, task.CameraMotionMoveToTransform, task.SetCameraPositionDirectly]),
-        .. Places([task.RotateToObject]),
+        .. Places([.. task.walkToTransforms, .. task.TilePlaces]),
+        .. Places([task.CameraMotionMoveToTransform, task.SetCameraPositionDirectly, task.RotateToObject]),
         .. task.CharacterTask.SelectMany(ActionFaults),
     ];
 
@@ -29,7 +29,7 @@ public sealed class BeatRules(StoryWorld house)
             yield return $"'{rival}' would cut the dialogue short: give it a beat of its own";
     }
 
-    private static IEnumerable<string> Clip(WorldCharacter character, string trigger, bool isAwaited)
+    private static IEnumerable<string> Clip(WorldCharacter character, string trigger, bool isAwaited = false)
     {
         if (character.bodyAnimator.Controller?.HasTrigger(trigger) != true)
             yield return $"{character.Owner.Name} has no trigger '{trigger}'";
@@ -49,7 +49,7 @@ public sealed class BeatRules(StoryWorld house)
     {
         if (task is { EnableSpeechBubble: true, isLocalization: true } && Terms.Find(task.speechBubbleTextsID) is null)
             yield return $"there is no term '{task.speechBubbleTextsID}'";
-        if (task is { EnableSpeechBubble: true, isLocalizationCategory: true } && Terms.InCategory(task.speechBubbleTextsID).Count == 0)
+        if (task.EnableSpeechBubble && task.isLocalizationCategory && Terms.InCategory(task.speechBubbleTextsID).Count == 0)
             yield return $"there are no terms in '{task.speechBubbleTextsID}'";
         if (!task.EnableOnscreenSpeech)
             yield break;
@@ -64,7 +64,7 @@ public sealed class BeatRules(StoryWorld house)
     {
         if (task.WalkToThisObject && chain.ChainHouseRoomObject is null)
             yield return "this chain is on no room object to walk to";
-        if (task is { EnableWalking: true, WalkToThisObject: false, walkToRandom: false, walkToRandomInSameRoom: false, walkToTransforms: [] })
+        if (task is { EnableWalking: true, walkToRandom: false, walkToRandomInSameRoom: false, walkToTransforms: [] })
             yield return "there is nowhere to walk to";
         if (task is { EnablePickup: true, objectToPickup: null })
             yield return "there is nothing to pick up";
@@ -76,7 +76,8 @@ public sealed class BeatRules(StoryWorld house)
             yield return $"there is no item '{task.completeTodoListItemID}'";
         if (task.clickFingerTargetByName is { Length: > 0 } target && !house.HasObject(target))
             yield return $"there is no object '{target}' to point at";
-        if (task.EnableSoundEffect && BundleCheck.Find(task.SoundEffectClipBundleName)?.Has<AudioClip>(task.SoundEffectClipName) != true)
+        if (task.EnableSoundEffect
+            && BundleCheck.Find(task.SoundEffectClipBundleName)?.Has<AudioClip>(task.SoundEffectClipName) != true)
             yield return $"there is no sound '{task.SoundEffectClipName}' in the bundle '{task.SoundEffectClipBundleName}'";
         if ((task.playerPrefIsInteger && !int.TryParse(task.playerPrefValue, CultureInfo.InvariantCulture, out _))
             || (task.playerPrefIsFloat && !float.TryParse(task.playerPrefValue, CultureInfo.InvariantCulture, out _)))
@@ -94,7 +95,7 @@ public sealed class BeatRules(StoryWorld house)
         ];
         return
         [
-            .. poses.Where(pose => pose.IsOn).SelectMany(pose => Clip(house.Host, pose.Trigger, isAwaited: false)),
+            .. poses.Where(pose => pose.IsOn).SelectMany(pose => Clip(house.Host, pose.Trigger)),
             .. task.EnableSimpleAnimation ? Clip(house.Host, task.simpleAnimationTrigger, !task.completeTaskAfterTime) : [],
             .. task.TamsaItemName.Length > 0 ? Prop(house.Host, task.TamsaItemName) : [],
         ];
@@ -104,7 +105,7 @@ public sealed class BeatRules(StoryWorld house)
     {
         (null, _) => [$"there is no character '{action.characterName}'"],
         ({ } who, CharacterWalkTask walk) =>
-            [.. Places(walk.guidWaypoints), .. Clip(who, walk.walkAnimation, false), .. Clip(who, walk.idleCompleteAnimation, false)],
+            [.. Places(walk.guidWaypoints), .. Clip(who, walk.walkAnimation), .. Clip(who, walk.idleCompleteAnimation)],
         ({ } who, CharacterAnimationTask play) => Clip(who, play.animationTrigger, isAwaited: true),
         ({ } who, CharacterActivateObjectTask hold) => Prop(who, hold.objectName),
         ({ } who, CharacterDisableObjectTask drop) => Prop(who, drop.objectName),

@@ -36,7 +36,8 @@ public sealed class ChainTests
     public void AStoryReplacesItsOwnChainsIdleRun() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();
-        var chain = Scripts.Place("idleTasks: [{ wait: 1 }, { remember: IDLED 1, wait: 0 }], preTasks: [{ remember: TOLD 2, wait: 2 }]");
+        var chain = Scripts.Place(
+            "idleTasks: [{ wait: 1 }, { remember: IDLED 1, wait: 0 }], preTasks: [{ remember: TOLD 2, wait: 2 }]");
         chain.Execute(Host, null, null, PreOrPostTask.Idle);
         game.Wait(0.5);
 
@@ -75,8 +76,8 @@ public sealed class ChainTests
         game.EnterQuietHouse();
         string[] beats =
         [
-            "walk: here", "walk: nowhere", "face: nowhere", "hold: piano", "chain: nothing", "bubble: Nothing/*", "say: rehearsal 9",
-            "play: Nothing", "cast: { who: Nobody, play: Wave }", "cast: { who: Bremmet, hold: piano }",
+            "walk: here", "walk: nowhere", "face: nowhere", "hold: piano", "chain: nothing", "bubble: Nothing/*",
+            "say: rehearsal 9", "play: Nothing", "cast: { who: Nobody, play: Wave }", "cast: { who: Bremmet, hold: piano }",
             "cast: { who: Bremmet, put: nowhere }", "EnableSetPlayerPref: true, playerPrefIsInteger: true",
         ];
         foreach (var beat in beats)

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.World.Chains;
 
-/// <summary>Which of a chain's lists is run: the one that introduces its item, the one that renovates it, or the idle one.</summary>
+/// <summary>Which of a chain's lists is run: its item's introduction, its renovation, or idle pottering.</summary>
 public enum PreOrPostTask
 {
     Pre,

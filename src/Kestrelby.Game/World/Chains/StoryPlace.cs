@@ -18,7 +18,7 @@ public sealed class StoryPlace : IAuthoredValue<StoryPlace>
         return new StoryPlace { Id = id, point = onPlan ? reader.Read<IsoPoint>(node).Value : null };
     }
 
-    /// <summary>Where a figure stands, and at what height; for an item that is in front of it. A missing place is logged.</summary>
+    /// <summary>Where a figure stands, which for an item is in front of it. A missing place is logged.</summary>
     public (Vector3 Position, float Height)? FindFooting()
     {
         if (Id.Length > 0 && Stage.FindComponents<HouseRoomWaypoint>().Find(found => found.guidValue == Id) is { } waypoint)

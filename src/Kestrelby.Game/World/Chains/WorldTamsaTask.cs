@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.World.Chains;
 
-/// <summary>One beat of a story: any number of steps, which start in a fixed order and end when one of them completes it.</summary>
+/// <summary>One beat of a story: any number of steps, started in a fixed order, of which one completes it.</summary>
 [Authored]
 public sealed class WorldTamsaTask : WorldTamsaTaskFields, IAuthoredValue<WorldTamsaTask>
 {

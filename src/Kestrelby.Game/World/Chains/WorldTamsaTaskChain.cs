@@ -69,7 +69,7 @@ public partial class WorldTamsaTaskChain : SceneComponent
     public HouseRoomObject? ChainHouseRoomObject => field = field.IfExists() ?? GetComponent<HouseRoomObject>();
 
     public MetaGameContentItem? HouseRoomObjectMetaGameContentItem =>
-        field ??= ChainHouseRoomObject.Exists() ? WorldManager.MetaGameManager.GetItemByItemId(ChainHouseRoomObject.ItemId) : null;
+        field ??= ChainHouseRoomObject.Exists() ? House.GetItemByItemId(ChainHouseRoomObject.ItemId) : null;
 
     internal WorldTamsa tamsa { get => field.IfExists() ?? HouseHandler.instance.worldTamsa; private set; } = null!;
     internal bool shouldTerminateChain { get; private set; }

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.World.Chains;
 
-/// <summary>The switches and parameters that a story task and its data-asset form have in common, a paragraph for each step.</summary>
+/// <summary>What a story task and its data-asset form have in common, a paragraph for each step.</summary>
 [Authored]
 public abstract class WorldTamsaTaskFields
 {

@@ -8,9 +8,7 @@ public readonly record struct Appearance(string Character, string Mood);
 /// <summary>A line of dialogue taken apart: who is on screen, the speaker first, and the words.</summary>
 public sealed partial record DialogueLine(IReadOnlyList<Appearance> Cast, string Words)
 {
-    private const string NameToken = "#Player_Name";
-
-    /// <summary>Reads "[tamsa][happy][rusko][sleepy] Hello, #Player_Name!". A last tag without a partner stays in the words.</summary>
+    /// <summary>Reads "[tamsa][happy] Hello, #Player_Name!". A last tag without a partner stays in the words.</summary>
     public static DialogueLine Parse(string text, string playerName)
     {
         var cast = new List<Appearance>();
@@ -23,7 +21,7 @@ public sealed partial record DialogueLine(IReadOnlyList<Appearance> Cast, string
             cast.Add(new(character.Groups[1].Value.ToLowerInvariant(), mood.Groups[1].Value.ToLowerInvariant()));
         }
 
-        return new(cast, text.Replace(NameToken, $"<color=#BC522D>{RichText.Escape(playerName)}</color>").TrimStart(' ', '\n', '\r'));
+        return new(cast, StoryLines.WithName(text, playerName).TrimStart(' ', '\n', '\r'));
     }
 
     [GeneratedRegex(@"\[(.+?)\]")]

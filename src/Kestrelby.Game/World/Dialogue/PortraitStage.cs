@@ -102,10 +102,12 @@ public sealed class PortraitStage : SceneComponent
         foreach (var pointer in new[] { Arrow, Nameplate })
         {
             pointer.Owner.SetActive(true);
-            pointer.AnchoredPosition = pointer.AnchoredPosition with { X = Outwards(side) * MathF.Abs(pointer.AnchoredPosition.X) };
+            var place = pointer.AnchoredPosition;
+            pointer.AnchoredPosition = place with { X = Outwards(side) * MathF.Abs(place.X) };
         }
 
         Arrow.Owner.LocalScale = new Vector3(-Outwards(side) * MathF.Abs(Arrow.Owner.LocalScale.X), 1, 1);
-        Nameplate.GetComponentInChildren<UiText>(includeInactive: true)!.Text = char.ToUpperInvariant(character[0]) + character[1..];
+        Nameplate.GetComponentInChildren<UiText>(includeInactive: true)!.Text =
+            char.ToUpperInvariant(character[0]) + character[1..];
     }
 }

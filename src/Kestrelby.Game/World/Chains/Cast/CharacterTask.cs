@@ -15,7 +15,8 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
     public IEnumerator<Wait> Execute(Action? onComplete)
     {
         WorldCharacter? character = null;
-        yield return Wait.For(HouseHandler.instance.InstantiateCharacterByNameCoroutine(characterName, found => character = found));
+        var house = HouseHandler.instance;
+        yield return Wait.For(house.InstantiateCharacterByNameCoroutine(characterName, found => character = found));
         if (character.Exists())
             yield return Wait.For(Act(character));
         else

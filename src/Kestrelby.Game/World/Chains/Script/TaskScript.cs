@@ -11,10 +11,12 @@ internal static class TaskScript
         ["say"] = Say,
         ["bubble"] = Bubble,
         ["walk"] = Walk,
-        ["put"] = (task, word) => (task.EnableWalking, task.SetPositionDirectly, task.walkToTransforms) = (true, true, [Place(word)]),
+        ["put"] = (task, word) =>
+            (task.EnableWalking, task.SetPositionDirectly, task.walkToTransforms) = (true, true, [Place(word)]),
         ["face"] = (task, word) => Face(task, word, away: false),
         ["faceAway"] = (task, word) => Face(task, word, away: true),
-        ["play"] = (task, word) => (task.EnableSimpleAnimation, (task.simpleAnimationTrigger, task.animationLoops)) = (true, word.Repeated()),
+        ["play"] = (task, word) =>
+            (task.EnableSimpleAnimation, (task.simpleAnimationTrigger, task.animationLoops)) = (true, word.Repeated()),
         ["hold"] = (task, word) => (task.ActivateTamsaItem, task.TamsaItemName) = (true, word.Text),
         ["keep"] = (task, word) => task.KeepTamsaItemActiveAfterTask = word.As<bool>(),
         ["pickUp"] = (task, word) => (task.EnablePickup, task.objectToPickup) = (true, word.As<SceneObject>()),
@@ -82,7 +84,8 @@ internal static class TaskScript
 
     private static void Walk(WorldTamsaTask task, ScriptWord word)
     {
-        (task.WalkToThisObject, task.walkToRandom, task.walkToRandomInSameRoom) = (word.Is("here"), word.Is("anywhere"), word.Is("nearby"));
+        (task.WalkToThisObject, task.walkToRandom, task.walkToRandomInSameRoom) =
+            (word.Is("here"), word.Is("anywhere"), word.Is("nearby"));
         task.EnableWalking = !task.WalkToThisObject;
         if (task is { EnableWalking: true, walkToRandom: false, walkToRandomInSameRoom: false })
             task.walkToTransforms = [Place(word)];
@@ -98,7 +101,8 @@ internal static class TaskScript
     {
         if (task.CharacterTask.Count > 0)
             throw word.Node.Error("a task has either 'cast' or 'meanwhile'");
-        (task.EnableCharacterTask, task.WaitForCharacterTaskComplete, task.CharacterTask) = (true, wait, word.As<List<CharacterTask>>());
+        (task.EnableCharacterTask, task.WaitForCharacterTaskComplete, task.CharacterTask) =
+            (true, wait, word.As<List<CharacterTask>>());
     }
 
     private static void Camera(WorldTamsaTask task, ScriptWord word)

@@ -11,7 +11,8 @@ internal static class CameraSteps
 
     public static HouseCameraMovement Movement => HouseCameraMovement.instance;
 
-    public static IEnumerator<Wait> FocusOnHost(float seconds) => Await(seconds, done => Movement.FocusOnTamsa(done, FocusZoom, seconds));
+    public static IEnumerator<Wait> FocusOnHost(float seconds) =>
+        Await(seconds, done => Movement.FocusOnTamsa(done, FocusZoom, seconds));
 
     public static IEnumerator<Wait> Move(TaskRun run)
     {

@@ -68,7 +68,8 @@ internal static class HostSteps
 
     public static IEnumerator<Wait> ReadCheckList(TaskRun run)
     {
-        var list = run.CheckList = Template.BuiltIn(CheckListFolder + WorldManager.UIManager.GetCheckListPrefabName()).Instantiate();
+        var template = Template.BuiltIn(CheckListFolder + WorldManager.UIManager.GetCheckListPrefabName());
+        var list = run.CheckList = template.Instantiate();
         run.Host.SetHandObject(list, CheckListOffset, CheckListAngles);
         yield return Wait.For(Pose(run, CheckListTrigger, run.Task.checkListTime));
         run.Host.SetSingleTrigger(RestTrigger);

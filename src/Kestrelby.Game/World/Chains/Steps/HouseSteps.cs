@@ -58,8 +58,8 @@ internal static class HouseSteps
         run.Complete();
     }
 
-    public static void CompleteItem(TaskRun run) =>
-        WorldManager.MetaGameManager.CompleteTodoListItem(run.Task.completeTodoListItemID, run.Task.completeTodoListItemType, 0, null);
+    public static void CompleteItem(TaskRun run) => WorldManager.MetaGameManager.CompleteTodoListItem(
+        run.Task.completeTodoListItemID, run.Task.completeTodoListItemType, 0, null);
 
     public static void ChangeTime(TaskRun run)
     {

@@ -18,7 +18,8 @@ internal static class SoundStep
         if (run.HasEnded && task.StopWhenTaskStops)
             yield break;
 
-        yield return Wait.For(task.SoundEffectClipBundleName.Length > 0 ? PlayClip(run.Chain, task) : PlayService(run.Chain, task));
+        var isClip = task.SoundEffectClipBundleName.Length > 0;
+        yield return Wait.For(isClip ? PlayClip(run.Chain, task) : PlayService(run.Chain, task));
     }
 
     private static IEnumerator<Wait> PlayClip(WorldTamsaTaskChain chain, WorldTamsaTask task)

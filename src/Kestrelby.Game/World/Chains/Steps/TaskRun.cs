@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.World.Chains.Steps;
 
-/// <summary>One performance of one task. What its steps started may outlive it, but can then no longer complete the task.</summary>
+/// <summary>One performance of one task. What its steps started may outlive it, but then completes nothing.</summary>
 public sealed class TaskRun(WorldTamsaTaskChain chain, WorldTamsaTask task)
 {
     public WorldTamsaTaskChain Chain => chain;

@@ -25,7 +25,8 @@ public sealed record TaskStep(string Name, Func<WorldTamsaTask, bool> IsOn, Func
         new("walk", task => task.WalkToThisObject || task.EnableWalking, HostSteps.Walk),
         new("zoom", task => task.CameraShouldZoom && !task.EnableCameraMotions, CameraSteps.Zoom) { Completes = Never },
         new("pickUp", task => task.EnablePickup, HostSteps.PickUp),
-        new("cast", task => task.EnableCharacterTask, HouseSteps.DirectCast) { Completes = task => task.WaitForCharacterTaskComplete },
+        new("cast", task => task.EnableCharacterTask, HouseSteps.DirectCast)
+            { Completes = task => task.WaitForCharacterTaskComplete },
         new("checklist", task => task.EnableCheckList, HostSteps.ReadCheckList),
         new("sit", task => task.EnableSit, HostSteps.Sit),
         new("stand", task => task.EnableStand, HostSteps.Stand),
@@ -39,7 +40,8 @@ public sealed record TaskStep(string Name, Func<WorldTamsaTask, bool> IsOn, Func
         new("hold", task => task.ActivateTamsaItem, HostSteps.Hold) { Completes = Never },
         new("play", task => task.EnableSimpleAnimation, HostSteps.Animate),
         new("face", task => task.EnableRotation, HostSteps.Turn) { Completes = task => task.RotateToObject is not null },
-        new("time", task => task.changeDayTime, HouseSteps.ChangeTime) { Completes = task => task.ChangeToTimeStatus != DayOrNight.Day },
+        new("time", task => task.changeDayTime, HouseSteps.ChangeTime)
+            { Completes = task => task.ChangeToTimeStatus != DayOrNight.Day },
         new("wait", task => task.completeTaskAfterTime, run => run.CompleteAfter(run.Task.completeTaskAfterTimeValue)),
     ];
 
