@@ -71,6 +71,29 @@ public sealed class ChainTests
     });
 
     [Fact]
+    public void EveryKindOfBeatEndsWithoutAnError() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        string[] beats =
+        [
+            "put: entrance_floor, cut: entrance_floor", "walk: [entrance, 3, 5], zoom: 30, over: 0.5", "faceAway: entrance_bench",
+            "walk: anywhere, SetPositionDirectly: true", "sit: 1, stand: 1", "checklist: 1", "rate: true", "later: new-day",
+            "hold: hammer, play: Hammer x2, sound: hammer x2, StopWhenTaskStops: true",
+            "cast: { who: Pim, put: gate }", "cast: { who: Pim, hold: letter }",
+            "cast: [{ who: Pim, walk: [front-door, [entrance, 4, 7]] }, { who: Rusko, play: Bark x2 }]",
+            "cast: { who: Pim, face: Tamsa }", "cast: { who: Pim, drop: letter }", "cast: { who: Pim, face: 90, leave: true }",
+        ];
+        foreach (var beat in beats)
+        {
+            var chain = Scripts.Place($"idleTasks: [{{ {beat} }}]");
+            chain.Execute(Host, null, null, PreOrPostTask.Idle);
+            Assert.True(game.TryUntil(() => !chain.IsRunning, seconds: 25), beat);
+        }
+
+        Assert.Null(HouseHandler.GetCharacterByName("Pim"));
+    });
+
+    [Fact]
     public void AStepThatCannotActSaysSoAndLetsTheStoryGoOn() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();
