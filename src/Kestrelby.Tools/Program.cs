@@ -3,6 +3,7 @@ using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Drive;
 using Kestrelby.Tools.Levels;
+using Kestrelby.Tools.Monkey;
 using Kestrelby.Tools.Playing;
 using Kestrelby.Tools.Preview;
 using Kestrelby.Tools.Serve;
@@ -11,6 +12,7 @@ using Kestrelby.Tools.Shots;
 var workbench = new RootCommand("The Kestrelby workbench.")
 {
     CheckVerb.Create(),
+    MonkeyVerb.Create(),
     BenchVerb.Create(),
     DriveVerb.Create(),
     ShotsVerb.Create(),

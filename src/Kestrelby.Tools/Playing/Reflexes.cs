@@ -14,8 +14,12 @@ public static class Reflexes
     /// <summary>The first that applies is taken.</summary>
     public static readonly Reflex[] All =
     [
+        Tap(Launching.AcceptButton),
+        Tap(Launching.RestartButton),
+        Tap(Launching.PlayButton),
         TapInPopup("Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
+        Tap("ProfileDialog/Frame/Close"),
         TapInside("AdPanel"),
         Tap("TamsaPopup/NextLine"),
         Tap("Speech/Next"),

@@ -1,0 +1,70 @@
+using Kestrelby.Hosting;
+using Kestrelby.Tools.Driving;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Tools.Monkey;
+
+/// <summary>One seed of <c>monkey</c>: a save, as many launches as the monkey's quitting takes, and the bot's level at the end.</summary>
+internal sealed class MonkeyRun(SessionOptions options)
+{
+    private static readonly (string NextTask, int NextLevel)?[] Saves = [null, ("livingroom_floor", 45), ("library_desk", 280)];
+
+    private int Seed => options.Seed!.Value;
+
+    public List<string> Last(double seconds)
+    {
+        var findings = new List<string>();
+        if (Saves[Seed % Saves.Length] is var (task, level))
+            findings.AddRange(Isolation.Run(() => Launch(game => MakeSave(game, task, level))).Findings);
+
+        for (var launch = 0; seconds > 0; launch++)
+        {
+            var played = Isolation.Run(() => Launch(game => Romp(game, new Random(Seed * 1000 + launch), seconds)));
+            findings.AddRange(played.Findings);
+            seconds -= played.Seconds;
+        }
+
+        return findings;
+    }
+
+    private static void MakeSave(Driver game, string task, int level)
+    {
+        game.EnterHouseAt(task, spareStars: 6);
+        game.OpenLevel(level);
+    }
+
+    private static void Romp(Driver game, Random dice, double seconds)
+    {
+        var paws = new Paws(game, dice);
+        while (Time.RealNow < seconds && !game.Runtime.QuitRequested)
+            paws.Act();
+        if (game.Runtime.QuitRequested)
+            return;
+
+        try
+        {
+            new Bot(game).PlayLevel();
+        }
+        catch (DriveException stuck)
+        {
+            throw new DriveException($"{stuck.Message}\n  after: {string.Join(", ", paws.Lately)}");
+        }
+    }
+
+    private (double Seconds, List<string> Findings) Launch(Action<Driver> play)
+    {
+        using var game = new Driver(options);
+        var findings = new List<string>();
+        try
+        {
+            play(game);
+        }
+        catch (DriveException stuck)
+        {
+            findings.Add(stuck.Message);
+            game.Shot(Path.Combine(options.ProfileFolder, "stuck.png"));
+        }
+
+        return (Time.RealNow, [.. findings, .. game.TakeErrors()]);
+    }
+}
