@@ -14,6 +14,6 @@ public static class Dressing
     public static void HoldTheHost(this Driver game)
     {
         var point = Camera.Main!.WorldToScreen(HouseHandler.instance.worldTamsa.Owner.Position + Waist);
-        game.Hold(new Vector2(point.X, Screen.Height - point.Y), LongPressSeconds);
+        game.Hold(point.XY(), LongPressSeconds);
     }
 }

@@ -1,0 +1,87 @@
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Isometry.Models;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Characters;
+using static Kestrelby.Game.Tests.House.RoomObjectTests;
+
+namespace Kestrelby.Game.Tests.World;
+
+public sealed class CharacterTests
+{
+    [Fact]
+    public void SomeoneWalksFromTheLaneToTheLibraryRoundEverythingAndNeverSlides() => InTheHouse(game =>
+    {
+        var pim = Load(game, "Pim");
+        var furniture = Stage.FindComponents<IsoModel>().SelectMany(model => model.Footprints)
+            .Select(outline => IsoBox.Around(outline.Select(corner => IsoSpace.ToIso(corner)))).ToList();
+        pim.SetPosition(At(16, 60), 0);
+        Assert.InRange(pim.isoObject.Position.Y, 44, 45);
+
+        var (replaced, arrived) = (false, false);
+        pim.MoveToPoint(At(40, 43), () => replaced = true);
+        pim.MoveToPoint(At(6.5f, 4.6f), () => arrived = true);
+        game.Wait(0.2);
+        game.Until(() =>
+        {
+            var feet = pim.isoObject.Position with { Z = 0 };
+            Assert.DoesNotContain(furniture, box => box.Overlaps(new IsoBox(feet, feet)));
+            Assert.True(arrived || pim.bodyAnimator.State == "Walk");
+            return arrived;
+        });
+
+        game.Wait(0.5);
+        Assert.Equal((false, "Idle"), (replaced, pim.bodyAnimator.State));
+        Assert.Equal(0, Vector2.Distance(pim.Owner.Position.XY(), At(6.5f, 4.6f).XY()), 2);
+    });
+
+    [Fact]
+    public void EveryClipThatEndsCallsBackOnceAndNoLoopDoes() => InTheHouse(game =>
+    {
+        foreach (var character in new[] { Load(game, "Bremmet"), Load(game, "Rusko") })
+        {
+            foreach (var clip in character.bodyAnimator.Controller!.States)
+            {
+                var calls = 0;
+                character.SetTriggerWithCallback(clip.Name, () => calls++);
+                game.Wait(clip.Length + 0.2);
+                Assert.Equal((clip.Name, clip.Loops ? 0 : 1), (clip.Name, calls));
+            }
+        }
+    });
+
+    [Fact]
+    public void ACharacterTurnsAtOnceOrSmoothlyAndClimbsOneStepAtATime() => InTheHouse(game =>
+    {
+        var odile = Load(game, "Odile");
+        odile.LookAt(odile.Owner.Position - Vector3.UnitY);
+        Assert.Equal(135, odile.bodyAnimator.Owner.LocalAngles.Y, 1);
+
+        var start = Time.Now;
+        game.Await<bool>(done => odile.SmoothLookAt(odile.Owner.Position + Vector3.UnitX, () => done(true)));
+        Assert.Equal(45, odile.bodyAnimator.Owner.LocalAngles.Y, 1);
+        Assert.InRange(Time.Now - start, 0.39, 0.45);
+
+        var before = odile.Owner.Position.XY();
+        odile.agent.AddHeight(1);
+        odile.agent.AddHeight(1);
+        Assert.Equal((1, true), (odile.isoObject.Height, odile.agent.IsWalkingStairs));
+        Assert.Equal(0, Vector2.Distance(before, odile.Owner.Position.XY()), 3);
+    });
+
+    [Fact]
+    public void PassersByKeepStrollingAfterTheHouseWasSwitchedOff() => InTheHouse(game =>
+    {
+        var stroller = HouseHandler.GetCharacterByName("Stroller")!;
+        HouseHandler.instance.IsoParent.SetActive(false);
+        HouseHandler.instance.IsoParent.SetActive(true);
+        stroller.Stop();
+        game.Until(() => stroller.agent.Velocity != Vector2.Zero, seconds: 60);
+        Assert.True(NavigationMap.Current!.PointIsValid(stroller.Owner.Position.XY()));
+    });
+
+    private static Vector3 At(float x, float y) => IsoSpace.ToWorld(new(x, y, 0)).WithZ(0);
+
+    private static WorldCharacter Load(Driver game, string name) =>
+        game.Await<WorldCharacter?>(loaded => HouseHandler.instance.InstantiateCharacterByName(name, loaded))!;
+}
