@@ -99,8 +99,11 @@ public partial class WorldCharacter : SceneComponent
 
     public void OnLongClick()
     {
-        if (WorldManager.UIManager.OpenedPopupsCount <= 0)
-            WorldManager.UIManager.ShowClothesSelectionPopup(this, null);
+        if (WorldManager.UIManager.OpenedPopupsCount > 0)
+            return;
+
+        SmoothRotate(YawOf(-Vector2.UnitY), null);
+        WorldManager.UIManager.ShowClothesSelectionPopup(this, null);
     }
 
     private float YawOf(Vector2 direction) => DefaultRotation - MathF.Atan2(direction.Y, direction.X) * Maths.RadiansToDegrees;
