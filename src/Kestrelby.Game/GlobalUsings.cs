@@ -91,6 +91,7 @@ global using Kestrelby.Game.Services.Offers;
 global using Kestrelby.Game.Services.Reminders;
 global using Kestrelby.Game.Services.Sharing;
 global using Kestrelby.Game.Services.Shop;
+global using Kestrelby.Game.Services.Shop.Rows;
 global using Kestrelby.Game.Services.Social;
 global using Kestrelby.Game.Services.StandIns;
 global using Kestrelby.Game.UI.Account;

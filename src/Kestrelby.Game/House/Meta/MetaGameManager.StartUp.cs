@@ -36,6 +36,7 @@ public sealed partial class MetaGameManager
 
     public IEnumerator<Wait> InitiateMetaGameCurrency()
     {
+        OwedGoods.Deliver();
         bool? read = null;
         CurrencyManager.Sync(() => read = true, updateUI: true, onFailed: () => read = false);
         yield return Wait.Until(() => read is not null);

@@ -48,6 +48,8 @@ public sealed class TodoListPopup : Popup
         toDoContainer.Clear([noTasksBox, retryBox, .. Offers]);
         foreach (var offer in Offers.Where(_ => CurrencyManager.TotalStars <= StarsBeforeOffers))
             offer.SetActive(false);
+        if (!DravikSupersonicManager.CanOffer(RewardType.taskList))
+            watchVideoBox.SetActive(false);
         if (Preferences.GetInt(FollowedKey) == 1)
             facebookBox.SetActive(false);
         if (FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.TodoCrossPromoEnabled) == 1

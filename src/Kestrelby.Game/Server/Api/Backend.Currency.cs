@@ -34,8 +34,9 @@ public sealed partial class Backend
 
     private static void PostChange<T>(string script, long change, Parameters parameters, Func<Reply, T> read, Action<T?>? answer)
     {
-        var request = PostAfterCredits(script, parameters, read, answer);
         if (change > 0)
-            CreditOutbox.Keep(script, request);
+            CreditOutbox.Send(script, parameters, Script.Handler(read, answer));
+        else
+            PostAfterCredits(script, parameters, read, answer);
     }
 }

@@ -15,21 +15,27 @@ internal static class CreditOutbox
     /// <summary>A credit has failed, so the server's balances may lack it.</summary>
     public static bool IsBehind => Load().Exists(credit => !Underway.Contains(credit.Iv));
 
-    public static void Keep(string script, DravikWWW request)
+    /// <summary>The credit is on disk before it leaves, or a crash could let its sender pay it a second time.</summary>
+    public static void Send(string script, Parameters parameters, Action<string?> handler)
     {
-        var credit = new Credit(script, request.parameters, Convert.ToBase64String(request.EncryptionSalt));
+        Resend();
+        CommonParameters.AddTo(parameters);
+        var credit = new Credit(script, parameters, Convert.ToBase64String(Encryption.SecuredRandom()));
         Store([.. Load(), credit]);
-        Follow(credit, request);
+        Preferences.Flush();
+        Post(credit, handler);
     }
 
     public static void Resend()
     {
         foreach (Credit credit in Load().Where(credit => !Underway.Contains(credit.Iv)))
-            Follow(credit, DravikWWW.Repeat(Script.Url(credit.Script), credit.Parameters, Convert.FromBase64String(credit.Iv)));
+            Post(credit, null);
     }
 
-    private static void Follow(Credit credit, DravikWWW request)
+    private static void Post(Credit credit, Action<string?>? handler)
     {
+        var iv = Convert.FromBase64String(credit.Iv);
+        var request = DravikWWW.PostAs(Script.Url(credit.Script), credit.Parameters, iv, handler);
         Underway.Add(credit.Iv);
         request.Settled += () =>
         {

@@ -59,12 +59,12 @@ public sealed partial class DravikWWW : SceneComponent
     public static DravikWWW DoGet(string url, Action<string?>? callback, bool errorReportCall = false) =>
         Create(url).SetParams(url, [], callback, skipDestructionAtEnd: false, errorReportCall, isGetCall: true);
 
-    /// <summary>Sends an earlier request again, byte for byte.</summary>
-    internal static DravikWWW Repeat(string url, Parameters parameters, byte[] iv)
+    /// <summary>Sends a request that was made up beforehand, the same bytes each time.</summary>
+    internal static DravikWWW PostAs(string url, Parameters parameters, byte[] iv, Action<string?>? callback)
     {
         var request = Create(url);
         request.EncryptionSalt = iv;
-        return request.SetParams(url, parameters, null, skipDestructionAtEnd: false, errorReportCall: false, isGetCall: false);
+        return request.SetParams(url, parameters, callback, skipDestructionAtEnd: false, errorReportCall: false, isGetCall: false);
     }
 
     protected override void OnCreated() => Owner.KeepAcrossScenes();

@@ -18,7 +18,7 @@ internal static class AdRewards
                 GrantCoins(FirebaseRemoteConfigFields.TodoRewardedAdsCoinsAmount, inPuzzle: false);
                 break;
             case RewardType.wheel:
-                OpenWheel();
+                WheelHandler.Show();
                 break;
         }
     }
@@ -43,12 +43,6 @@ internal static class AdRewards
         PuzzleUIHandler.Instance.IfExists()?.MoveUIIn();
     }
 
-    private static void OpenWheel() => Stage.Load("WheelScene", LoadMode.Additive).Then(scene =>
-    {
-        if (scene is null)
-            ResumePuzzle();
-    });
-
     private static void GrantCoins(string amountKey, bool inPuzzle)
     {
         var amount = FirebaseManager.GetRemoteConfigIntValue(amountKey);
@@ -62,7 +56,7 @@ internal static class AdRewards
         });
     }
 
-    private static void ShowCoins(int amount, bool inPuzzle)
+    public static void ShowCoins(int amount, bool inPuzzle)
     {
         AddCoinVisual.instance.IfExists()?.AddCoins(amount);
         if (inPuzzle)

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Kestrelby.Game.Services.Shop;
 
-/// <summary>Buys from the store, and remembers what has been bought.</summary>
+/// <summary>
+/// Buys from the store, and remembers what has been bought. The caller sees to the delivery of <see cref="OwedGoods"/>.
+/// </summary>
 public static class Purchases
 {
     // Two keys, which differ only in the case of the P.
@@ -13,8 +15,10 @@ public static class Purchases
     {
         if (paid)
         {
+            OwedGoods.Add(order);
             Preferences.SetInt(order.ProductId + CompletedSuffix, 1);
             SetProductAsAlreadyBought(order.ProductId);
+            Preferences.Flush();
         }
         else if (problem is not null)
             Log.Error(problem);
