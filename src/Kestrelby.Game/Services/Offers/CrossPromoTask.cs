@@ -12,9 +12,11 @@ public sealed class CrossPromoTask : SceneComponent
     {
         this.app = app;
         Run(WwwManager.Instance.GetSpriteFromURL(app.AppIconUrl, sprite => AppIcon.Sprite = sprite));
-        NameText.Text =
-            $"{RichText.Escape(app.Name)}\n<size=50%><color=#6A6A6A>{GameHandler.Get("CROSSPROMO_SUFFIX")}</color></size>";
+        ShowName(app.Name);
     }
+
+    public void ShowName(string name) => NameText.Text =
+        $"{RichText.Escape(name)}\n<size=50%><color=#6A6A6A>{GameHandler.Get("CROSSPROMO_SUFFIX")}</color></size>";
 
     public void ClickedApp() => app?.Click();
 }
