@@ -1,0 +1,172 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.Services.Shop.Rows;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys.Shop;
+
+public sealed class PurchaseJourneys
+{
+    private static readonly Goods[] Catalogue =
+    [
+        new("bundle_starter", 200, 1, 1), new("bundle_1", 200, 3), new("bundle_2", 800, 1, 1), new("bundle_3", 1500, 1, 1, 1),
+        new("bundle_4", 3500, 4, 4, 4), new("bundle_5", 8000, 4, 4, 4, 4), new("bundle_6", 20000, 20, 20, 20, 20),
+        new("coinpack_1", 200), new("coinpack_3", 800), new("coinpack_4", 1500), new("coinpack_5", 3500),
+        new("coinpack_6", 8000), new("coinpack_7", 20000),
+    ];
+
+    public enum Mishap { None, ShopClosed, ReplyLost }
+
+    [Theory]
+    [InlineData(Mishap.None)]
+    [InlineData(Mishap.ShopClosed)]
+    [InlineData(Mishap.ReplyLost)]
+    public void EachProductArrivesExactlyOnce(Mishap mishap)
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                game.EnterQuietHouse();
+                foreach (var goods in Catalogue)
+                {
+                    var expected = goods.AddedTo(game.Wallet());
+                    Choose(game, goods.Product);
+                    game.Pay();
+                    if (mishap == Mishap.ShopClosed)
+                        game.Tap("Shop/Close");
+                    if (mishap == Mishap.ReplyLost)
+                    {
+                        network.Outage = ("add_coins", TransferFault.DropReply);
+                        game.Wait(4);
+                        network.Outage = null;
+                        Assert.NotEmpty(game.TakeErrors());
+                    }
+
+                    game.AssertCoins(expected.Coins);
+                    Assert.Equal(expected, game.Wallet());
+                }
+
+                Assert.False(game.Shows("Housewarming"));
+            },
+            options => network.Attach(options));
+    }
+
+    [Fact]
+    public void APurchaseSurvivesAKillJustAfterPaying()
+    {
+        using var profile = new TestGame();
+        var file = Path.Combine(profile.ProfileFolder, "preferences.json");
+        var (before, onDisk) = profile.Launch(game =>
+        {
+            game.EnterQuietHouse();
+            var coins = game.Wallet().Coins;
+            Choose(game, "bundle_5");
+            game.Pay();
+            return (coins, File.ReadAllText(file));
+        });
+
+        // A killed game saves nothing on its way out.
+        File.WriteAllText(file, onDisk);
+        for (var start = 0; start < 2; start++)
+        {
+            profile.Launch(game =>
+            {
+                game.EnterQuietHouse();
+                game.AssertCoins(before + 8000);
+                Assert.Equal(4, game.Wallet().FlowerBoosters);
+            });
+        }
+    }
+
+    [Fact]
+    public void AdFreeEndsTheInterstitialsAndACancelBuysNothing() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        Assert.True(ShowsAdAt(game, 20));
+        PopupHandler.Instance.RequestNoAdPopup = true;
+        game.Tap("NoAds/Buy");
+        game.Tap("Choices/Cancel");
+        game.Wait(1);
+        Assert.False(Backend.HasAdFree());
+
+        game.Tap("NoAds/Buy");
+        game.Pay();
+        game.Tap("PuzzleHUD/Coins");
+        game.UntilShown("Owned");
+        game.Hit(Key.Escape);
+        game.LeaveLevel();
+        Assert.False(ShowsAdAt(game, 30));
+    });
+
+    [Fact]
+    public void ASaleAndAProposedPackPayTheirCoins() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            var coins = game.Wallet().Coins;
+            game.OpenLevel(111);
+            game.Tap("BoostersRight/Flower");
+            game.Tap("Offer/Use");
+            game.UntilShown($"needed: {500 - coins}");
+            game.Tap("$4.99");
+            game.Pay();
+            game.AssertCoins(coins += 1500);
+            game.LeaveLevel();
+
+            new Bot(game).Pursue("the sale", () => game.FindTarget("Sale/Face") is not null, (_, _) => false);
+            game.Tap("Sale/Face");
+            game.UntilShown("+50%");
+            game.Tap("$1.99");
+            game.Pay();
+            game.AssertCoins(coins + 1200);
+            Assert.Null(game.FindTarget("Sale/Face"));
+
+            PopupHandler.Instance.ShowSalePopup();
+            game.Wait(2);
+            Assert.Null(Stage.Find("SalePopup"));
+            game.UntilPressable("HUD/Settings");
+        },
+        options => Shopping.WithOffers(options));
+
+    private static bool ShowsAdAt(Driver game, long level)
+    {
+        var shown = false;
+        var watch = new SceneObject("Watch");
+        watch.KeepAcrossScenes();
+        Tween.Value(watch, 0, 1, 600, _ => shown |= Stage.Find("AdPanel") is not null);
+        game.OpenLevel(level);
+        game.Wait(2);
+        new Bot(game).ReachLevel();
+        watch.Destroy();
+        return shown;
+    }
+
+    private static void Choose(Driver game, string product)
+    {
+        if (ShopPopup.OpenState == ShopPopup.OpeningState.Closed)
+        {
+            game.Tap("HUD/Coins");
+            game.Tap("MoreOffers");
+        }
+
+        game.TapInShop(target => target.Object.GetComponentInParent<ShopRow>()?.Entry?.AndroidSku == $"kestrelby_{product}");
+    }
+
+    private sealed record Goods(string Product, long Coins, long Reveal = 0, long Sun = 0, long Birds = 0, long Flower = 0)
+    {
+        public UserMetaGameCurrency AddedTo(UserMetaGameCurrency wallet) => wallet with
+        {
+            Coins = wallet.Coins + Coins,
+            RevealBoosters = wallet.RevealBoosters + Reveal,
+            SunBoosters = wallet.SunBoosters + Sun,
+            BirdBoosters = wallet.BirdBoosters + Birds,
+            FlowerBoosters = wallet.FlowerBoosters + Flower,
+        };
+    }
+}
