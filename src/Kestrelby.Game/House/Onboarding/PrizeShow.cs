@@ -28,17 +28,7 @@ internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem rewa
         if (reward.IsLook)
             manager.Run(SwitchType(thing, character));
 
-        var popups = PopupHandler.Instance;
-        if (reward.ReceivedText is not [_, ..] lines || MetaUIManager.Dialogue.IfExists() is not { } dialogue)
-        {
-            popups.ShowEventPopup();
-            return;
-        }
-
-        dialogue.SetSpeechText([.. lines]);
-        popups.ShowTamsaPopup();
-        dialogue.SlideIn();
-        dialogue.onComplete = popups.ShowEventPopup;
+        EventSteps.Speak(reward.ReceivedText, PopupHandler.Instance.ShowEventPopup);
     }
 
     private IEnumerator<Wait> SwitchType(HouseRoomObject thing, WorldCharacter character)

@@ -1,32 +1,49 @@
 namespace Kestrelby.Game.LiveOps.Events;
 
-/// <summary>The button of one event on the house HUD.</summary>
+/// <summary>The button of one event on the house HUD, with its icon and the time left.</summary>
 public sealed class EventButton : SceneComponent
 {
-    private bool expired;
+    [Authored] public required UiText text { get; init; }
+    [Authored] public required UiImage image { get; init; }
 
     public event Action<EventButton>? OnLoadedSpriteEvent;
     public event Action<EventButton>? OnEventExpiredEvent;
     public event Action<EventButton>? OnClickedEvent;
 
     public int Order { get; set; }
-
     public MainMenuEventResult EventResult { get; private set; } = null!;
+    public bool LoadedSprite { get; private set; }
+
+    // A download dies with the HUD when the player leaves for a puzzle.
+    protected override void OnEnabled()
+    {
+        if (EventResult is not null && !LoadedSprite)
+            SetIcon(EventResult.icon_image_url);
+    }
 
     protected override void OnFrame()
     {
-        if (expired || EventResult.IsActive())
+        if (EventResult is null || !EventsManager.Instance.EventActive)
             return;
 
-        expired = true;
-        OnEventExpiredEvent?.Invoke(this);
+        if (EventResult.IsActive())
+            text.Text = EventResult.TimeLeftString;
+        else
+            OnEventExpiredEvent?.Invoke(this);
     }
 
     public void SetEvent(MainMenuEventResult summary)
     {
         EventResult = summary;
-        OnLoadedSpriteEvent?.Invoke(this);
+        if (Owner.ActiveInHierarchy)
+            SetIcon(summary.icon_image_url);
     }
+
+    public void SetIcon(string url) => Run(WwwManager.Instance.GetSpriteFromURL(url, icon =>
+    {
+        (image.Sprite, LoadedSprite) = (icon, true);
+        OnLoadedSpriteEvent?.Invoke(this);
+    }));
 
     public void OnEventClicked() => OnClickedEvent?.Invoke(this);
 }

@@ -3,6 +3,9 @@ namespace Kestrelby.Game.LiveOps.Events;
 /// <summary>Knows which timed events exist for the player, and keeps the details of those that were asked for.</summary>
 public sealed class EventsManager : MonoPersistentSingleton<EventsManager>
 {
+    public const string PREF_SEEN_ANY_EVENT = "SEEN_ANY_EVENT";
+    public const string PREF_SEEN_EVENT = "SEEN_EVENT_";
+
     private readonly Dictionary<long, EventResult> eventDetails = [];
 
     public event Action? OnEventsUpdated;
@@ -15,11 +18,20 @@ public sealed class EventsManager : MonoPersistentSingleton<EventsManager>
 
     public int CompletedTasks { get; private set; }
 
-    public void FillInEvents(JsonArray eventList, int completedTasks)
+    public void FillInEvents(JsonArray? eventList, int completedTasks)
     {
         CompletedTasks = completedTasks;
         Events.Clear();
-        Events.AddRange(eventList.OfType<JsonObject>().Select(entry => new MainMenuEventResult(entry)));
+        if (eventList is null)
+            return;
+
+        Logger.LogMessage($"Updating {eventList.Count} events...", source: Owner);
+        foreach (var summary in eventList.OfType<JsonObject>().Select(entry => new MainMenuEventResult(entry)))
+        {
+            Logger.LogMessage($"Adding event id {summary.id}", source: Owner);
+            Events.Add(summary);
+        }
+
         EventActive = completedTasks > FirebaseManager.GetRemoteConfigIntValue("event_unlock_task")
             && Events.Exists(summary => summary.IsActive());
         OnEventsUpdated?.Invoke();

@@ -31,8 +31,12 @@ public sealed class EventResult
     public string TimeLeftString => Backend.GetTimeLeftString(EventEnds);
     public float PercentCompleted => NextLevel is null ? 1 : (float)NextLevel.LevelOrder / Math.Max(EventLevels, 1);
     public bool EventCompleted => NextLevel is null;
+    public long LevelsDone => NextLevel?.LevelOrder - 1 ?? EventLevels;
 
     public bool IsActive() => Clock.UtcNow < EventEnds;
+
+    /// <summary>The first milestone at that level, else an empty one.</summary>
+    public EventRewardItem RewardAt(long level) => Rewards.Find(reward => reward.RewardAtLevel == level);
 
     public static EventResult Parse(JsonObject data)
     {

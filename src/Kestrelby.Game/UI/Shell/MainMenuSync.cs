@@ -5,8 +5,6 @@ public sealed class MainMenuSync(UIHandler shell)
 {
     private const float PollSeconds = 1;
     private const float SettleSeconds = 0.4f;
-    private const string SeenAnyEventKey = "SEEN_ANY_EVENT";
-    private const string SeenEventKey = "SEEN_EVENT_";
     private const string CanInviteKey = "CAN_INVITE_TASK";
 
     private bool IsBusyWithOnboarding => shell.AnyPopupOpen() && MetaGameOnboarding.OnboardingStep >= 0;
@@ -53,7 +51,8 @@ public sealed class MainMenuSync(UIHandler shell)
 
     private static long? UnseenEvent() =>
         EventsManager.Instance.EventActive && EventsManager.Instance.Events is [var first, ..]
-        && (Preferences.GetInt(SeenAnyEventKey) != 1 || Preferences.GetInt(SeenEventKey + first.id) != 1)
+        && (Preferences.GetInt(EventsManager.PREF_SEEN_ANY_EVENT) != 1
+            || Preferences.GetInt(EventsManager.PREF_SEEN_EVENT + first.id) != 1)
             ? first.id
             : null;
 
@@ -66,7 +65,7 @@ public sealed class MainMenuSync(UIHandler shell)
     private void Introduce(long eventId)
     {
         HandOver(showEventButtons: false);
-        Mark(SeenAnyEventKey);
+        Mark(EventsManager.PREF_SEEN_ANY_EVENT);
         EventButtons.Open(eventId);
     }
 

@@ -1,0 +1,22 @@
+namespace Kestrelby.Game.DevTools.Events;
+
+/// <summary>Starts the chest cells on waits short enough to watch.</summary>
+public sealed class ChestCellsExhibit : SceneComponent
+{
+    [Authored] public required DailyRewardCell Past { get; init; }
+    [Authored] public required DailyRewardCell Waiting { get; init; }
+    [Authored] public required DailyRewardCell Hidden { get; init; }
+    [Authored] public required DailyRewardCell Daily { get; init; }
+    [Authored] public float WaitSeconds { get; init; } = 5;
+
+    protected override void OnFirstFrame()
+    {
+        Past.SetClaimed();
+        Waiting.SetWaiting(TimeSpan.FromSeconds(WaitSeconds));
+        Hidden.SetHidden();
+        Daily.SetDailyWaiting(TimeSpan.FromSeconds(WaitSeconds), memories: 0);
+    }
+
+    public void WinPictureLevel() =>
+        Preferences.SetInt(DailyRewardCell.MemoriesKey, Preferences.GetInt(DailyRewardCell.MemoriesKey) + 1);
+}

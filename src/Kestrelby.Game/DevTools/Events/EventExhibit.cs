@@ -1,0 +1,52 @@
+namespace Kestrelby.Game.DevTools.Events;
+
+/// <summary>Gives this week's event to one of the screens that play never opens.</summary>
+public sealed class EventExhibit : SceneComponent
+{
+    [Authored] public TodoListEventTab? Tab { get; init; }
+
+    /// <summary>Switched off until the event is known.</summary>
+    [Authored] public LiveOps.Events.FullScreen.EventHandler? View { get; init; }
+
+    /// <summary>Reports every level as solved first, so that the rewards can be tried.</summary>
+    [Authored] public bool Finished { get; init; }
+
+    protected override void OnFirstFrame()
+    {
+        if (EventsManager.Instance.Events is [var running, ..])
+            EventsManager.Instance.GetEventDetails(running.id, forceQuery: true, Prepare);
+    }
+
+    private void Prepare(EventResult? details)
+    {
+        if (details is null || !IsActiveAndEnabled)
+            return;
+
+        if (!Finished || details.NextLevel is not { } level)
+        {
+            Show(details);
+            return;
+        }
+
+        Backend.SaveEventLevelResults(level, 0, (saved, _, next) =>
+        {
+            details.NextLevel = next;
+            Prepare(saved ? details : null);
+        });
+    }
+
+    private void Show(EventResult details)
+    {
+        if (Tab.Exists())
+        {
+            Tab.er = details;
+            Tab.Run(Tab.Initiate());
+        }
+
+        if (View.Exists())
+        {
+            View.eventId = details.Id;
+            View.Enabled = true;
+        }
+    }
+}

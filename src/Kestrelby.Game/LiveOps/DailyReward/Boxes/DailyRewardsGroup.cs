@@ -1,0 +1,8 @@
+namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
+
+/// <summary>A named run of days.</summary>
+public sealed class DailyRewardsGroup : SceneComponent
+{
+    [Authored] public string GroupId { get; init; } = "";
+    [Authored] public List<DailyRewardDay> Days { get; init; } = [];
+}
