@@ -4,12 +4,16 @@ namespace Kestrelby.Game.House.Content;
 internal static class CustomItems
 {
     private const float NoObstacle = -10;
+    private const float Elbowroom = 1.2f;
 
     public static HouseRoomObject createCustomItem(MetaGameRewardItem reward)
     {
         var house = HouseHandler.instance;
         var root = new SceneObject("CustomItem: " + reward.Name, house.IsoParent);
-        var thing = root.AddComponent<HouseRoomObject>(made => made.ItemId = reward.Name ?? "");
+
+        // Whoever shows it stands beside it, not inside it.
+        var stand = new SceneObject("Stand", root) { LocalPosition = new(IsoSpace.ToWorld(new(reward.SizeX + Elbowroom, 0, 0)), 0) };
+        var thing = root.AddComponent<HouseRoomObject>(made => (made.ItemId, made.CustomObjectPosition) = (reward.Name ?? "", stand));
         var iso = root.AddComponent<IsoObject>();
         (iso.Size, iso.Position) = (reward.Size, reward.Position);
         if (reward.Clickable)

@@ -8,7 +8,7 @@ public sealed partial class HouseRoomObject
     /// <summary>The character who is host at this object; empty for the house's own.</summary>
     [Authored] public string mainCharacter { get; init; } = "";
 
-    [Authored] public SceneObject? CustomObjectPosition { get; init; }
+    [Authored] public SceneObject? CustomObjectPosition { get; set; }
     [Authored] public SceneObject? CustomLookAtPosition { get; init; }
     [Authored] public LookDirections CustomLookDirection { get; init; }
 

@@ -9,6 +9,10 @@ public sealed class ChestHandler : SceneComponent
 
     protected override void OnCreated() => instance = this;
 
+    public void SetItems(ChestItem[] chestItems) => items = chestItems;
+
+    public void ShowChestPopup() => ShowGiftPopup();
+
     public void SetGiftItems(ChestItem[] giftItems) => items = giftItems;
 
     public void ShowGiftPopup() => GameHandler.Instance.Coins += items.Sum(item => item.amount);

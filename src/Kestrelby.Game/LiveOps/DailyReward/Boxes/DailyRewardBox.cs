@@ -69,7 +69,7 @@ public sealed class DailyRewardBox : SceneComponent
         if (rewardDay.Exists() && rewardDay.Reward == PayingReward)
         {
             CollectiblesEffects.AddCoins(
-                icon.Owner.Position, UIHandler.HUD.coins.icon.Owner, FlyingCoins, rewardDay.Amount, null,
+                icon.Owner.Position, UIHandler.HUD.coins.Icon.Owner, FlyingCoins, rewardDay.Amount, null,
                 () => PopupHandler.GetOfType<DailyRewardsPopup>()?.Hide());
         }
     }

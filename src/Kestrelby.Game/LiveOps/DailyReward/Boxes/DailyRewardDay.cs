@@ -3,8 +3,6 @@ namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 /// <summary>What one day gives, with a look for each of past, today and future.</summary>
 public sealed class DailyRewardDay : SceneComponent
 {
-    private const float CountUpDelay = 1.2f;
-
     [Authored] public int day { get; init; } = 1;
     [Authored] public int reward { get; init; } = 15;
     [Authored] public int Amount { get; init; }
