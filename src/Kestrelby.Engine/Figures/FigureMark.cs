@@ -4,7 +4,7 @@ namespace Kestrelby.Engine.Figures;
 [Authored]
 internal sealed class FigureMark
 {
-    private const int OvalCorners = 14;
+    private const int OvalCorners = 16;
     private const int Roundings = 2;
 
     public required Color Color { get; init; }

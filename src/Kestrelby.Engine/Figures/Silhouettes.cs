@@ -3,21 +3,25 @@ namespace Kestrelby.Engine.Figures;
 /// <summary>Turns solids, given as the matrices that take a unit ball or cube into the world, into shaded outlines.</summary>
 internal static class Silhouettes
 {
-    private const int FewestCorners = 10;
+    private const int FewestCorners = 8;
     private const int MostCorners = 40;
     private const float InnerRing = 0.7f;
-    private const float DegreesPerRing = 16;
+    private const float DegreesPerRing = 28;
     private const float BoxSlope = 0.95f;
+
+    // Software drawing pays for each triangle, so balls under these radii in pixels get fewer.
+    private const float PlainRadius = 9;
+    private const float CoarseMarkRadius = 30;
 
     /// <summary>The smallest convex shape round two balls, which may be one and the same.</summary>
     public static void Limb(FigureMesh mesh, in Matrix4x4 start, in Matrix4x4 finish, Color color)
     {
         var (first, second) = (new Ellipse(start), new Ellipse(finish));
         var radius = MathF.Max(first.Radius, second.Radius) / mesh.Pixel;
-        var corners = Math.Clamp((int)(MathF.Sqrt(radius) * 5), FewestCorners, MostCorners);
+        var corners = Math.Clamp((int)(MathF.Sqrt(radius) * 4), FewestCorners, MostCorners);
         var centre = mesh.Count;
         mesh.Add((first.Centre + second.Centre) / 2, Shading.Lit(color, default));
-        foreach (var ring in (ReadOnlySpan<float>)[InnerRing, 1])
+        foreach (var ring in radius < PlainRadius ? [1] : (ReadOnlySpan<float>)[InnerRing, 1])
         {
             for (var corner = 0; corner < corners; corner++)
             {
@@ -51,6 +55,9 @@ internal static class Silhouettes
     /// <summary>Wraps a mark round a ball; what goes round the back is pressed flat against the ball's edge.</summary>
     public static void Mark(FigureMesh mesh, in Matrix4x4 ball, ReadOnlySpan<Vector2> corners, in Matrix3x2 place, Color color)
     {
+        if (color.A <= 0)
+            return;
+
         Matrix4x4.Invert(ball, out var intoBall);
         var toViewer = Vector3.Normalize(Vector3.TransformNormal(-Vector3.UnitZ, intoBall));
         var edge = new Ellipse(ball);
@@ -59,12 +66,14 @@ internal static class Silhouettes
             reach = MathF.Max(reach, corner.Length());
 
         var rings = 1 + (int)(reach / DegreesPerRing);
-        Span<bool> hidden = stackalloc bool[1 + rings * corners.Length];
+        var stride = edge.Radius < CoarseMarkRadius * mesh.Pixel && corners.Length >= 2 * FewestCorners ? 2 : 1;
+        var count = corners.Length / stride;
+        Span<bool> hidden = stackalloc bool[1 + rings * count];
         var centre = mesh.Count;
         for (var index = 0; index < hidden.Length; index++)
         {
-            var (ring, corner) = Math.DivRem(index + corners.Length - 1, corners.Length);
-            var point = OnBall(Vector2.Transform(corners[corner] * ring / rings, place));
+            var (ring, corner) = Math.DivRem(index + count - 1, count);
+            var point = OnBall(Vector2.Transform(corners[corner * stride] * ring / rings, place));
             var facing = Vector3.Dot(point, toViewer);
             hidden[index] = facing < 0;
             if (hidden[index])
@@ -73,7 +82,7 @@ internal static class Silhouettes
             mesh.Add(shown, Shading.Lit(color, edge.SlopeAt(shown)));
         }
 
-        mesh.FillRings(centre, corners.Length, hidden);
+        mesh.FillRings(centre, count, hidden);
     }
 
     private static Vector3 OnBall(Vector2 degrees)

@@ -19,7 +19,7 @@ internal static class FrameStrips
             var names = strip.Split('.');
             for (var frame = 0; frame < Frames; frame++)
             {
-                var character = studio.Bundle("assets/3d").Load<Template>(names[0])
+                var character = studio.Map.Load<Template>(names[0])
                     .Instantiate(null, copy => copy.RequireComponent<WorldCharacter>().clothedBodyParts.Clear())
                     .RequireComponent<WorldCharacter>();
                 character.Owner.Position = (new Vector2(frame + 0.5f, -row - 0.87f) * Cell).WithZ(0);

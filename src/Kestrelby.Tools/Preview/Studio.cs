@@ -11,7 +11,6 @@ internal sealed class Studio : IDisposable
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("kestrelby-preview-");
     private readonly Runtime runtime;
-    private readonly List<AssetSource> bundles;
 
     public Studio(string contentFolder)
     {
@@ -22,19 +21,17 @@ internal sealed class Studio : IDisposable
             Assemblies = [typeof(Game.Foundation.Yielders).Assembly],
             LogSink = Report,
         });
-        bundles = [.. BundleFolder.OpenAll(contentFolder)];
+        Map = BundleFolder.OpenAll(contentFolder).Single(bundle => bundle.Location.EndsWith(MapBundle, StringComparison.Ordinal));
         Camera = new SceneObject("Camera") { Position = new(0, 0, -10) }.AddComponent<Camera>();
         Camera.Background = Assets.Style<Color>("palette", "cream").Darker(0.1f);
         Camera.Owner.AddComponent<IsoWorld>();
     }
 
-    public AssetSource Map => Bundle(MapBundle);
+    public AssetSource Map { get; }
 
     public Camera Camera { get; }
 
     public int Errors { get; private set; }
-
-    public AssetSource Bundle(string name) => bundles.Single(bundle => bundle.Location.EndsWith(name, StringComparison.Ordinal));
 
     public Pixels Shoot(Vector2 centre, float halfHeight, int width, int height)
     {
