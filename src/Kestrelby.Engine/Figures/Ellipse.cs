@@ -22,7 +22,8 @@ internal readonly struct Ellipse
 
     public float Radius => MathF.Max(a, MathF.Abs(b) + c);
 
-    public Vector2 NormalAt(Vector2 onCircle) => Vector2.Normalize(new(onCircle.X / a - onCircle.Y * b / (a * c), onCircle.Y / c));
+    public Vector2 NormalAt(Vector2 onCircle) =>
+        Vector2.Normalize(new(onCircle.X / a - onCircle.Y * b / (a * c), onCircle.Y / c));
 
     /// <summary>From the centre to the point that lies farthest in a direction.</summary>
     public Vector2 Reach(Vector2 direction)

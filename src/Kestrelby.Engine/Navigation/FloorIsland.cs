@@ -100,7 +100,8 @@ internal sealed class FloorIsland
         where !ring.IsEmpty
         select ring.Coordinates[..^1].Select(point => new Vector2((float)point.X, (float)point.Y)).ToArray();
 
-    private static IEnumerable<Edge> Edges(Vector2[] ring) => ring.Select((point, i) => new Edge(point, ring[(i + 1) % ring.Length]));
+    private static IEnumerable<Edge> Edges(Vector2[] ring) =>
+        ring.Select((point, i) => new Edge(point, ring[(i + 1) % ring.Length]));
 
     private static IEnumerable<Corner> JuttingCorners(Vector2[] ring) => ring
         .Select((point, i) => new Corner(ring[(i + ring.Length - 1) % ring.Length], point, ring[(i + 1) % ring.Length]))

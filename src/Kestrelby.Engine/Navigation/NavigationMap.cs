@@ -34,7 +34,8 @@ public sealed class NavigationMap : SceneComponent
     public Vector2 ClosestEdgePoint(Vector2 point) => FromGround(Floor.ClosestEdgePoint(ToGround(point)));
 
     /// <inheritdoc cref="Floor.FindPath"/>
-    public List<Vector2>? FindPath(Vector2 from, Vector2 to) => Floor.FindPath(ToGround(from), ToGround(to))?.ConvertAll(FromGround);
+    public List<Vector2>? FindPath(Vector2 from, Vector2 to) =>
+        Floor.FindPath(ToGround(from), ToGround(to))?.ConvertAll(FromGround);
 
     /// <summary>A world point or step as seen from straight above, where distances are true.</summary>
     public Vector2 ToGround(Vector2 point) => point with { Y = point.Y / Foreshortening };

@@ -26,7 +26,8 @@ public static class WalkRules
         var footprints = All<IsoModel>([.. roots, .. looks.OfType<SceneObject>()]).SelectMany(model => model.PlannedFootprints);
         var floor = new Floor(
             [
-                .. All<IsoObstacle>(roots).SelectMany(area => area.Outlines().Select(outline => OnGround(outline, area.Inverted))),
+                .. All<IsoObstacle>(roots)
+                    .SelectMany(area => area.Outlines().Select(outline => OnGround(outline, area.Inverted))),
                 .. footprints.Select(outline => OnGround(outline, isGround: false)),
             ],
             map.Clearance);

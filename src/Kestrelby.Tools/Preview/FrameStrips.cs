@@ -4,7 +4,7 @@ using Kestrelby.Game.World.Characters;
 
 namespace Kestrelby.Tools.Preview;
 
-/// <summary>One row for each of "Name", "Name.Clip" or "Name.Clip.prop": a clip's frames, the figure turning as it goes.</summary>
+/// <summary>One row for each of "Name", "Name.Clip" or "Name.Clip.prop": a clip's frames, turning as it goes.</summary>
 internal static class FrameStrips
 {
     private const int Frames = 8;

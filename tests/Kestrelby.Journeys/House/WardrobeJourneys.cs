@@ -9,7 +9,8 @@ namespace Kestrelby.Journeys.House;
 
 public sealed class WardrobeJourneys
 {
-    private static string? Worn => HouseHandler.instance.worldTamsa.GetObjectFromItems("body")!.GetComponent<Renderer>()!.Material?.Name;
+    private static string? Worn =>
+        HouseHandler.instance.worldTamsa.GetObjectFromItems("body")!.GetComponent<Renderer>()!.Material?.Name;
 
     [Fact]
     public void AnOutfitChosenByALongPressIsWornAtTheNextStart()

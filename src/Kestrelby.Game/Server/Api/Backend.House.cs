@@ -79,7 +79,8 @@ public sealed partial class Backend
 
     /// <summary>The list last saved, or null when it cannot be had.</summary>
     public static void GetClothes(Action<JsonArray?>? callback) =>
-        Script.Post("get_user_clothes", null, r => r.Succeeded ? JsonReading.Parse(r.Json.Text("data")) as JsonArray : null, callback);
+        Script.Post(
+            "get_user_clothes", null, r => r.Succeeded ? JsonReading.Parse(r.Json.Text("data")) as JsonArray : null, callback);
 
     private static void FetchStory(string[] hosts, Action<MetaGameContentItems?>? callback)
     {

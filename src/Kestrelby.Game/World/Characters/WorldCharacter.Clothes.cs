@@ -95,7 +95,8 @@ public partial class WorldCharacter
     public void SetUniform(int index, Action<int>? callback) => SetUniform(index, isTempChange: false, callback);
 
     /// <summary>Answers with the number of body parts that changed.</summary>
-    public void SetUniform(int index, bool isTempChange, Action<int>? callback) => Run(PutOnUniform(index, isTempChange, callback));
+    public void SetUniform(int index, bool isTempChange, Action<int>? callback) =>
+        Run(PutOnUniform(index, isTempChange, callback));
 
     public void SetUniformAsOwned(int index)
     {

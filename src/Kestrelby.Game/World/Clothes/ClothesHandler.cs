@@ -86,7 +86,8 @@ public sealed class ClothesHandler : MonoPersistentSingleton<ClothesHandler>
     {
         try
         {
-            return (stored.Deserialize<ClothingItemInfo?[]>() ?? []).OfType<ClothingItemInfo>().Where(info => info.id is not null);
+            return (stored.Deserialize<ClothingItemInfo?[]>() ?? []).OfType<ClothingItemInfo>()
+                .Where(info => info.id is not null);
         }
         catch (JsonException unreadable)
         {

@@ -24,7 +24,8 @@ public sealed class PathParade : SceneComponent
             var goal = actor.waypoints[next].Owner.Position.XY();
             do
             {
-                var force = Vector2.Distance(actor.position, goal) < actor.slowingDistance ? actor.Arrive(goal) : actor.Seek(goal);
+                var near = Vector2.Distance(actor.position, goal) < actor.slowingDistance;
+                var force = near ? actor.Arrive(goal) : actor.Seek(goal);
                 actor.Velocity += force / actor.mass * SteeringRate * Time.Delta;
                 actor.position += actor.Velocity * Time.Delta;
                 actor.Animator.IfExists()?.SetFloat(NavigationAgent.PaceParameter, actor.currentSpeed / actor.maxSpeed);

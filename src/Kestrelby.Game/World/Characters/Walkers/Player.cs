@@ -10,7 +10,8 @@ public sealed class Player : SceneComponent
     private Animator anim = null!;
     private Body rbody = null!;
 
-    protected override void OnFirstFrame() => (anim, rbody) = (Owner.RequireComponent<Animator>(), Owner.RequireComponent<Body>());
+    protected override void OnFirstFrame() =>
+        (anim, rbody) = (Owner.RequireComponent<Animator>(), Owner.RequireComponent<Body>());
 
     protected override void OnFrame()
     {
