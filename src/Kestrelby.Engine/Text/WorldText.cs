@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Localisation;
+
 namespace Kestrelby.Engine.Text;
 
 /// <summary>A text in the world, centred on its object; its box and sizes are in pixels, 100 to a unit, as on a canvas.</summary>
@@ -13,6 +15,9 @@ public sealed class WorldText : Renderer, IText, IColored
     [Authored] public float FontSize { get => block.Size; set => block.OwnSize = value; }
     [Authored] public Vector2 Box { get; set; } = new(1000, 300);
 
+    /// <summary>Sets the text each time it is enabled.</summary>
+    [Authored, Term] public string? Term { get; init; }
+
     public int VisibleCharacters { get => block.Visible; set => block.Visible = value; }
     public int CharacterCount => block.CharacterCount;
     public bool Overflows => !block.FitInto(Box).Fits(Box);
@@ -27,6 +32,13 @@ public sealed class WorldText : Renderer, IText, IColored
     }
 
     private Rect Frame => Rect.Around(Vector2.Zero, Box);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        if (Term is not null)
+            Text = Terms.Get(Term);
+    }
 
     protected override void OnDestroyed() => block.ReleasePicture();
 

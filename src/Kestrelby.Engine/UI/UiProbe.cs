@@ -31,6 +31,11 @@ public static class UiProbe
                where point is not null
                let label = texts.Where(text => text.Object.IsInside(target.Owner)).Select(text => text.Text)
                select new PressTarget(target.Owner, string.Join(' ', label), point.Value),
+            .. from control in Stage.FindComponents<SceneComponent>()
+               let point = (control as IWorldTarget)?.PressPoint
+               where point is not null
+               let label = texts.Where(text => text.Object.IsInside(control.Owner)).Select(text => text.Text)
+               select new PressTarget(control.Owner, string.Join(' ', label), point.Value),
         ];
     }
 

@@ -14,6 +14,7 @@ internal static class CollectionScripts
             Name = package.Name.In(call.Language),
             Quote = package.Quote.In(call.Language),
             ImageUrl = call.PictureUrl(package.Picture),
+            LastDone = index + 1 == album.Packages.Count && call.SolvedLevels / album.LevelsPerPackage > index ? 1 : 0,
         }));
     }
 

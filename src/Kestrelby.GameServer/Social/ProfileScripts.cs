@@ -46,20 +46,21 @@ internal static class ProfileScripts
         var asked = call.Sent.List("f", MaxFriends * (IdDigits + 1)).ToHashSet();
         return Reply.Ok(Friends(call)
             .Where(friend => asked.Contains(friend.Id))
-            .Select(friend => new { FacebookId = friend.Id, friend.Name, CompletedLevels = friend.Levels }));
+            .Select(friend => new { FacebookId = friend.Id, friend.Name, CompletedLevels = friend.Levels, friend.Score }));
     }
 
     public static Reply RefuseOutsideTokens(PlayerCall call) => throw new Refusal("only local profiles can sign in here");
 
     /// <summary>The profiles linked to other players, the furthest first; only those who have signed in may see them.</summary>
-    private static List<(string Id, string Name, long Levels)> Friends(PlayerCall call) => call.Db.Rows(
+    private static List<(string Id, string Name, long Levels, long Score)> Friends(PlayerCall call) => call.Db.Rows(
         $"""
-        SELECT profiles.id, name, max(solved_levels) AS levels
+        SELECT profiles.id, name, max(solved_levels) AS levels,
+          coalesce((SELECT amount FROM balances WHERE balances.player_id = players.id AND currency = 'Score'), 0)
         FROM links JOIN profiles ON profiles.id = profile_id JOIN players ON players.id = player_id
         WHERE player_id <> {call.PlayerId} AND EXISTS (SELECT 1 FROM sign_ins WHERE uid = {call.Uid})
         GROUP BY profiles.id ORDER BY levels DESC, name LIMIT {MaxFriends}
         """,
-        row => (row.GetString(0), row.GetString(1), row.GetInt64(2)));
+        row => (row.GetString(0), row.GetString(1), row.GetInt64(2), row.GetInt64(3)));
 
     private static Profile Create(Transaction db, string name, string password)
     {

@@ -28,6 +28,10 @@ public static class Reflexes
         Tap("Speech/Next"),
         Tap("Tutorial/BoosterClick"),
         Tap("Offer/Use"),
+        Tap("Invitation/Content/Skip"),
+        Tap("SelectSession/Content/Mobile"),
+        Tap("AlbumContinue"),
+        Tap("AlbumClose"),
     ];
 
     /// <summary>Taps the target whose path ends so.</summary>

@@ -52,7 +52,7 @@ public sealed class HouseCameraMovement : SceneComponent
             return;
 
         ZoomDelta = 0;
-        if (Pointer.WentDown && !Pointer.IsOverUi)
+        if (Pointer.WentDown && !Pointer.IsOverUi && !AlbumGate.IsShut)
             (touchStart, dragging) = (Finger, true);
         if (!Pointer.IsHeld || moving)
             dragging = false;
@@ -108,7 +108,7 @@ public sealed class HouseCameraMovement : SceneComponent
     private void Pinch()
     {
         var size = worldCamera.OrthographicSize;
-        if (Pointer.Wheel != 0 && !Pointer.IsOverUi)
+        if (Pointer.Wheel != 0 && !Pointer.IsOverUi && !AlbumGate.IsShut)
         {
             ZoomDelta = -Pointer.Wheel * ZoomPerNotch * size;
             size += ZoomDelta;

@@ -49,7 +49,7 @@ public sealed class HouseWorldCamera : SceneComponent
         count = Math.Min(count + Time.Delta, LongestCount);
         time = holding ? time + Time.Delta : 0;
         delta = HasTarget ? delta + movement.Velocity.Length() + Math.Abs(movement.ZoomDelta) : 0;
-        if (!CAN_CLICK || IN_FRIENDS_HOUSE || Pointer.IsOverUi || delta > maxDelta)
+        if (!CAN_CLICK || IN_FRIENDS_HOUSE || Pointer.IsOverUi || AlbumGate.IsShut || delta > maxDelta)
             EndGesture();
         else if (time > holdTime)
             LongClick();

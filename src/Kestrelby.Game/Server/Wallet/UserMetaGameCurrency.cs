@@ -6,11 +6,16 @@ public sealed record UserMetaGameCurrency(
 {
     public long CurrentLevel => TotalStars + 1;
 
+    public long Score { get; init; }
+
     public static UserMetaGameCurrency Parse(JsonObject data)
     {
         var held = UserCurrencyResults.Parse(data);
         return new UserMetaGameCurrency(
             held.Coins, data.Long("stars"), data.Long("total_stars"),
-            held.RevealBoosters, held.SunBoosters, held.BirdBoosters, held.FlowerBoosters);
+            held.RevealBoosters, held.SunBoosters, held.BirdBoosters, held.FlowerBoosters)
+        {
+            Score = data.Has("score") ? data.Long("score") : 0,
+        };
     }
 }

@@ -54,7 +54,7 @@ public sealed class AddCoinVisual : SceneComponent
     public void AddCoinsAlbum(Vector3 pos, int amount = UsualWaves, int? simultaneously = null, float? spawnRate = null) =>
         Run(Waves(
             amount, simultaneously ?? simul, spawnRate ?? spawnSpeed,
-            () => Spawn(addedCoinAlbum, AlbumCoinDepth).RequireComponent<AddedCoinNew>().target.IfExists()?.LocalPosition = pos));
+            () => addedCoinAlbum.InstantiateAt(new(0, 0, AlbumCoinDepth)).RequireComponent<AddedCoinNew>().AlbumCounter = pos));
 
     private static IEnumerator<Wait> Waves(int waves, int coinsPerWave, float pause, Action spawn)
     {

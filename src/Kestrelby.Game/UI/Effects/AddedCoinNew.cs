@@ -28,6 +28,9 @@ public sealed class AddedCoinNew : SceneComponent
     /// <summary>Such a coin does not scatter: it waits for its animation to call <see cref="MoveToTarget"/>.</summary>
     [Authored] public bool coinWordCoin { get; init; }
 
+    /// <summary>Where an album coin lands. It flies before the album's camera, outside any canvas.</summary>
+    public Vector3? AlbumCounter { get; set; }
+
     private static Vector3 Counter =>
         PuzzleUIHandler.Instance.IfExists()?.coinsText.Owner.Position
         ?? UIHandler.HUD.IfExists()?.coins.Text.Owner.Position ?? default;
@@ -54,7 +57,9 @@ public sealed class AddedCoinNew : SceneComponent
                 .OnComplete(() => Shrink(LandingScale, seconds / 2).Eased(Ease.OutBack));
         }
 
-        var destination = onScreen ? Counter.WithZ(AddCoinVisual.CoinDepth) : (target.IfExists() ?? Owner).Position;
+        var destination = onScreen
+            ? Counter.WithZ(AddCoinVisual.CoinDepth)
+            : AlbumCounter ?? (target.IfExists() ?? Owner).Position;
         Tween.Move(this, destination, seconds).Eased(Ease.InCubic).OnComplete(Land);
     }
 

@@ -11,7 +11,7 @@ public static class BackKey
     {
         if (currentBackButtonDelay > 0)
             currentBackButtonDelay -= Time.Delta;
-        else if (Keyboard.BackPressed)
+        else if (Keyboard.BackPressed && !AlbumGate.IsShut && !AlbumGate.JustOpened)
         {
             currentBackButtonDelay = backButtonDelay;
             GoBack();

@@ -1,0 +1,4 @@
+namespace Kestrelby.Game.LiveOps.Album.Controls;
+
+/// <summary>Marks a button that shares.</summary>
+public sealed class AlbumShareButton : SceneComponent;
