@@ -15,6 +15,8 @@ public sealed partial class GameHandler
 
     public bool canContinue { get; set; }
 
+    public ImageInformation? activeImageInformation { get; set; }
+
     public long Coins { get => Read(CoinsKey); set => Preferences.SetString(CoinsKey, $"{value}"); }
 
     public long Score { get => Read(ScoreKey); set => Preferences.SetString(ScoreKey, $"{value}"); }
@@ -23,6 +25,8 @@ public sealed partial class GameHandler
     public List<string> SwipeableLetters { get; } = [];
 
     private static string ScoreKey => "SCORE_" + Terms.Find("LocalID");
+
+    public void AddCoins(long amount, float addTime, float delay) => Coins += amount;
 
     public void LoadNextLevel() => canContinue = false;
 

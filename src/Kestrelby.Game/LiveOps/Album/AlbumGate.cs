@@ -7,12 +7,12 @@ public static class AlbumGate
 
     private static readonly List<SceneComponent> Views = [];
     private static SceneComponent? waiter;
-    private static long openedInFrame = -1;
+    private static int openedInFrame = -1;
 
     public static bool IsShut => Views.Exists(view => view.Exists());
 
     /// <summary>The key press that closed a view is not meant for the game as well.</summary>
-    public static bool JustOpened => openedInFrame == Time.FrameCount;
+    public static bool JustOpened => openedInFrame == Time.Frame;
 
     public static bool IsWaiting => waiter.Exists();
 
@@ -32,7 +32,7 @@ public static class AlbumGate
         if (IsShut)
             return;
 
-        openedInFrame = Time.FrameCount;
+        openedInFrame = Time.Frame;
         LetThrough(true);
         CameraHandler.Instance.EnableCameras(true);
         AudioHandler.Instance.FadeRoomMusic(false);

@@ -7,6 +7,8 @@ public sealed class ChestHandler : SceneComponent
 
     public static ChestHandler? instance { get; private set; }
 
+    public bool canCheckForChests { get; set; } = true;
+
     protected override void OnCreated() => instance = this;
 
     public void SetItems(ChestItem[] chestItems) => items = chestItems;
