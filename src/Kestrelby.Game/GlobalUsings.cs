@@ -114,6 +114,7 @@ global using Kestrelby.Game.UI.Widgets.Fitting;
 global using Kestrelby.Game.UI.Widgets.Lifetime;
 global using Kestrelby.Game.UI.Widgets.Motion;
 global using Kestrelby.Game.UI.Widgets.Writing;
+global using Kestrelby.Game.World.Ambience;
 global using Kestrelby.Game.World.Bubbles;
 global using Kestrelby.Game.World.Chains;
 global using Kestrelby.Game.World.Chains.Cast;

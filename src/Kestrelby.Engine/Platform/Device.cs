@@ -19,6 +19,9 @@ public static class Device
 
     public static string Model => $"{Platform} {RuntimeInformation.OSArchitecture}";
 
+    /// <summary>How the device is tilted. A desktop has no gyroscope, and lies level.</summary>
+    public static Quaternion Attitude => Quaternion.Identity;
+
     internal static string LoadOrMakeId(string profileFolder)
     {
         var path = Path.Combine(profileFolder, IdFile);

@@ -25,7 +25,7 @@ public sealed class HouseRoofController : SceneComponent
         set
         {
             field = value;
-            foreach (var lamp in NightObject.instance.IfExists()?.nightLamps.Where(lamp => lamp.hideUnderRoof) ?? [])
+            foreach (var lamp in NightObject.instance.IfExists()?.Lamps.Where(lamp => lamp.hideUnderRoof) ?? [])
                 lamp.Owner.SetActive(!value);
             GetComponentsInChildren<IsoBoxCollider>().ForEach(collider => collider.Enabled = value);
         }

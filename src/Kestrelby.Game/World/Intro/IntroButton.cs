@@ -1,0 +1,28 @@
+namespace Kestrelby.Game.World.Intro;
+
+/// <summary>Plays the intro over the start screen, and lifts the overlay in which it ends.</summary>
+public sealed class IntroButton : SceneComponent
+{
+    private bool playing;
+
+    public void Pressed()
+    {
+        if (!playing)
+            Run(Play());
+    }
+
+    private IEnumerator<Wait> Play()
+    {
+        playing = true;
+        var audio = AudioHandler.Instance;
+        audio.FadeOutSource(audio.musicSource);
+        yield return Stage.Load(StringRepo.Scenes.Intro, LoadMode.Additive);
+        yield return Wait.Until(() => IntroHandler.COMPLETE);
+        yield return Stage.Unload(StringRepo.Scenes.Intro);
+
+        audio.FadeRoomMusic(fadein: false);
+        var overlay = LoadingHandler.instance!;
+        overlay.PlayThirdAnimation(overlay.Hide);
+        playing = false;
+    }
+}
