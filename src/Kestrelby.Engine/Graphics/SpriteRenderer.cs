@@ -41,7 +41,7 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
 
     protected internal override void Draw(Painter painter)
     {
-        if ((Material?.Texture ?? Sprite) is not { } picture || (OneSided && !painter.FacesCamera))
+        if (Color.A <= 0 || (Material?.Texture ?? Sprite) is not { } picture || (OneSided && !painter.FacesCamera))
             return;
         if (FlipX || FlipY)
             painter.Place(Matrix4x4.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) * Placement);

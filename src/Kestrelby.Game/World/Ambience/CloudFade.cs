@@ -7,13 +7,12 @@ public sealed class CloudFade : SceneComponent
 
     [Authored] public required FlatCollider Zone { get; init; }
 
-    private ParticleEmitter Clouds => field ??= RequireComponent<ParticleEmitter>();
-
     protected override void OnFrame()
     {
-        foreach (ref var cloud in Clouds.Particles)
+        var clouds = RequireComponent<ParticleEmitter>();
+        foreach (ref var cloud in clouds.Particles)
         {
-            if (cloud.Color != Thin && Zone.Contains(Clouds.WorldPositionOf(cloud).XY()))
+            if (cloud.Color != Thin && Zone.Contains(clouds.WorldPositionOf(cloud).XY()))
                 cloud.Color = Thin;
         }
     }
