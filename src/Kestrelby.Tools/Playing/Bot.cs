@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
@@ -18,9 +19,7 @@ public sealed class Bot(Driver game)
         Reflexes.TapInPopup("Play", "Close")(game, targets) || Reflexes.Tap("HUD/Play")(game, targets);
 
     /// <summary>The popup that says that no level is left is up.</summary>
-    public static bool TrackIsOver =>
-        PopupHandler.PopupOnFocus is CommonPopup popup && popup.Exists()
-        && popup.headerTitle.Text == Engine.Localisation.Terms.Get("NoLevelTitle");
+    public static bool TrackIsOver => IsAsked("NoLevelTitle");
 
     /// <summary>A level is up and its wheel takes presses.</summary>
     public static bool CanSwipe =>
@@ -29,6 +28,10 @@ public sealed class Bot(Driver game)
         && PopupHandler.OpenedPopupsCount == 0;
 
     private static BasePuzzleHandler? Puzzle => BasePuzzleHandler.Instance.IfExists();
+
+    /// <summary>The common popup is up, under the title with that term.</summary>
+    public static bool IsAsked(string titleTerm) =>
+        PopupHandler.PopupOnFocus is CommonPopup popup && popup.Exists() && popup.headerTitle.Text == Terms.Get(titleTerm);
 
     /// <summary>Gets from wherever the game is to a level that can be played.</summary>
     public void ReachLevel() => Pursue("a level to play", () => CanSwipe, PressPlay);

@@ -20,6 +20,7 @@ public static class Reflexes
         Tap("PurchaseDialog/Frame/Close"),
         Tap("SalePopup/Frame/Close"),
         Shopping.SpinTheWheel,
+        (game, targets) => Bot.IsAsked("QuitTitle") && TapInPopup("No")(game, targets),
         TapInPopup("Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
         Tap("ProfileDialog/Frame/Close"),
