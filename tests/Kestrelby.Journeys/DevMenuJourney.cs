@@ -1,4 +1,3 @@
-using Kestrelby.Engine.Input;
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
@@ -7,8 +6,6 @@ namespace Kestrelby.Journeys;
 
 public sealed class DevMenuJourney
 {
-    private const int MostScrolls = 200;
-
     [Fact]
     public void EveryEntryOpensAndHasAWayBack() => TestGame.Play(
         game =>
@@ -16,7 +13,7 @@ public sealed class DevMenuJourney
             game.EnterQuietHouse();
             foreach (var entry in DevMenuArea.All().SelectMany(area => area.Entries))
             {
-                Choose(game, entry.Name);
+                game.OpenFromDevMenu(entry.Name);
                 game.Wait(3);
                 Assert.True(entry.Scene is null || Stage.FindScene(entry.Scene) is not null, entry.Name);
                 Assert.True(entry.Popup is null || PopupHandler.Get(entry.Popup) is not null, entry.Name);
@@ -44,17 +41,4 @@ public sealed class DevMenuJourney
             Assert.False(game.Shows("Coming soon"));
         },
         options => options with { DeveloperMode = true, FirstScene = "WidgetGallery" });
-
-    private static void Choose(Driver game, string name)
-    {
-        game.Hit(Key.F1);
-        game.MoveTo(new(540, 960));
-        for (var i = 0; i < MostScrolls && game.FindTarget($"Rows/{name}") is null; i++)
-        {
-            game.Scroll(-1);
-            game.Wait(0.2);
-        }
-
-        game.Tap($"Rows/{name}");
-    }
 }

@@ -19,6 +19,11 @@ public sealed class EventPlayer(Driver game)
 
     private static string Button => $"EventButton_{EventsManager.Instance.Events[0].id}";
 
+    /// <summary>A popup that is closed before the host has spoken would come back at every arrival.</summary>
+    public static bool LetThePopupOpen(Driver game, List<PressTarget> targets) =>
+        PopupHandler.GetOfType<EventPopup>() is { IsHiding: false, scrollRect.Horizontal: false }
+        && !targets.Exists(target => target.Object.Name == "NextLine");
+
     /// <summary>From anywhere, to the claimed reward and a calm house.</summary>
     public void Finish()
     {
@@ -60,9 +65,7 @@ public sealed class EventPlayer(Driver game)
                 game.LeaveLevel();
         }
 
-        do
-            bot.Pursue("the event's popup", IsReady, Reflexes.Tap(Button));
-        while (game.TryUntil(() => !IsReady(), seconds: 0.5));
+        bot.Pursue("the event's popup", IsReady, Reflexes.Tap(Button));
     }
 
     private static bool IsReady() =>

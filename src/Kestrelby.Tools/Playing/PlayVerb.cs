@@ -15,10 +15,12 @@ public static class PlayVerb
     {
         var levels = new Option<int>("--levels") { Description = "How many levels to solve.", DefaultValueFactory = _ => 10 };
         var tasks = new Option<int?>("--tasks") { Description = "How many renovation tasks to do, in place of --levels." };
-        var command = new Command("play", "Lets a bot play by pointer alone.") { levels, tasks };
+        var all = new Option<bool>("--all") { Description = "Every task, one event and every level." };
+        var command = new Command("play", "Lets a bot play by pointer alone.") { levels, tasks, all };
         var game = new GameOptions(command);
-        command.SetAction(given => game.Run(given, options => Play(options, driver => given.GetValue(tasks) is { } wanted
-            ? DoTasks(new Renovator(driver), wanted)
+        command.SetAction(given => game.Run(given, options => Play(options, driver =>
+            given.GetValue(all) ? PlayEverything(driver)
+            : given.GetValue(tasks) is { } wanted ? DoTasks(new Renovator(driver), wanted)
             : SolveLevels(new Bot(driver), given.GetValue(levels)))));
         return command;
     }
@@ -44,6 +46,14 @@ public static class PlayVerb
         Console.WriteLine(
             $"{outcome}: {Time.RealNow / 60:0.0} minutes of play in {watch.Elapsed.TotalSeconds:0} s, {findings.Count} findings");
         return findings.Count == 0 ? 0 : 1;
+    }
+
+    private static string PlayEverything(Driver game)
+    {
+        var tasks = DoTasks(new Renovator(game), int.MaxValue);
+        new EventPlayer(game).Finish();
+        Console.WriteLine("1 event");
+        return $"{tasks}, one event finished, and then {SolveLevels(new Bot(game), int.MaxValue)}";
     }
 
     private static string DoTasks(Renovator bot, int wanted)

@@ -21,6 +21,7 @@ public static class Reflexes
         Tap("SalePopup/Frame/Close"),
         Shopping.SpinTheWheel,
         (game, targets) => Bot.IsAsked("QuitTitle") && TapInPopup("No")(game, targets),
+        EventPlayer.LetThePopupOpen,
         TapInPopup("Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
         Tap("ProfileDialog/Frame/Close"),

@@ -17,6 +17,13 @@ public sealed class EventExhibit : SceneComponent
             EventsManager.Instance.GetEventDetails(running.id, forceQuery: true, Prepare);
     }
 
+    // The menu's back button removes a screen in the middle of whatever it is doing.
+    protected override void OnDestroyed()
+    {
+        TamsaPopup.Instance.IfExists()?.EnsureComplete();
+        RaycastHandler.CAN_CLICK = true;
+    }
+
     private void Prepare(EventResult? details)
     {
         if (details is null || !IsActiveAndEnabled)

@@ -1,0 +1,125 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.LiveOps.DailyReward;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Dialogue;
+using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys.LiveOps;
+
+public sealed class EventJourneys
+{
+    [Fact]
+    public void Eight_days_in_a_row_go_round_the_week_and_a_missed_day_starts_it_again() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt("entrance_junk");
+        (int Away, int Day, int Coins)[] visits =
+            [(2, 1, 15), (1, 2, 20), (1, 3, 25), (1, 4, 30), (1, 5, 40), (1, 6, 50), (1, 7, 100), (1, 1, 15), (1, 2, 20), (2, 1, 15)];
+        foreach (var (away, day, coins) in visits)
+        {
+            var before = CurrencyManager.Coins;
+            game.ComeBackAfter(TimeSpan.FromDays(away));
+            game.UntilPressable("Claim");
+            Assert.Equal(day, game.FindTarget("Claim")!.Object.GetComponentInParent<TodoListDailyRewardDay>()!.day);
+
+            // Closing it unclaimed must not lose what the server has paid.
+            game.Tap(day == 3 ? "DailyReward/Close" : "Claim");
+            AssertCoins(game, before + coins);
+        }
+    });
+
+    [Fact]
+    public void An_event_is_played_from_first_sight_to_its_claim_and_gives_way_to_the_next()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                var player = new EventPlayer(game);
+                game.EnterHouseAt(EventShortcut.FirstTaskWithEvents);
+                var first = player.Details;
+                while (!player.Details.EventCompleted)
+                {
+                    player.PlayLevel();
+                    if (player.Details.LevelsDone is var done && done % 5 == 0)
+                        SeePrize(game, player, (int)done / 5);
+                }
+
+                var before = CurrencyManager.Coins;
+                network.Outage = ("claim_event_reward", TransferFault.DropCall);
+                game.Tap("Finale/Claim");
+                game.Tap("Ok");
+                Assert.NotEmpty(game.TakeErrors());
+                network.Outage = null;
+                player.Finish();
+                AssertCoins(game, before + first.CompleteReward);
+
+                player.Open();
+                Assert.Null(game.FindTarget("Finale/Claim"));
+                game.Skip(TimeSpan.FromDays(7));
+                game.Until(() => PopupHandler.OpenedPopupsCount == 0 && Stage.FindComponent<EventButton>() is null);
+
+                game.ComeBackAfter(TimeSpan.Zero);
+                game.UntilPressable("NextLine");
+                Assert.NotEqual(first.EventName, player.Details.EventName);
+                Assert.Equal(0, player.Details.LevelsDone);
+                while (TamsaPopup.Instance!.active)
+                {
+                    game.Hit(Key.Escape);
+                    game.Wait(1);
+                }
+
+                game.UntilPressable("EventPopup/Content/Play");
+                game.Hit(Key.Escape);
+                game.UntilPressable($"EventButton_{player.Details.Id}");
+            },
+            network.Attach);
+    }
+
+    [Fact]
+    public void The_older_screens_pay_each_reward_once() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            var (before, details) = (CurrencyManager.Coins, new EventPlayer(game).Details);
+            Preferences.SetInt("FIRST_TIME_EVENT", 1);
+            game.OpenFromDevMenu("Full-screen event, finished");
+            game.Tap("Visit");
+            game.Tap("Visit");
+            game.Tap("Complete/Close");
+            AssertCoins(game, before + details.TargetLinkReward);
+
+            game.OpenFromDevMenu("Event tab");
+            game.Tap("EventTab/Claim");
+            game.UntilShown("Claimed");
+            AssertCoins(game, before + details.TargetLinkReward + details.CompleteReward);
+        },
+        options => options with { DeveloperMode = true });
+
+    private static void SeePrize(Driver game, EventPlayer player, int count)
+    {
+        game.Until(() => TamsaPopup.Instance.IfExists() is { active: true }, expected: "the host with a prize");
+        player.Open();
+        var prizes = MetaGameManager.instance!.rewards!;
+        Assert.Equal(count, prizes.Count);
+        var thing = HouseHandler.instance.GetObject(prizes[^1].Name!)!;
+        if (prizes[^1].IsLook)
+            Assert.Equal(4, (int)thing.SelectedType);
+        else
+            Assert.NotNull(thing.GetComponentInChildren<Engine.Graphics.SpriteRenderer>()!.Sprite);
+    }
+
+    private static void AssertCoins(Driver game, long expected)
+    {
+        game.Wait(4);
+        Assert.Equal(MetaGameManager.GetPrettyNumber(expected), UIHandler.HUD.GetCoinsText());
+        Assert.Equal(expected, CurrencyManager.Coins);
+        Assert.Equal(expected, game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.Coins);
+    }
+}
