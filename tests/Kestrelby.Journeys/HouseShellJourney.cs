@@ -55,6 +55,7 @@ public sealed class HouseShellJourney
     {
         game.EnterQuietHouse();
         var events = JsonNode.Parse("""[{ "id": 71, "seconds_left": 0 }, { "id": 72, "seconds_left": 10 }]""")!.AsArray();
+        events[1]!["icon_image_url"] = EventsManager.Instance.Events[0].icon_image_url;
         EventsManager.Instance.FillInEvents(events, completedTasks: 1000);
         UIHandler.Instance.EnableEventButton(true);
         UIHandler.Instance.EnableEventButton(false);

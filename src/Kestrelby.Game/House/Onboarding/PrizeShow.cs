@@ -5,6 +5,9 @@ internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem rewa
 {
     private const float CheerSeconds = 1;
 
+    /// <summary>In camera sizes from the prize, which then stands clear of the dialogue's portrait.</summary>
+    private static readonly Vector3 CameraOffset = new(-0.14f, -0.24f, 0);
+
     public void Begin()
     {
         var house = HouseHandler.instance;
@@ -12,7 +15,9 @@ internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem rewa
             return;
 
         var focus = thing.useSpecificZoomObject ? thing.specificZoomObject : null;
-        HouseCameraMovement.instance.MoveToPoint((focus.IfExists() ?? thing.Owner).Position, null);
+        var camera = HouseCameraMovement.instance;
+        camera.MoveToPoint((focus.IfExists() ?? thing.Owner).Position + CameraOffset * camera.worldCamera.OrthographicSize, null);
+        UIHandler.HUD.SetPlayableButtonsVisible(false, showAnim: false, triggerStateChange: false, null);
         if (thing.mainCharacter.Length == 0)
             ActivateEventHRO(thing, house.worldTamsa);
         else

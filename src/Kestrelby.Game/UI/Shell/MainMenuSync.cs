@@ -7,6 +7,10 @@ public sealed class MainMenuSync(UIHandler shell)
     private const float SettleSeconds = 0.4f;
     private const string CanInviteKey = "CAN_INVITE_TASK";
 
+    // A greeting would land under the host's lines, or among the event's popup that follows them; the next arrival brings it.
+    private static bool IsShowingPrize => TamsaPopup.Instance.IfExists() is { IsActiveAndEnabled: true }
+        || PopupHandler.GetOfType<EventPopup>() is not null;
+
     private bool IsBusyWithOnboarding => shell.AnyPopupOpen() && MetaGameOnboarding.OnboardingStep >= 0;
 
     /// <summary>Input is off meanwhile, and comes back whichever way this ends.</summary>
@@ -18,7 +22,7 @@ public sealed class MainMenuSync(UIHandler shell)
         yield return Yielders.Poll(PollSeconds, () => answered);
         yield return Yielders.Get(SettleSeconds);
 
-        if (WorldTamsaTaskChain.IsRunningTaskchain())
+        if (WorldTamsaTaskChain.IsRunningTaskchain() || IsShowingPrize)
             shell.ActivateRaycasters(true);
         else if (UnseenEvent() is { } eventId)
             Introduce(eventId);
