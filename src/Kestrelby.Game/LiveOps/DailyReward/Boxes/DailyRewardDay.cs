@@ -23,7 +23,7 @@ public sealed class DailyRewardDay : SceneComponent
     public void SetToday()
     {
         ShowOnly(today);
-        GameHandler.Instance.Coins += reward;
+        GameHandler.Instance.AddCoins(reward, addTime: 1, EventSteps.CountUpDelay);
     }
 
     public void SetFutureDay() => ShowOnly(future);

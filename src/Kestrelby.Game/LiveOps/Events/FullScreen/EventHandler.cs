@@ -115,7 +115,7 @@ public sealed class EventHandler : SceneComponent
                 return;
 
             AddCoinVisual.instance.IfExists()?.AddCoins(details.TargetLinkReward);
-            GameHandler.Instance.Coins += details.TargetLinkReward;
+            GameHandler.Instance.AddCoins(details.TargetLinkReward, addTime: 1, EventSteps.CountUpDelay);
             completeView.SetURLCoinsActive(false);
         });
     }
