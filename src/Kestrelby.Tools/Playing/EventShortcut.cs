@@ -17,7 +17,10 @@ public static class EventShortcut
     {
         var level = new EventPlayer(game).Details.NextLevel;
         while (level is not null && level.LevelOrder <= done)
-            level = game.Await<CurrentLevelResults?>(answer => Backend.SaveEventLevelResults(level, 0, (_, _, next) => answer(next)));
+        {
+            level = game.Await<CurrentLevelResults?>(
+                answer => Backend.SaveEventLevelResults(level, 0, (_, _, next) => answer(next)));
+        }
     }
 
     /// <summary>Starts the game again after a while away, and leaves whatever greets the player on the screen.</summary>

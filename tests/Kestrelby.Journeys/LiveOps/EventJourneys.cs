@@ -20,7 +20,10 @@ public sealed class EventJourneys
     {
         game.EnterHouseAt("entrance_junk");
         (int Away, int Day, int Coins)[] visits =
-            [(2, 1, 15), (1, 2, 20), (1, 3, 25), (1, 4, 30), (1, 5, 40), (1, 6, 50), (1, 7, 100), (1, 1, 15), (1, 2, 20), (2, 1, 15)];
+        [
+            (2, 1, 15), (1, 2, 20), (1, 3, 25), (1, 4, 30), (1, 5, 40), (1, 6, 50), (1, 7, 100),
+            (1, 1, 15), (1, 2, 20), (2, 1, 15),
+        ];
         foreach (var (away, day, coins) in visits)
         {
             var before = CurrencyManager.Coins;

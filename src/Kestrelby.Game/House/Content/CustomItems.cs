@@ -12,8 +12,10 @@ internal static class CustomItems
         var root = new SceneObject("CustomItem: " + reward.Name, house.IsoParent);
 
         // Whoever shows it stands beside it, not inside it.
-        var stand = new SceneObject("Stand", root) { LocalPosition = new(IsoSpace.ToWorld(new(reward.SizeX + Elbowroom, 0, 0)), 0) };
-        var thing = root.AddComponent<HouseRoomObject>(made => (made.ItemId, made.CustomObjectPosition) = (reward.Name ?? "", stand));
+        var beside = IsoSpace.ToWorld(new(reward.SizeX + Elbowroom, 0, 0));
+        var stand = new SceneObject("Stand", root) { LocalPosition = beside.WithZ(0) };
+        var thing = root.AddComponent<HouseRoomObject>(made =>
+            (made.ItemId, made.CustomObjectPosition) = (reward.Name ?? "", stand));
         var iso = root.AddComponent<IsoObject>();
         (iso.Size, iso.Position) = (reward.Size, reward.Position);
         if (reward.Clickable)

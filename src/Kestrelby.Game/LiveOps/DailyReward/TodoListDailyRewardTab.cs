@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.LiveOps.DailyReward;
 
-/// <summary>The week of daily rewards. The server has paid today's already; the wallet learns of it when this goes away.</summary>
+/// <summary>The week of daily rewards. The server has paid today's already; the wallet learns of it when this closes.</summary>
 public sealed class TodoListDailyRewardTab : SceneComponent
 {
     private const int DaysShown = 7;

@@ -80,8 +80,8 @@ public sealed class EventPopup : Popup, ICheckable
 
     public EventRewardItem GetRewardItem(long level) => eventResult?.RewardAt(level) ?? default;
 
-    public void AnimateScroll(float from, float to) =>
-        Tween.Value(this, from, to, ScrollSeconds, x => scrollRect.NormalizedPosition = scrollRect.NormalizedPosition with { X = x });
+    public void AnimateScroll(float from, float to) => Tween.Value(
+        this, from, to, ScrollSeconds, x => scrollRect.NormalizedPosition = scrollRect.NormalizedPosition with { X = x });
 
     public IEnumerable<string> Check() => PlayHandAnimator.CheckTriggers("Show", "Hide");
 

@@ -43,7 +43,8 @@ internal static class EventSteps
         dialogue.onComplete = then;
     }
 
-    public static void AimPuzzleAt(EventResult details) => (BasePuzzleHandler.starGoal, BasePuzzleHandler.eventResult) = (0, details);
+    public static void AimPuzzleAt(EventResult details) =>
+        (BasePuzzleHandler.starGoal, BasePuzzleHandler.eventResult) = (0, details);
 
     /// <summary>The coins arrive even if the screen has gone meanwhile; only one that is still there hears the answer.</summary>
     public static void Claim(SceneComponent screen, EventResult details, Action<bool> answer) =>

@@ -5,7 +5,7 @@ using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
-/// <summary>The daily reward, one event from its introduction to its claim, the other two, and their prizes in the garden.</summary>
+/// <summary>The daily reward, one event from first sight to its claim, the other two, and their prizes in the garden.</summary>
 public sealed class EventsTour : Tour
 {
     private static readonly TimeSpan Week = TimeSpan.FromDays(7);
