@@ -19,6 +19,13 @@ public static class LevelShortcut
     /// <summary>The same from the house.</summary>
     public static BasePuzzleHandler OpenLevel(this Driver game, long order)
     {
+        game.SolveLevelsBefore(order);
+        new Bot(game).ReachLevel();
+        return BasePuzzleHandler.Instance!;
+    }
+
+    public static void SolveLevelsBefore(this Driver game, long order)
+    {
         var level = game.Await<CurrentLevelResults?>(Backend.GetCurrentLevel);
         while (level is { NoLevel: false } && level.LevelOrder < order)
         {
@@ -28,8 +35,6 @@ public static class LevelShortcut
         }
 
         game.Await<bool>(answer => CurrencyManager.Sync(() => answer(true), updateUI: true));
-        new Bot(game).ReachLevel();
-        return BasePuzzleHandler.Instance!;
     }
 
     /// <summary>Presses the puzzle's back button, and waits for the house.</summary>

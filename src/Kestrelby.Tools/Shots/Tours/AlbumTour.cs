@@ -1,0 +1,41 @@
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Tools.Shots.Tours;
+
+/// <summary>The photo album, its friends' list, the collectible camera and the ceremony for a finished package.</summary>
+public sealed class AlbumTour : Tour
+{
+    protected override void Walk()
+    {
+        Game.EnterQuietHouse();
+        Game.SolveLevelsBefore(65);
+        Game.Tap("SideButtons/Album");
+        Snap("opening", afterSeconds: 1.1);
+        Snap("invitation", afterSeconds: 2);
+        Game.TapInAlbum("Skip");
+        Snap("in-progress");
+        Game.Tap("OlderPage");
+        Snap("turning", afterSeconds: 0.35);
+        Snap("finished", afterSeconds: 2);
+        Game.Tap("FacebookButton");
+        Snap("shared", afterSeconds: 0.9);
+        Game.Wait(5);
+
+        Game.Tap("InspectCamera");
+        Snap("camera-upgrade", afterSeconds: 5);
+        Game.TapInAlbum("AlbumContinue");
+        Game.TapInAlbum("InspectCamera");
+        Snap("camera");
+        Game.TapInAlbum("AlbumClose");
+
+        Game.TapInAlbum("FriendsTab");
+        Game.TapInAlbum("Skip");
+        Snap("friends");
+        Game.TapInAlbum("AlbumClose");
+
+        AlbumHandler.Instance.canShowTamsa = true;
+        AlbumHandler.Instance.ShowAlbum(completedPackage: true);
+        Snap("package-complete", afterSeconds: 4.5);
+    }
+}
