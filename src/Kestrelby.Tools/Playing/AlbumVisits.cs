@@ -13,7 +13,7 @@ public static class AlbumVisits
     /// <summary>From the house; declines the invitation to sign in.</summary>
     public static void OpenAlbum(this Driver game)
     {
-        game.Tap("SideButtons/Album");
+        game.Tap("HUD/Album");
         game.Until(() => AlbumHandler.Instance.opened);
         game.Wait(SettleSeconds);
         if (!PlatformServices.Social.IsLoggedIn)

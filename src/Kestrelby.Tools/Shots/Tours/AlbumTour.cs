@@ -10,7 +10,7 @@ public sealed class AlbumTour : Tour
     {
         Game.EnterQuietHouse();
         Game.SolveLevelsBefore(65);
-        Game.Tap("SideButtons/Album");
+        Game.Tap("HUD/Album");
         Snap("opening", afterSeconds: 1.1);
         Snap("invitation", afterSeconds: 2);
         Game.TapInAlbum("Skip");
