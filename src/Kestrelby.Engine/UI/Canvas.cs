@@ -18,6 +18,8 @@ public enum CanvasMode
 /// <remarks>A canvas inside another takes that one's mode and camera, and is part of it unless it overrides sorting.</remarks>
 public sealed class Canvas : Renderer
 {
+    private Camera? lastTagged;
+
     [Authored] public CanvasMode Mode { get; set; }
 
     /// <summary>Without one it takes the enabled camera tagged <see cref="CameraTag"/>, or else the main camera.</summary>
@@ -128,9 +130,10 @@ public sealed class Canvas : Renderer
         foreach (var camera in Runtime.Current.Drawing.Cameras)
         {
             if (camera.Owner.Tag == CameraTag)
-                return camera;
+                return lastTagged = camera;
         }
 
-        return null;
+        // A camera that is switched off hides its canvases; only one that has left hands them on.
+        return lastTagged.IfExists() is { Owner.ActiveInHierarchy: true } ? lastTagged : null;
     }
 }
