@@ -114,9 +114,7 @@ public sealed class AlbumJourneys
         installation.Launch(game =>
         {
             SignIn(game, "Ben", level: 2);
-            game.Shot("/tmp/album/f1.png");
             game.TapInAlbum("FriendsTab");
-            game.Shot("/tmp/album/f2.png");
             Assert.All(["Ada", "900", "1 / 1"], text => Assert.True(game.Shows(text), text));
             game.TapInAlbum("PackagesTab");
             Assert.True(game.Shows("The Old House"));
@@ -125,7 +123,6 @@ public sealed class AlbumJourneys
         installation.Launch(game =>
         {
             SignIn(game, "Ada", level: 2);
-            game.Shot("/tmp/album/f3.png");
             game.Tap("SelectSession/Content/Cloud");
             game.EnterQuietHouse();
             Assert.Equal(9, CurrencyManager.CurrentLevel);

@@ -51,13 +51,15 @@ public sealed class BlockRenderer : Renderer
 
     private void Draw(Painter painter, Block block)
     {
-        var space = Matrix4x4.CreateRotationX(block.Upright ? MathF.PI / 2 : 0) * Matrix4x4.CreateTranslation(block.At) * Placement;
+        var space = Matrix4x4.CreateRotationX(block.Upright ? MathF.PI / 2 : 0)
+            * Matrix4x4.CreateTranslation(block.At) * Placement;
         var (outline, depth) = (block.Outline, block.Extent.Z);
         for (var i = 0; i < outline.Length; i++)
         {
             var (from, to) = (outline[i], outline[(i + 1) % outline.Length]);
             var length = Vector2.Distance(from, to);
-            if (length > Touching && Faces(Vector3.UnitZ, (to - from).WithZ(0) / length, ((from + to) / 2).WithZ(0), out var side))
+            if (length > Touching
+                && Faces(Vector3.UnitZ, (to - from).WithZ(0) / length, ((from + to) / 2).WithZ(0), out var side))
                 painter.FillRect(Rect.Around(default, new(depth, length)).Grown(SeamPixels / painter.PixelScale), side, Material);
         }
 

@@ -79,7 +79,8 @@ public sealed partial class AlbumHandler
 
         CameraHandler.Instance.EnableCameras(false);
         shareText.Text = GameHandler.Get("AlbumSharePackage").Replace("[0]", $"{SHARE_PACKAGE_REWARD}");
-        coinsText.Owner.LocalPosition = coinsText.Owner.LocalPosition with { X = completedPackage ? CoinsXCompleted : CoinsXBrowsing };
+        var coinsX = completedPackage ? CoinsXCompleted : CoinsXBrowsing;
+        coinsText.Owner.LocalPosition = coinsText.Owner.LocalPosition with { X = coinsX };
         coinsText.Text = $"{GameHandler.Instance.Coins}";
         coinsText.Owner.SetActive(true);
         CloseButton.SetActive(!completedPackage);

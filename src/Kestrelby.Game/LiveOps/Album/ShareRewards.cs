@@ -51,7 +51,8 @@ internal static class ShareRewards
     {
         var before = GameHandler.Instance.Coins;
         AudioHandler.Instance.PlayRewardSound();
-        Tween.Value(counter, 0, amount, CountSeconds, gained => counter.Text = $"{before + (long)gained}").Delay(CountDelaySeconds);
+        Tween.Value(counter, 0, amount, CountSeconds, gained => counter.Text = $"{before + (long)gained}")
+            .Delay(CountDelaySeconds);
         GameHandler.Instance.AddCoins(amount, CountSeconds, CountDelaySeconds);
         if (counter.Owner.ActiveInHierarchy)
             AddCoinVisual.instance.IfExists()?.AddCoinsAlbum(counterPlace);
