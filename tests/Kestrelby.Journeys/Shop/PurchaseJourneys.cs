@@ -109,14 +109,15 @@ public sealed class PurchaseJourneys
         game =>
         {
             game.EnterQuietHouse();
-            var coins = game.Wallet().Coins;
             game.OpenLevel(111);
+            var coins = game.Wallet().Coins;
             game.Tap("BoostersRight/Flower");
             game.Tap("Offer/Use");
             game.UntilShown($"needed: {500 - coins}");
             game.Tap("$4.99");
             game.Pay();
             game.AssertCoins(coins += 1500);
+            game.Tap("Offer/Cancel");
             game.LeaveLevel();
 
             new Bot(game).Pursue("the sale", () => game.FindTarget("Sale/Face") is not null, (_, _) => false);

@@ -29,11 +29,12 @@ public sealed class ShopTour : Tour
         Game.Tap("Shop/Close");
         Game.Wait(1);
 
-        Game.OpenLevel(61);
-        Game.Tap("BoostersRight/Birds");
+        Game.OpenLevel(111);
+        Game.Tap("BoostersRight/Flower");
         Game.Tap("Offer/Use");
         Snap("proposed", afterSeconds: 1.5);
         Game.Tap("ProposedOffers/Close");
+        Game.Tap("Offer/Cancel");
         Game.Wait(1);
 
         PopupHandler.Instance.RequestNoAdPopup = true;
