@@ -1,4 +1,5 @@
 using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Popups;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Driving;
@@ -29,6 +30,7 @@ public static class Reflexes
         Tap("TamsaPopup/NextLine"),
         Tap("Speech/Next"),
         Tap("Tutorial/BoosterClick"),
+        TapFirst(IsWayOutOfDearOffer),
         Tap("Offer/Use"),
         Tap("Invitation/Content/Skip"),
         Tap("SelectSession/Content/Mobile"),
@@ -50,6 +52,10 @@ public static class Reflexes
     /// <summary>The to-do list and the popup that offers to earn stars are for the bot to deal with.</summary>
     private static bool CloseUnlessWanted(Driver game, List<PressTarget> targets) =>
         PopupHandler.PopupOnFocus is not (TodoListPopup or NotEnoughStarsPopup) && TapInPopup("Close")(game, targets);
+
+    // Its Use would only open the shop, again and again.
+    private static bool IsWayOutOfDearOffer(PressTarget target) => target.Object.Name == "Cancel"
+        && target.Object.GetComponentInParent<BoosterButton>() is { IsAffordable: false, IsFromOnboarding: false };
 
     private static Reflex TapFirst(Predicate<PressTarget> wanted) => (game, targets) =>
     {

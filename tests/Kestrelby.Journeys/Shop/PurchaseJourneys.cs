@@ -33,6 +33,9 @@ public sealed class PurchaseJourneys
             game =>
             {
                 game.EnterQuietHouse();
+
+                // The way in has left the daily reward unclaimed.
+                CurrencyManager.Sync(null, updateUI: true);
                 foreach (var goods in Catalogue)
                 {
                     var expected = goods.AddedTo(game.Wallet());
@@ -114,9 +117,9 @@ public sealed class PurchaseJourneys
             game.Tap("BoostersRight/Flower");
             game.Tap("Offer/Use");
             game.UntilShown($"needed: {500 - coins}");
-            game.Tap("$4.99");
+            game.Tap("$2.99");
             game.Pay();
-            game.AssertCoins(coins += 1500);
+            game.AssertCoins(coins += 800);
             game.Tap("Offer/Cancel");
             game.LeaveLevel();
 

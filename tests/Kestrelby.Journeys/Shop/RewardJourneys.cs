@@ -1,5 +1,6 @@
 using Kestrelby.Game.LiveOps.PrizeWheel;
 using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
 using Kestrelby.Game.Services.Config;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
@@ -21,7 +22,10 @@ public sealed class RewardJourneys
             {
                 var coins = game.Wallet().Coins;
                 var wheel = OpenWheel(game);
-                game.Press(new(540, 640));
+                var brick = Stage.FindComponents<BrickLetter>().MinBy(brick => brick.Owner.Position.Y)!.Owner.Position;
+                var onBrick = puzzle.gameCamera.WorldToScreen(brick);
+                game.Press(new(onBrick.X, onBrick.Y));
+                game.Step(2);
                 Assert.Empty(puzzle.brickSpawner.previewPool);
                 game.Release();
                 if (spin % 2 == 0)

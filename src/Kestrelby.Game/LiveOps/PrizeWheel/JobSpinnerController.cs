@@ -49,7 +49,8 @@ public sealed class JobSpinnerController : SceneComponent
         var magnet = WheelAreas.FindLast(area => area.HasMagnet);
         if (magnet.Exists())
             stop = magnet.MinRotation + MagnetOffset;
-        Tween.Value(Wheel, CurrentRotation, stop + (spinRight ? -SpinDegrees : SpinDegrees), SpinSeconds, angle => Wheel.Angle = angle)
+        var end = stop + (spinRight ? -SpinDegrees : SpinDegrees);
+        Tween.Value(Wheel, CurrentRotation, end, SpinSeconds, angle => Wheel.Angle = angle)
             .Eased(magnet.Exists() ? Ease.OutElastic : Ease.OutQuart)
             .OnComplete(Stopped);
         Run(magnet.Exists() ? Arrow.Shiver() : Arrow.Rattle(this, spinRight));

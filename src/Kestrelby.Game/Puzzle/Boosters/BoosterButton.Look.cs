@@ -56,7 +56,7 @@ public sealed partial class BoosterButton
         }
     }
 
-    private bool IsAffordable => Amount > 0 || CurrencyManager.Coins >= Cost;
+    public bool IsAffordable => Amount > 0 || CurrencyManager.Coins >= Cost;
 
     protected override void OnCreated()
     {

@@ -22,12 +22,15 @@ public sealed class ProposedOffersPopup : Popup
 
     /// <summary>The first pack that is enough and the one after it, or else the last alone.</summary>
     public static List<ShopItemResult> Choose(List<ShopItemResult> packs, long remaining) =>
-        packs.FindIndex(pack => pack.Coins >= remaining) is >= 0 and var first ? [.. packs.Skip(first).Take(2)] : [.. packs.TakeLast(1)];
+        packs.FindIndex(pack => pack.Coins >= remaining) is >= 0 and var first
+            ? [.. packs.Skip(first).Take(2)]
+            : [.. packs.TakeLast(1)];
 
     public void Set(long coinsNeeded)
     {
         var remaining = coinsNeeded - CurrencyManager.Coins;
-        descriptionTxt.Text = GameHandler.Get("ProposedOffersText").Replace("[NEEDED_COINS]", MetaGameManager.GetPrettyNumber(remaining));
+        descriptionTxt.Text = GameHandler.Get("ProposedOffersText")
+            .Replace("[NEEDED_COINS]", MetaGameManager.GetPrettyNumber(remaining));
         Backend.GetShop((success, shop) =>
         {
             foreach (var pack in success ? Choose(shop.Items, remaining) : [])

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.Services.Shop;
 
-/// <summary>The wait and the payout of a purchase. Both outlive the popup that started them, which may close at any time.</summary>
+/// <summary>The wait and the payout of a purchase. Both outlive the popup that started them.</summary>
 public static class Checkout
 {
     private const float FadeSeconds = 0.2f;

@@ -33,8 +33,7 @@ public sealed class ShopTour : Tour
         Game.Tap("BoostersRight/Flower");
         Game.Tap("Offer/Use");
         Snap("proposed", afterSeconds: 1.5);
-        Game.Tap("ProposedOffers/Close");
-        Game.Tap("Offer/Cancel");
+        new Bot(Game).ReachLevel();
         Game.Wait(1);
 
         PopupHandler.Instance.RequestNoAdPopup = true;

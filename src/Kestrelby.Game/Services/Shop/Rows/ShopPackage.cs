@@ -44,7 +44,8 @@ public sealed class ShopPackage : ShopRow
     public void UpdateParameters(ShopItemPackageResult bundle, ShopPopup popup)
     {
         (ShopItemPackageResult, shopPopup, loadingCG) = (bundle, popup, popup.loadingIconCG);
-        CoinsAmountText.Text = "x" + MetaGameManager.GetPrettyNumber(bundle.CoinsAmount).Replace('\u2007', ' ').Replace('\u3000', ' ');
+        var coins = MetaGameManager.GetPrettyNumber(bundle.CoinsAmount);
+        CoinsAmountText.Text = "x" + coins.Replace('\u2007', ' ').Replace('\u3000', ' ');
         Fill(RevealCell, RevealAmountText, bundle.RevealAmount);
         Fill(SunCell, SunAmountText, bundle.SunAmount);
         Fill(BirdsCell, BirdsAmountText, bundle.BirdsAmount);
@@ -55,7 +56,8 @@ public sealed class ShopPackage : ShopRow
             : PackageNameText.Text == GameHandler.Get(StarterTerm) ? Look.Starter
             : Look.Plain);
         PriceText.Text = bundle.DisplayPrice;
-        AlreadyPurchased = bundle is { OneTime: true, Product: { } product } && Purchases.WasProductAlreadyBought(product.ProductId);
+        AlreadyPurchased = bundle is { OneTime: true, Product: { } product }
+            && Purchases.WasProductAlreadyBought(product.ProductId);
         if (popup.imageReferences.Find(image => image.ImageName == bundle.Image) is { } picture)
             LeftParent.FindChild(picture.GameObjectName)?.SetActive(true);
     }
