@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Localisation;
+using Kestrelby.Game.LiveOps.PrizeWheel;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
@@ -25,7 +26,8 @@ public sealed class Bot(Driver game)
     public static bool CanSwipe =>
         Puzzle is { playingWinAnimation: false, brickSpawner.isShuffling: false }
         && RaycastHandler.CAN_CLICK && RaycastHandler.FORCED_CAN_CLICK && !Booster.isShowingBooster
-        && PopupHandler.OpenedPopupsCount == 0;
+        && PopupHandler.OpenedPopupsCount == 0 && !PopupHandler.IsLoadingPopups && !PopupHandler.Instance.RequestNoAdPopup
+        && !WheelHandler.instance.Exists() && Stage.FindComponent<UiModal>() is null;
 
     private static BasePuzzleHandler? Puzzle => BasePuzzleHandler.Instance.IfExists();
 

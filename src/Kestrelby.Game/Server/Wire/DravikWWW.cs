@@ -64,7 +64,8 @@ public sealed partial class DravikWWW : SceneComponent
     {
         var request = Create(url);
         request.EncryptionSalt = iv;
-        return request.SetParams(url, parameters, callback, skipDestructionAtEnd: false, errorReportCall: false, isGetCall: false);
+        return request.SetParams(
+            url, parameters, callback, skipDestructionAtEnd: false, errorReportCall: false, isGetCall: false);
     }
 
     protected override void OnCreated() => Owner.KeepAcrossScenes();

@@ -67,7 +67,7 @@ public sealed class ShopPopup : Popup
         showingAllOffers = !showingAllOffers;
         Run(ShowRows());
         scrollRect.Stop();
-        Tween.Value(scrollRect, scrollRect.NormalizedPosition.Y, 1, ScrollSeconds, y => scrollRect.NormalizedPosition = new(0, y));
+        Tween.Value(scrollRect, scrollRect.NormalizedPosition.Y, 1, ScrollSeconds, ScrollTo);
         SeeMoreText.Term = showingAllOffers ? "ShopSeeLessOffers" : "ShopSeeMoreOffers";
         moreOffersPanel.SetActive(false);
     }
@@ -145,6 +145,8 @@ public sealed class ShopPopup : Popup
         foreach (var row in Rows)
             row.Owner.SetActive(showingAllOffers || row.Entry!.VisibleOnFrontpage);
     }
+
+    private void ScrollTo(float height) => scrollRect.NormalizedPosition = new(0, height);
 
     private void ShowDecorations(bool shown)
     {
