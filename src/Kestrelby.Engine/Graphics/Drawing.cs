@@ -8,9 +8,6 @@ internal sealed class Drawing
 {
     private static readonly SKColor Emptiness = new(0x3A, 0x1E, 0x38);
 
-    private static readonly Matrix4x4 ScreenToClip =
-        Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-
     private readonly HashSet<Renderer> renderers = [];
     private readonly Dictionary<SceneObject, SortingGroup> groups = [];
     private long serial;
@@ -18,7 +15,7 @@ internal sealed class Drawing
     public List<Camera> Cameras { get; } = [];
     public List<SpriteMask> Masks { get; } = [];
 
-    private CameraRenderer View => field ??= new CameraRenderer(renderers, groups, Masks);
+    private CustomRenderPipeline Pipeline => field ??= new(new CameraRenderer(renderers, groups, Masks));
 
     public void Add(Renderer renderer)
     {
@@ -58,7 +55,7 @@ internal sealed class Drawing
         }
         else
         {
-            View.Render(surface.Canvas, pixels, null, camera, camera.WorldToClip(width / (float)height));
+            Pipeline.RenderAlone(surface.Canvas, pixels, camera);
         }
         using var image = surface.Snapshot();
         return Pixels.Of(image);
@@ -67,15 +64,7 @@ internal sealed class Drawing
     public void Draw(SKCanvas canvas, SKRect screen, RasterSupply? rasters)
     {
         SortCameras();
-        foreach (var camera in Cameras)
-        {
-            var part = camera.Viewport;
-            var pixels = SKRect.Create(
-                screen.Left + part.X * screen.Width, screen.Bottom - (part.Y + part.Height) * screen.Height,
-                part.Width * screen.Width, part.Height * screen.Height);
-            View.Render(canvas, pixels, rasters, camera, camera.WorldToClip(camera.Aspect));
-        }
-        View.Render(canvas, screen, rasters, null, ScreenToClip);
+        Pipeline.Render(canvas, screen, rasters, Cameras);
     }
 
     /// <summary>An insertion sort, which keeps cameras of one depth in the order they were enabled.</summary>

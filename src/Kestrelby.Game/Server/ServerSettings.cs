@@ -21,6 +21,7 @@ public sealed class ServerSettings(string baseUrl, string signingKey, string cip
     public string SignInUrl => ApiUrl;
     public string ErrorReportUrl => ApiUrl;
     public string OrvoUrl => BaseUrl + "orvo/";
+    public string ConsentStatusUrl => BaseUrl + "ios14-live.php";
     public string ContentUrl => BaseUrl + "content/";
 
     /// <summary>The hosts of the story file, in the order they are tried. Our one server stands for all three.</summary>

@@ -11,6 +11,11 @@ public sealed partial class AssetBundleManager
     /// <summary>The mean progress of the bundles fetched since the last request for a scene.</summary>
     public static float Progress => m_AllProgress.Count == 0 ? 0 : m_AllProgress.Values.Average();
 
+    /// <summary>How many transfers have ended without a bundle since the game was launched.</summary>
+    public static int FailedTransfers { get; private set; }
+
+    public static bool IsDownloading => m_PendingWWWs.Count > 0 || m_DownloadingWWWs.Count > 0;
+
     public static bool IsPendingOrLoading(string assetBundleName) =>
         m_PendingWWWs.ContainsKey(assetBundleName) || m_DownloadingWWWs.ContainsKey(assetBundleName);
 
@@ -20,7 +25,7 @@ public sealed partial class AssetBundleManager
             return;
         m_DownloadingErrors.Remove(name);
         m_AllProgress.TryAdd(name, 0);
-        if (m_DownloadingWWWs.Count == 0 && m_PendingWWWs.Count == 0)
+        if (!IsDownloading)
             StartDownload(name, isManifest);
         else if (!m_PendingWWWs.TryAdd(name, isManifest))
             Log.Info("Already contains " + name);
@@ -51,6 +56,8 @@ public sealed partial class AssetBundleManager
     {
         if (m_DownloadingWWWs.Count > 0 && m_DownloadingWWWs.GetAt(0) is var (running, request) && !Poll(running, request))
         {
+            if (m_DownloadingErrors.ContainsKey(running))
+                FailedTransfers++;
             m_DownloadingWWWs.Clear();
             request.Dispose();
         }

@@ -14,6 +14,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private bool preCaching;
     private bool preCacheFailed;
     private float preCacheProgress;
+    private int earlierFailedTransfers;
     private bool failed;
 
     public static bool ComingFromSplash { get; private set; }
@@ -36,6 +37,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     /// <summary>Set by a reply, or by the consent popup, to let the sequence go on.</summary>
     public bool allowContinue { get; set; }
+
+    /// <summary>The house would open with a room or its host missing, which looks like lost progress.</summary>
+    private bool LostABundle => AssetBundleManager.FailedTransfers > earlierFailedTransfers;
 
     protected override void OnCreated()
     {
@@ -186,6 +190,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private IEnumerator<Wait> LoadHouse()
     {
         UpdateLoadingBar(0.5f);
+        earlierFailedTransfers = AssetBundleManager.FailedTransfers;
         var loadingScene = true;
         Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
         LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(0.5f, 0.75f), Loaded, () => failed = true);
@@ -206,10 +211,11 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Logger.LogMessage("Initialised map scene");
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         var house = MetaGameManager.instance!;
-        yield return house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
+        var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
+        yield return Wait.Until(() => LostABundle || (start.IsDone && !AssetBundleManager.IsDownloading));
 
-        // A start that gave up, or threw, never gets as far as clearing this.
-        failed = WorldManager.MetaGameManager is { IsInitiating: true };
+        // A start that gave up, or threw, never gets as far as clearing the flag.
+        failed = LostABundle || WorldManager.MetaGameManager is { IsInitiating: true };
     }
 
     private IEnumerator<Wait> Leave()

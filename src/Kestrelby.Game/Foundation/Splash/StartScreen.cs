@@ -40,19 +40,19 @@ public sealed class StartScreen : SceneComponent
     public void PressedConnect()
     {
         Orvo.TrackEvent("pressed_facebook");
-        Link(Backend.ConnectToFacebook);
+        ConnectToFacebook();
     }
 
     public void PressedMainConnect()
     {
         Orvo.TrackEvent("pressed_facebook", once: true);
-        Link(Backend.ConnectToFacebook);
+        ConnectToFacebook();
     }
 
     public void PressedConnectApple()
     {
         Orvo.TrackEvent("pressed_apple", once: true);
-        Link(Backend.ConnectToAppleId);
+        ConnectToApple();
     }
 
     private void AddButtonsListeners()
@@ -61,10 +61,15 @@ public sealed class StartScreen : SceneComponent
         ConnectButton.OnClickDown.Add(PressedConnect);
     }
 
-    private void Lock()
+    private void RemoveButtonsListeners()
     {
         PlayButton.OnClickDown.Remove(PressedPlay);
         ConnectButton.OnClickDown.Remove(PressedConnect);
+    }
+
+    private void Lock()
+    {
+        RemoveButtonsListeners();
         canvasGroup.Interactable = false;
     }
 
@@ -81,6 +86,10 @@ public sealed class StartScreen : SceneComponent
         canvasGroup.BlocksPointer = false;
         Owner.Destroy();
     }
+
+    private void ConnectToFacebook() => Link(Backend.ConnectToFacebook);
+
+    private void ConnectToApple() => Link(Backend.ConnectToAppleId);
 
     private void Link(ProgressChoice.LinkCall connect)
     {

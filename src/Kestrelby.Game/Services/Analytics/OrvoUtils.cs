@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kestrelby.Game.Services.Analytics;
 
 /// <summary>What requests say about the device, and the share sheet.</summary>
-public static partial class OrvoUtils
+public static class OrvoUtils
 {
     private const string DeviceIdKey = "Orvo_Device_Id";
     private const string DefaultLocale = "en_US";
@@ -59,6 +59,16 @@ public static partial class OrvoUtils
     public static void SetFbAdvertiserTrackingEnabled(bool enabled)
     {
     }
+
+    /// <summary>Answers whether the tracking prompt is live, and whether the start-up asks before it and for it.</summary>
+    public static void IsIos14Live(Action<bool, bool, bool> callback) =>
+        DravikWWW.DoGet(ServerSettings.Current.ConsentStatusUrl, text =>
+        {
+            var status = JsonReading.Parse(text ?? "") as JsonObject;
+            callback(IsOn("live"), IsOn("startup_pre_consent"), IsOn("startup_consent"));
+
+            bool IsOn(string key) => status?.Text(key) == "1";
+        });
 
     /// <summary>Answers true as soon as the sheet is open; what the player does with it is not reported.</summary>
     public static void ShareText(

@@ -42,13 +42,18 @@ public sealed class UserInfoPopup : Popup
     }
 
     private void RequestCopy() => Request(Backend.RequestDataInfo, sent =>
-        CallAfter(ResultDelay, sent ? DelayedShowRequestSent : () => Dialogs.Tell(Title, "UserInfoRequestFailed", Leave)));
+    {
+        if (sent)
+            RequestSent();
+        else
+            CallAfter(ResultDelay, () => Dialogs.Tell(Title, "UserInfoRequestFailed", Leave));
+    });
 
     private void RequestRemoval() => Request(Backend.RequestDataRemoval, removed =>
     {
         if (!removed)
         {
-            CallAfter(ResultDelay, ShowErrorMsg);
+            FailedToRemoveInfo();
             return;
         }
 
@@ -67,6 +72,10 @@ public sealed class UserInfoPopup : Popup
             onAnswer(succeeded);
         });
     }
+
+    private void RequestSent() => CallAfter(ResultDelay, DelayedShowRequestSent);
+
+    private void FailedToRemoveInfo() => CallAfter(ResultDelay, ShowErrorMsg);
 
     private void DelayedShowRequestSent() => Dialogs.Tell(Title, "UserInfoRequestSentCase", Leave);
 

@@ -21,6 +21,10 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     public static event PopupEvent? OnPopupLoaded;
     public static event PopupEvent? OnPopupPreShown;
     public static event PopupEvent? OnPopupShown;
+
+    /// <summary>Never raised: listen to the popup's own <see cref="Popup.OnPreHidden"/>.</summary>
+    public static event PopupEvent? OnPopupPreHidden { add { } remove { } }
+
     public static event PopupEvent? OnPopupHidden;
 
     public enum OnDuplicateBehaviour { HideOriginal, HideDuplicate }
