@@ -7,6 +7,7 @@ namespace Kestrelby.GameServer.Hosting;
 internal sealed class Router(Backstage backstage)
 {
     private const string ScriptSuffix = ".php";
+    private const string NoTrackingPrompt = """{"live":"0","startup_pre_consent":"0","startup_consent":"0"}""";
 
     private const string HomePage =
         "Kestrelby\n\nThis page comes from the game's own server. The game has no store page and no pages on social networks.";
@@ -42,6 +43,7 @@ internal sealed class Router(Backstage backstage)
             await content.AnswerAsync(["pictures", "cameras", $"{level}.svg"]),
         ("GET", ["", "share", ..]) when ShareLink.PicturePath(request.Query) is ["", "content", .. var path] =>
             await content.AnswerAsync(path),
+        ("GET", ["", "ios14-live.php"]) => HttpAnswer.Json(NoTrackingPrompt),
         ("GET", ["", ""]) => HttpAnswer.Text(HomePage),
         _ => HttpAnswer.NotFound,
     };

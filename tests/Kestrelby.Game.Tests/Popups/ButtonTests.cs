@@ -3,6 +3,8 @@ using Kestrelby.Engine.Animation;
 using Kestrelby.Game.UI.Account;
 using Kestrelby.Game.UI.Buttons;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Popups.Panels;
+using Kestrelby.Game.UI.Shell;
 
 namespace Kestrelby.Game.Tests.Popups;
 
@@ -42,6 +44,47 @@ public sealed class ButtonTests
         game.Wait(2);
 
         Assert.Equal((true, Vector3.One), (button.Enabled, button.Owner.LocalScale));
+    });
+
+    [Theory]
+    [InlineData("ScaleObject")]
+    [InlineData("ScaleObjectChild")]
+    [InlineData("MoveButtonText")]
+    public void Press_feedback_lasts_while_the_pointer_is_down_and_on_the_button(string exhibit) => TestGame.Play(
+        game =>
+        {
+            game.Wait(1);
+            var card = Stage.Find(exhibit)!;
+            var point = game.FindTarget($"Cards/{exhibit}")!.Point;
+            var atRest = Pose();
+            foreach (var letGo in (Action[])[game.Release, () => game.MoveTo(Corner)])
+            {
+                game.Press(point);
+                Assert.NotEqual(atRest, Pose());
+                letGo();
+                Assert.Equal(atRest, Pose());
+            }
+
+            (Vector3, Vector3) Pose()
+            {
+                game.Wait(0.5);
+                return (card.Children[^1].LocalPosition, card.Children[^1].LocalScale);
+            }
+        },
+        options => options with { FirstScene = "WidgetGallery" });
+
+    [Fact]
+    public void A_loaded_panel_shuts_the_click_gate_only_while_it_loads() => Play(game =>
+    {
+        SceneObject? panel = null;
+        PopupLoader.Load(PopupHandler.PopupsContainer, "SocialPopupScene", loaded => panel = loaded);
+        Assert.False(RaycastHandler.FORCED_CAN_CLICK);
+        game.Wait(1);
+
+        Assert.True(RaycastHandler.FORCED_CAN_CLICK);
+        Assert.NotNull(panel?.GetComponent<ClosePopup>());
+        game.Tap("Close");
+        game.Until(() => PopupHandler.PopupsContainer.Children.Count == 0);
     });
 
     [Fact]

@@ -37,6 +37,11 @@ public sealed class OrvoTests
     });
 
     [Fact]
+    public void TheServerSaysThatThereIsNoTrackingPrompt() => Consented.Play(client =>
+        Assert.False(client.Ask<bool>(answer =>
+            OrvoUtils.IsIos14Live((live, before, consent) => answer(live || before || consent)))));
+
+    [Fact]
     public void OnceAndSkipExternalLimitWhoHears() => Consented.Play(client =>
     {
         Orvo.TrackEvent("Pressed");

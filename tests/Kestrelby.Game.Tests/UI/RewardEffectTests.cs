@@ -42,4 +42,44 @@ public sealed class RewardEffectTests
         Assert.Equal([10, 20, 30, 40, 50], credited);
         Assert.Empty(counter.Children);
     });
+
+    [Fact]
+    public void SpendingAndBoostersChangeThisDeviceStepByStep() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var (coins, suns) = (CurrencyManager.Coins, CurrencyManager.SunBoosters);
+        game.Await<bool>(done => CollectiblesEffects.SpendCoins(3, 31, null, () => done(true)));
+        Assert.Equal(coins - 30, CurrencyManager.Coins);
+
+        var gained = new List<long>();
+        game.Await<bool>(done => CollectiblesEffects.AddBoosters(
+            CurrencyManager.BoosterType.Sun, Vector3.Zero, UIHandler.HUD.coins.Owner, 2, 4,
+            () => gained.Add(CurrencyManager.SunBoosters - suns), () => done(true)));
+        Assert.Equal([2, 4], gained);
+    });
+
+    [Fact]
+    public void TheCounterRollsUpInASecondAndALaterRollReplacesAnEarlier() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var before = CurrencyManager.Coins;
+        UIHandler.Instance.AddCoins(300, delay: 0.3f);
+        UIHandler.Instance.AddCoins(100);
+        game.Wait(0.5);
+        Assert.InRange(Shown() - before, 40, 60);
+        game.Wait(1);
+        Assert.Equal((before + 100, before), (Shown(), CurrencyManager.Coins));
+
+        static long Shown() => long.Parse(UIHandler.HUD.coins.Text.Text);
+    });
+
+    [Fact]
+    public void APortraitArrivesWithThePivotAskedFor() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var pivot = new Vector2(0.25f, 0);
+        var portrait = game.Await<Engine.Graphics.Sprite>(
+            done => UIHandler.LoadExpressionSprite("Orrin_Felbrake_sad", pivot, done));
+        Assert.Equal(pivot, portrait.Pivot);
+    });
 }

@@ -123,13 +123,50 @@ public sealed class RenovationJourneys
         game.Until(() => Game.World.Bubbles.WorldSpeechBubble.activeBubble.Exists());
     });
 
+    [Fact]
+    public void The_back_key_takes_the_first_look_for_a_task_and_buys_nothing_for_a_finished_object() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt(Sofa, spareStars: 3);
+        game.Tap("HUD/Todo");
+        game.Tap("Pay");
+        BackOutOf("Choice3");
+        Assert.Equal(1, LookOf(Sofa));
+
+        ChangeSofa();
+        Choose(game, "Choice2");
+        new Renovator(game).Settle();
+        var coins = CurrencyManager.Coins;
+        ChangeSofa();
+        BackOutOf("Choice3");
+        Assert.Equal((2, coins), (LookOf(Sofa), CurrencyManager.Coins));
+
+        void ChangeSofa()
+        {
+            HouseCameraMovement.instance.PlaceAt(HouseHandler.instance.GetObject(Sofa)!.Owner.Position.XY());
+            game.Hold(TaskShortcut.PointOf(Sofa), 1);
+        }
+
+        void BackOutOf(string card)
+        {
+            TryOn(game, card);
+            game.Hit(Engine.Input.Key.Escape);
+            game.Until(() => !ObjectTypePopup.Instance.Exists());
+            new Renovator(game).Settle();
+        }
+    });
+
     private static int LookOf(string itemId) => (int)HouseHandler.instance.GetObject(itemId)!.SelectedType;
 
-    private static void Choose(Driver game, string card)
+    private static void TryOn(Driver game, string card)
     {
         game.Until(() => ObjectTypePopup.Instance.IfExists() is { IsOnFocus: true });
         game.Wait(0.5);
         game.Tap(card);
+    }
+
+    private static void Choose(Driver game, string card)
+    {
+        TryOn(game, card);
         game.Tap("Confirm");
         game.Wait(0.5);
     }

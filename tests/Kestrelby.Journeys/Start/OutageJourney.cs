@@ -10,7 +10,7 @@ public class OutageJourney
     private static readonly string[] Essential =
     [
         "get_asset_bundle", "map", "localisation", "user_data_texts", "get_unique_identifier", "startup", "get_app_settings",
-        "get_metagame_currency", "get_metagame_progress",
+        "get_metagame_currency", "get_metagame_progress", "characters", "default",
     ];
 
     [Theory]

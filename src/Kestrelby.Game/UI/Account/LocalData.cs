@@ -3,8 +3,11 @@ namespace Kestrelby.Game.UI.Account;
 /// <summary>What the game remembers on this computer.</summary>
 public static class LocalData
 {
+    /// <summary>The caller leaves the scene next.</summary>
     public static void Wipe()
     {
+        // The host notes her place when she is switched off, which must not happen after the wipe.
+        Stage.FindComponent<WorldTamsa>()?.Enabled = false;
         Preferences.DeleteAll();
         Preferences.Save();
     }

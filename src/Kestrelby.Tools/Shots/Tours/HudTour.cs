@@ -31,6 +31,10 @@ public sealed class HudTour : Tour
 
         Game.Tap("DevOpen");
         Snap("developer-menu", afterSeconds: 0.2);
+        Game.Tap("Loading overlay");
+        Snap("loading-overlay", afterSeconds: 1.6);
+
+        Game.Tap("DevOpen");
         Game.Tap("Small behaviours");
         Snap("small-behaviours", afterSeconds: 1.5);
     }

@@ -1,3 +1,4 @@
+using Kestrelby.Game.Services.Consent;
 using Kestrelby.Game.UI.Account;
 using Kestrelby.Game.UI.Info;
 using Kestrelby.Game.UI.Popups;
@@ -20,6 +21,11 @@ public sealed class NoticesTour : Tour
         Visit("loading", PopupHandler.Instance.ShowLoadingPopup);
         Visit("disconnect", PopupHandler.Instance.ShowDisconnectPopup);
         Visit("update", () => PopupHandler.ShowForceUpdatePopup(""));
+        Visit("privacy", PopupHandler.ShowPrivacyPolicyPopup);
+        Visit("connection-needed", PopupHandler.ShowRequiresInternetPopup);
+        Visit("season-pass", PopupHandler.ShowGetPassPopup);
+        Visit("personalised-ads", PopupHandler.ShowPersonalizedAdsPopup);
+        VisitTrackingConsent();
         VisitPanel("welcome-back");
         VisitPanel("link-invitation");
         VisitPanel("to-be-continued");
@@ -35,6 +41,14 @@ public sealed class NoticesTour : Tour
         Snap(name, afterSeconds: 1.5);
         PopupHandler.HideAll();
         Game.Until(() => PopupHandler.OpenedPopupsCount == 0);
+    }
+
+    private void VisitTrackingConsent()
+    {
+        var popup = OrvoIdfaPopup.Show(PopupHandler.PopupsContainer, null, "tour", IdfaPopupType.Startup);
+        Snap("tracking-consent", afterSeconds: 1);
+        Game.Tap("Continue");
+        Game.Until(() => !popup.Exists());
     }
 
     private void VisitPanel(string name)
