@@ -54,6 +54,7 @@ global using Kestrelby.Game.House.View;
 global using Kestrelby.Game.LiveOps.Album;
 global using Kestrelby.Game.LiveOps.Album.Controls;
 global using Kestrelby.Game.LiveOps.Album.Friends;
+global using Kestrelby.Game.LiveOps.Achievements;
 global using Kestrelby.Game.LiveOps.Chests;
 global using Kestrelby.Game.LiveOps.DailyReward;
 global using Kestrelby.Game.LiveOps.DailyReward.Boxes;

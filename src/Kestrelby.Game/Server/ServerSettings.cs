@@ -20,6 +20,7 @@ public sealed class ServerSettings(string baseUrl, string signingKey, string cip
     public string ApiUrl => BaseUrl + "api/";
     public string SignInUrl => ApiUrl;
     public string ErrorReportUrl => ApiUrl;
+    public string PaintingHostUrl => ApiUrl;
     public string OrvoUrl => BaseUrl + "orvo/";
     public string ConsentStatusUrl => BaseUrl + "ios14-live.php";
     public string ContentUrl => BaseUrl + "content/";

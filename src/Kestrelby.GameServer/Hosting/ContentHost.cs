@@ -8,6 +8,8 @@ namespace Kestrelby.GameServer.Hosting;
 internal sealed class ContentHost(Backstage backstage)
 {
     private const string ProfilePictures = "profiles";
+    private const string Paintings = "paintings";
+    private const int PaintingsPerRoom = 5;
 
     private readonly string pictures = Path.Combine(backstage.Options.ContentFolder, ServerContent.PictureFolder);
 
@@ -15,13 +17,19 @@ internal sealed class ContentHost(Backstage backstage)
     {
         ["assetbundles_9", .. var rest] => await FileAsync(backstage.Options.BundleFolder, rest),
         [ServerContent.PictureFolder, .. var rest] => await FileAsync(pictures, rest),
-        [ProfilePictures, var id, "picture"] => await ProfilePictureAsync(id),
+        [ProfilePictures, var id, "picture"] => await OneOfAsync(ProfilePictures, id.Sum(digit => digit)),
         ["remote-config.json"] => HttpAnswer.Json(WireJson.Write(backstage.Content.RemoteConfig)),
         ["tasks", var name] => Story(name),
         ["pages", var name] => ConsentDetails(name),
         [SharedPictures.Folder, var name] => SharedPicture(name),
         _ => HttpAnswer.NotFound,
     };
+
+    /// <summary>The paintings are hung in turn, room after room, and start over when they run out.</summary>
+    public async Task<HttpAnswer> PaintingAsync(string? room, string? index) =>
+        ushort.TryParse(room, out var r) && ushort.TryParse(index, out var i)
+            ? await OneOfAsync(Paintings, r * PaintingsPerRoom + i)
+            : HttpAnswer.NotFound;
 
     private static async Task<HttpAnswer> FileAsync(string? folder, string[] steps)
     {
@@ -39,13 +47,13 @@ internal sealed class ContentHost(Backstage backstage)
         _ => "application/octet-stream",
     };
 
-    private async Task<HttpAnswer> ProfilePictureAsync(string id)
+    private async Task<HttpAnswer> OneOfAsync(string subfolder, int number)
     {
-        var folder = Path.Combine(pictures, ProfilePictures);
-        string[] faces = Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal)] : [];
-        return faces.Length == 0
+        var folder = Path.Combine(pictures, subfolder);
+        string[] files = Directory.Exists(folder) ? [.. Directory.GetFiles(folder).Order(StringComparer.Ordinal)] : [];
+        return files.Length == 0
             ? HttpAnswer.NotFound
-            : await FileAsync(folder, [Path.GetFileName(faces[id.Sum(digit => digit) % faces.Length])]);
+            : await FileAsync(folder, [Path.GetFileName(files[number % files.Length])]);
     }
 
     private HttpAnswer Story(string name) => LanguageOf(name, StoryFile.NameFor) is { } language

@@ -38,6 +38,7 @@ internal sealed class Router(Backstage backstage)
     {
         ("POST", ["", "api", var file]) when ScriptIn(file) is { } script => await game.AnswerAsync(script, request),
         ("POST", ["", "orvo", var file]) when ScriptIn(file) is { } script => await orvo.AnswerAsync(script, request),
+        ("GET", ["", "api", "get_painting_image.php"]) => await content.PaintingAsync(request.Query["r"], request.Query["ri"]),
         ("GET", ["", "content", .. var path]) => await content.AnswerAsync(path),
         ("GET", ["", "share", "camera", _]) when int.TryParse(request.Query["c"], out var level) =>
             await content.AnswerAsync(["pictures", "cameras", $"{level}.svg"]),

@@ -45,7 +45,11 @@ public partial class BasePuzzleHandler
             {
                 (nextEventLevel, openEvent) = (next, rewarded || next is null);
                 if (saved)
+                {
                     LevelAnalytics.LevelCompleted(this);
+                    ReportAchievements(score: 0);
+                }
+
                 answer(saved);
             }));
 
@@ -78,17 +82,28 @@ public partial class BasePuzzleHandler
         Hud.DisableClickCoinsButton();
     }
 
-    private void SaveTrackResult(Action<bool> answer) => Backend.SaveLevelResults(Level.LevelId, 0, (saved, _) =>
+    private void SaveTrackResult(Action<bool> answer) => Backend.SaveLevelResults(Level.LevelId, 0, (saved, result) =>
     {
         if (saved)
         {
             Orvo.TrackEvent("tutorial_13_completed_first_level", once: true);
             LevelAnalytics.LevelCompleted(this);
+            ReportAchievements(result?.ScoreGained ?? 0);
             Data.Reset();
         }
 
         answer(saved);
     });
+
+    private void ReportAchievements(long score)
+    {
+        if (AchievementsManager.Instance.IfExists() is not { } achievements)
+            return;
+
+        achievements.SolvedLevel(Level.LevelId);
+        if (score > 0)
+            achievements.EarnedScore(score);
+    }
 
     private void ReturnWithNews(bool openEvent, bool openTodo)
     {

@@ -85,6 +85,7 @@ public sealed partial class BrickSpawner
         AudioHandler.Instance.PlayLettersInPlace();
         handler.SaveProgress();
         LevelAnalytics.WordCompleted(handler.Level, answer, word, ++completeOrder);
+        AchievementsManager.Instance.IfExists()?.SolvedWord(word, row.bonusWord);
         if (row.bonusWord)
             CoinWordPayout.Pay(this, row);
         CallAfter(MaterialDelaySeconds, () => ShowAsPlaced(row));

@@ -103,8 +103,11 @@ public sealed partial class Backend : SceneComponent
         void Answer(DailyVisit? visit)
         {
             callback?.Invoke(visit is not null, visit?.Days ?? -1, visit?.Amount ?? 0, visit?.Rewards);
-            if (visit?.RealDays is { } day)
-                Orvo.LogEvent("daily_reward", new Parameters { { "day", day } });
+            if (visit?.RealDays is not { } day)
+                return;
+
+            Orvo.LogEvent("daily_reward", new Parameters { { "day", day } });
+            DayStreak.Record((int)day);
         }
     }
 

@@ -3,8 +3,6 @@ namespace Kestrelby.Game.UI.Info;
 /// <summary>A panel that greets a returning player with a gift of coins.</summary>
 public sealed class WelcomeBackPopup : SceneComponent
 {
-    private const string GoldTemplate = "Prefabs/ChestItems/ChestGold";
-
     private bool claimed;
 
     [Authored] public long reward { get; set; }
@@ -20,9 +18,7 @@ public sealed class WelcomeBackPopup : SceneComponent
         if (!ChestHandler.instance.Exists())
             return;
 
-        var gold = Template.BuiltIn(GoldTemplate).Instantiate<ChestItem>();
-        gold.amount = reward;
-        ChestHandler.instance.SetGiftItems([gold]);
+        ChestHandler.instance.SetGiftItems([ChestItem.Gold(reward)]);
         ChestHandler.instance.ShowGiftPopup();
     }
 }

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Kestrelby.Game.LiveOps.Chests;
+
+/// <summary>The saved dates on which chests unlock, in local time and in a form that no language changes.</summary>
+public static class ChestClock
+{
+    public const int MemoriesForChest = 5;
+
+    private static readonly DateTime LongAgo = new(2001, 1, 1);
+
+    public static int MemoriesPlayed => Math.Clamp(Preferences.GetInt(ChestHandler.DAILY_MEMORIES_PLAYED), 0, MemoriesForChest);
+
+    public static DateTime MainUnlock => Read(ChestHandler.CHEST_UNLOCK_DATE) ?? LongAgo;
+
+    /// <summary>The first call sets it to a minute from now.</summary>
+    public static DateTime DailyUnlock()
+    {
+        var unlock = Read(ChestHandler.DAILY_CHEST_UNLOCK_DATE) ?? Clock.LocalNow.AddMinutes(1);
+        Preferences.SetString(ChestHandler.DAILY_CHEST_UNLOCK_DATE, unlock.ToString(CultureInfo.InvariantCulture));
+        return unlock;
+    }
+
+    public static bool AnyReady()
+    {
+        var (now, daily) = (Clock.LocalNow, DailyUnlock());
+        return MainUnlock < now || (daily < now && MemoriesPlayed >= MemoriesForChest);
+    }
+
+    private static DateTime? Read(string key) =>
+        DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var date) ? date : null;
+}
