@@ -42,6 +42,8 @@ public sealed class AchievementScreen : SceneComponent
         AudioHandler.Instance.PlayCenterMenuCloseSound();
     }
 
+    public void Closed() => Panel.SetActive(false);
+
     public void Refresh() => AchievementsManager.Instance.IfExists()?.Refresh();
 
     private void StartManager()
