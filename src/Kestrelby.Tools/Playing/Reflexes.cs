@@ -20,6 +20,7 @@ public static class Reflexes
         Tap(Launching.PlayButton),
         Tap("PurchaseDialog/Frame/Close"),
         Tap("SalePopup/Frame/Close"),
+        Tap("AchievementScreen/Shade/Frame/Close"),
         Shopping.SpinTheWheel,
         (game, targets) => Bot.IsAsked("QuitTitle") && TapInPopup("No")(game, targets),
         EventPlayer.LetThePopupOpen,

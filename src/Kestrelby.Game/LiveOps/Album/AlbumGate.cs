@@ -60,6 +60,6 @@ public static class AlbumGate
     {
         RaycastHandler.FORCED_CAN_CLICK = open;
         UIHandler.Instance.IfExists()?.ActivateRaycasters(open);
-        ChestHandler.instance.IfExists()?.canCheckForChests = open;
+        ChestHandler.instance.IfExists()?.CanCheckForChests = open;
     }
 }

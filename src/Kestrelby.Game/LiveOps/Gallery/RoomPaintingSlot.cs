@@ -55,7 +55,7 @@ public sealed class RoomPaintingSlot : SceneComponent
                 return;
 
             var isNew = paintingImage.Sprite is null;
-            //CAMERA
+            paintingImage.Material = ProgressHandler.Instance.GetCamera(cameraScore)?.uiMaterial;
             hang(picture);
             if (isNew)
                 room.AddPaintingsAmount();

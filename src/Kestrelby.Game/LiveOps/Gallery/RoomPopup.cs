@@ -31,7 +31,7 @@ public sealed class RoomPopup : SceneComponent
     public bool initiatedItems { get; private set; }
     public bool canClick { get; set; } = true;
 
-    internal static CurrentLevelResults Level => GameHandler.Instance.activeImageInformation.CurrentLevelResults;
+    internal static CurrentLevelResults Level => (GameHandler.Instance.activeImageInformation ?? new()).CurrentLevelResults;
 
     private UiGroup Group => RequireComponent<UiGroup>();
 

@@ -1,0 +1,80 @@
+using Kestrelby.Game.DevTools.Menu;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Hosting;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Tools.Shots.Tours;
+
+/// <summary>The achievements, the chests and the gallery.</summary>
+public sealed class TrophiesTour : Tour
+{
+    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
+
+    protected override void Walk()
+    {
+        Game.EnterQuietHouse();
+        Achievements();
+        Visit("Welcome-back gift", () =>
+        {
+            Game.Tap("WelcomeBackPopup/Frame/Claim");
+            Snap("gift", afterSeconds: 2);
+            Game.Wait(4);
+        });
+        Visit("Table chest", () => Snap("table-chest", afterSeconds: 2));
+        Visit("Expanding list", () => Snap("list", afterSeconds: 1));
+        Visit("Gallery", Gallery);
+    }
+
+    private void Achievements()
+    {
+        Game.CompleteAchievement(0);
+        AchievementsManager.Instance!.SolvedWord("bee", coinWord: false);
+        AchievementsManager.Instance.Refresh();
+        Snap("button", afterSeconds: 0.6);
+        Game.Tap("HUD/Achievements");
+        Snap("achievements", afterSeconds: 1);
+        Game.CompleteAchievement(1);
+        Game.CompleteAchievement(2);
+        AchievementsManager.Instance.Refresh();
+        for (var row = 1; row <= AchievementsManager.SetSize; row++)
+            Game.Tap($"Row{row}/Ready");
+        Snap("set-claimed", afterSeconds: 3);
+        Game.Tap("OpenChest");
+        Snap("chest", afterSeconds: 2);
+        Game.Tap("Shade/Frame/Close");
+    }
+
+    private void Gallery()
+    {
+        Game.Tap("Browse");
+        Snap("gallery", afterSeconds: 3);
+        Game.Tap("GalleryBack");
+        Game.Tap("NewSouvenir");
+        Snap("souvenir-chest", afterSeconds: 3.5);
+        Snap("new-souvenir", afterSeconds: 6);
+        Game.Tap("NewRoom");
+        Game.UntilShown("upstairs");
+        Snap("new-painting");
+        Game.Tap("SkipDialogue");
+        Game.UntilShown("toast");
+        Snap("new-room");
+        Game.Tap("SkipDialogue");
+        Game.Tap("Browse");
+        Game.Wait(2);
+        var gallery = RoomPopup.Instance!;
+        gallery.rooms.ForEach(room => room.Locked = false);
+        for (var room = 1; room <= gallery.amountOfRooms; room += 3)
+        {
+            gallery.MoveListToRoom(gallery.GetRoomFromIndex(room)!, skipMovement: true);
+            Snap($"room-{room}", afterSeconds: 0.2);
+        }
+    }
+
+    private void Visit(string name, Action look)
+    {
+        var goBack = DevMenuArea.All().SelectMany(area => area.Entries).First(entry => entry.Name == name).Open();
+        look();
+        goBack();
+    }
+}
