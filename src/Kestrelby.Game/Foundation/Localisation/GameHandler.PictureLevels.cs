@@ -15,6 +15,8 @@ public sealed partial class GameHandler
 
     public bool canContinue { get; set; }
 
+    public int onboardingStep => Preferences.GetInt("ONBOARDING_STEP", 1);
+
     public ImageInformation? activeImageInformation { get; set; }
 
     public long Coins { get => Read(CoinsKey); set => Preferences.SetString(CoinsKey, $"{value}"); }

@@ -63,7 +63,7 @@ public sealed class ChestHandler : SceneComponent
         if (!CanCheckForChests)
             return;
 
-        if (Time.FrameCount % FramesBetweenChecks == 0)
+        if (Time.Frame % FramesBetweenChecks == 0)
             claimParticle.SetActive(ChestToOpen);
         if (checkChestsTime <= timeIntervall)
         {

@@ -43,7 +43,7 @@ public sealed class Room : SceneComponent, IPointerPress, IPointerClick
     public int itemsAmount { get; private set; }
     public bool Locked { get => lockedObject.Owner.ActiveSelf; set => lockedObject.Owner.SetActive(value); }
 
-    private Camera ViewCamera => GetComponentInParent<Canvas>()?.ViewCamera ?? CameraHandler.Instance.UICamera;
+    private Camera ViewCamera => GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
 
     private Vector2 Touch => ViewCamera.ScreenToWorld(Pointer.Position.WithZ(0)).XY();
 

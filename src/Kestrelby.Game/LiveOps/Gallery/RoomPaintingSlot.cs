@@ -17,6 +17,9 @@ public sealed class RoomPaintingSlot : SceneComponent
         ? pictureIndex <= level.RoomPaintingTotalIndex - (level.IsPaintingLevel ? 1 : 0)
         : (int)level.Room > room;
 
+    public static string UrlOf(int room, int pictureIndex) =>
+        $"{ServerSettings.Current.PaintingHostUrl}get_painting_image.php?r={room}&ri={pictureIndex}&l={Terms.Get("LocaleID")}";
+
     public bool IsEarned(Room r) => IsEarned(RoomPopup.Level, r.listIndex, pictureIndex);
 
     public IEnumerator<Wait> InitImage(Room r, bool skip)
@@ -47,9 +50,7 @@ public sealed class RoomPaintingSlot : SceneComponent
 
     private Wait Fetch(Room room, Action<Sprite> hang)
     {
-        var query = $"r={room.listIndex}&ri={pictureIndex}&l={GameHandler.Get("LocaleID")}";
-        var url = $"{ServerSettings.Current.PaintingHostUrl}get_painting_image.php?{query}";
-        return Wait.For(WwwManager.Instance.GetSpriteFromURL(url, picture =>
+        return Wait.For(WwwManager.Instance.GetSpriteFromURL(UrlOf(room.listIndex, pictureIndex), picture =>
         {
             if (!this.Exists())
                 return;

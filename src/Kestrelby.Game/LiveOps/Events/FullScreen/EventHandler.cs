@@ -4,7 +4,6 @@ namespace Kestrelby.Game.LiveOps.Events.FullScreen;
 public sealed class EventHandler : SceneComponent
 {
     private const string FirstTimeKey = "FIRST_TIME_EVENT";
-    private const string GoldItem = "Prefabs/ChestItems/ChestGold";
     private const int FramesBetweenClockChecks = 30;
     private const float PauseSeconds = 0.5f;
     private const float OpenSeconds = 0.5f;
@@ -157,9 +156,7 @@ public sealed class EventHandler : SceneComponent
         if (ChestHandler.instance.IfExists() is not { } chest)
             return;
 
-        var gold = Template.BuiltIn(GoldItem).Instantiate<ChestItem>();
-        gold.amount = coins;
-        chest.SetItems([gold]);
+        chest.SetItems([ChestItem.Gold(coins)]);
         chest.ShowChestPopup();
     }
 
