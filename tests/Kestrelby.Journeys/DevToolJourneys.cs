@@ -1,0 +1,69 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.DevTools.Harness;
+using Kestrelby.Game.DevTools.Menu;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys;
+
+public sealed class DevToolJourneys
+{
+    [Fact]
+    public void TheHarnessRunsItsFourRoutines() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            Open("Server test harness");
+            game.UntilPressable("Routines/Levels");
+            var log = Stage.FindComponent<BackendTest>()!.log;
+            UntilLogged("Link: http");
+
+            game.Tap("Routines/Levels");
+            UntilLogged("Starting shop test.");
+            Assert.Equal(3, log.Count(line => line.StartsWith("CoinsGained")));
+
+            // Events open once some tasks are done.
+            Assert.True(game.Await<bool>(answer => Backend.AddStar(50, answer)));
+            for (var round = 0; round < 10; round++)
+            {
+                game.Tap("Routines/House");
+                game.Wait(2);
+            }
+
+            UntilLogged("p.ItemId = entrance_floor");
+            game.Tap("Routines/Event");
+            UntilLogged("Event link reward");
+            game.Wait(1);
+
+            game.Tap("Routines/Friends");
+            game.SignInAs("Ada");
+            UntilLogged("Backend.LoginFacebook :: True");
+            File.WriteAllLines("/tmp/sky/log", log); game.Shot("/tmp/sky/harness.png");
+            Assert.DoesNotContain(log, line => line.Contains("Error"));
+
+            void UntilLogged(string text) => game.Until(() => log.Exists(line => line.Contains(text)), 120, text);
+        },
+        options => options with { DeveloperMode = true });
+
+    [Fact]
+    public void TheToolsOfTheHouseLeaveTheirFilesAndCompleteATask() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            Array.ForEach(["Screenshots", "Log an object's placement", "Complete a task by key"], Open);
+            game.Await<bool>(answer => Backend.AddStar(1, answer));
+            game.Hit(Key.O);
+            game.Hit(Key.O);
+            game.Hit(Key.Space);
+            game.Wait(3);
+
+            Assert.True(File.Exists(Path.Combine(App.DataFolder, "1.png")));
+            Assert.Contains("\n0 scale                  : x: 1,y: 1,z: 1\n", File.ReadAllText(Path.Combine(App.DataFolder, "Log.txt")));
+            Assert.InRange(HouseHandler.instance.GetObject("entrance_floor")!.selectType, 1, 2);
+        },
+        options => options with { DeveloperMode = true });
+
+    private static void Open(string name) =>
+        DevMenuArea.All().SelectMany(area => area.Entries).Single(entry => entry.Name == name).Open();
+}
