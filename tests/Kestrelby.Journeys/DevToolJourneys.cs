@@ -1,8 +1,8 @@
 using Kestrelby.Engine.Input;
 using Kestrelby.Game.DevTools.Harness;
 using Kestrelby.Game.DevTools.Menu;
-using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys;
@@ -22,10 +22,12 @@ public sealed class DevToolJourneys
             game.Tap("Routines/Levels");
             UntilLogged("Starting shop test.");
             Assert.Equal(3, log.Count(line => line.StartsWith("CoinsGained")));
+            // The server refuses the second locale for as long as it has only one language.
+            Assert.All(game.TakeErrors(), error => Assert.Contains("locale", error));
 
-            // Events open once some tasks are done.
-            Assert.True(game.Await<bool>(answer => Backend.AddStar(50, answer)));
-            for (var round = 0; round < 10; round++)
+            // Events open after the seventeenth task.
+            Assert.True(game.Await<bool>(answer => Backend.AddStar(60, answer)));
+            for (var round = 0; round < 18; round++)
             {
                 game.Tap("Routines/House");
                 game.Wait(2);
@@ -39,7 +41,6 @@ public sealed class DevToolJourneys
             game.Tap("Routines/Friends");
             game.SignInAs("Ada");
             UntilLogged("Backend.LoginFacebook :: True");
-            File.WriteAllLines("/tmp/sky/log", log); game.Shot("/tmp/sky/harness.png");
             Assert.DoesNotContain(log, line => line.Contains("Error"));
 
             void UntilLogged(string text) => game.Until(() => log.Exists(line => line.Contains(text)), 120, text);
@@ -59,8 +60,10 @@ public sealed class DevToolJourneys
             game.Wait(3);
 
             Assert.True(File.Exists(Path.Combine(App.DataFolder, "1.png")));
-            Assert.Contains("\n0 scale                  : x: 1,y: 1,z: 1\n", File.ReadAllText(Path.Combine(App.DataFolder, "Log.txt")));
-            Assert.InRange(HouseHandler.instance.GetObject("entrance_floor")!.selectType, 1, 2);
+            var report = File.ReadAllText(Path.Combine(App.DataFolder, "Log.txt"));
+            Assert.Contains("\n0 scale                  : x: 1,y: 1,z: 1\n", report);
+            var progress = game.Await<List<UserMetaGameProgress>?>(Backend.GetUserMetaGameProgress)!;
+            Assert.InRange(progress.Single(entry => entry.ItemId == "entrance_floor").SelectedType, 1, 2);
         },
         options => options with { DeveloperMode = true });
 

@@ -10,7 +10,9 @@ public sealed partial class BackendTest : SceneComponent
     private const string FriendsPermission = "user_friends";
     private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg==";
 
-    [Authored] public required UiText Output { get; init; }
+    [Authored] public required UiScrollView View { get; init; }
+    [Authored] public required SceneObject Lines { get; init; }
+    [Authored] public required Template Line { get; init; }
 
     public List<string> log { get; } = [];
 
@@ -33,11 +35,19 @@ public sealed partial class BackendTest : SceneComponent
         });
     }
 
-    public void Log(string text)
+    // A text for each line, because one as tall as the whole log would be painted too coarsely to read.
+    protected override void OnFrame()
     {
-        log.Add(text);
-        Output.IfExists()?.Text = RichText.Escape(string.Concat(log.Select(line => line + "\n")));
+        if (Lines.Children.Count == log.Count)
+            return;
+
+        foreach (var text in log.Skip(Lines.Children.Count))
+            Line.Instantiate<UiText>(Lines).Text = RichText.Escape(text);
+        UiLayout.Rebuild(View.Owner);
+        View.NormalizedPosition = Vector2.Zero;
     }
+
+    public void Log(string text) => log.Add(text);
 
     public void PressedFriends() => Run(testGetFriends());
 
