@@ -1,5 +1,3 @@
-using Kestrelby.Game.LiveOps.Achievements;
-
 namespace Kestrelby.Game.DevTools.Harness;
 
 // Levels, then the wallet, the locale and the shop.
