@@ -62,6 +62,7 @@ global using Kestrelby.Game.LiveOps.Events;
 global using Kestrelby.Game.LiveOps.Events.Tab;
 global using Kestrelby.Game.LiveOps.Gallery;
 global using Kestrelby.Game.LiveOps.PhotoCamera;
+global using Kestrelby.Game.LiveOps.PictureLevels;
 global using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
 global using Kestrelby.Game.LiveOps.PrizeWheel;
 global using Kestrelby.Game.Puzzle.Boosters;

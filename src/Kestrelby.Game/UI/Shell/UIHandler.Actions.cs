@@ -36,9 +36,9 @@ public sealed partial class UIHandler
 
     public void ShareGame()
     {
-        var letters = string.Join(',', GameHandler.Instance.SwipeableLetters).ToUpperInvariant();
+        var letters = string.Join(',', GameHandler.Instance.SwipeableBricks.Select(brick => brick.Letter));
         Orvo.TrackEvent("share_level_help");
-        Backend.ShareLevelHelp(letters);
+        Backend.ShareLevelHelp(letters.ToUpperInvariant());
     }
 
     private static void Slide(HUDElement element, bool visible) =>

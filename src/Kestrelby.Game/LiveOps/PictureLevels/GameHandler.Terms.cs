@@ -1,7 +1,7 @@
-namespace Kestrelby.Game.Foundation.Localisation;
+namespace Kestrelby.Game.LiveOps.PictureLevels;
 
-/// <summary>The game's lookups of translated texts and assets.</summary>
-public sealed partial class GameHandler : SceneComponent
+// The game's lookups of translated texts and assets.
+public sealed partial class GameHandler
 {
     /// <summary>The translation of a term that must exist. For one that may be absent, ask <see cref="Terms.Find"/>.</summary>
     public static string Get(string term) => Terms.Get(term);

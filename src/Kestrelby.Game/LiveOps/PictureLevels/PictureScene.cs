@@ -1,0 +1,68 @@
+namespace Kestrelby.Game.LiveOps.PictureLevels;
+
+/// <summary>Lays the table for picture levels while its scene is loaded, and moves their onboarding on between its pages.</summary>
+public sealed class PictureScene : SceneComponent
+{
+    private GameHandler levels = null!;
+
+    [Authored] public required PictureTrack track { get; init; }
+
+    protected override void OnFirstFrame()
+    {
+        levels = GameHandler.Instance;
+        (levels.Track, levels.readyForRefresh) = (track, true);
+        levels.Table.SetActive(true);
+        levels.onLevelBuilt.Add(_ => CatchUpWithServer());
+        levels.LoadNextLevel();
+        levels.RefreshEvent();
+        if (levels.onboardingStep is >= OnboardingStep.Start and <= OnboardingStep.LastReported)
+            Run(Teach(OnboardingHandler.Instance));
+    }
+
+    // The controller outlives scenes, and would take its cameras and a half-played level into the next one.
+    protected override void OnDestroyed() => levels.IfExists()?.Owner.Destroy();
+
+    // Clues, coin words and shares are all booked by the server.
+    private void CatchUpWithServer()
+    {
+        CurrencyManager.Sync(null, updateUI: false);
+        Backend.GetUserCurrency(wallet =>
+        {
+            if (wallet is null || !levels.Exists())
+                return;
+
+            (levels.Coins, levels.Score) = (wallet.Coins, wallet.Score);
+            ProgressHandler.Instance.SetActiveCamera();
+        });
+    }
+
+    private IEnumerator<Wait> Teach(OnboardingHandler onboarding)
+    {
+        if (levels.onboardingStep < OnboardingStep.FirstWord)
+        {
+            levels.onboardingStep = OnboardingStep.Start;
+            PopupHandler.Instance.OnboardingPopup = onboarding.page1.Rect;
+            onboarding.OnBoardingStart();
+        }
+
+        yield return Wait.Until(() => levels.onboardingStep >= OnboardingStep.FirstWord && levels.playingLevel);
+        if (levels.onboardingStep == OnboardingStep.FirstWord)
+        {
+            onboarding.StartHelpCoroutine();
+            yield return Wait.Until(() => levels.completedWords.Any(word => word.Length > 0));
+            onboarding.StopHelpCoroutine();
+            onboarding.NextWord();
+            onboarding.NextOnboardingStep();
+        }
+
+        if (levels.onboardingStep < OnboardingStep.FirstReported)
+        {
+            yield return Wait.Until(() => levels.playingWinAnimation && levels.Level.IsPaintingLevel);
+            yield return Wait.Until(() => !levels.playingWinAnimation);
+            levels.onboardingStep = OnboardingStep.FirstReported;
+        }
+
+        yield return Wait.Until(() => levels.onboardingStep > OnboardingStep.LastReported);
+        onboarding.OnBoardingCompleted();
+    }
+}
