@@ -1,8 +1,8 @@
 using System.Numerics;
 using Kestrelby.Engine.Input;
-using Kestrelby.Game.Foundation.Localisation;
 using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;

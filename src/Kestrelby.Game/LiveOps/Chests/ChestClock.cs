@@ -21,6 +21,13 @@ public static class ChestClock
         return unlock;
     }
 
+    /// <summary>Counts a won picture level towards the daily chest, once that is unlocked.</summary>
+    public static void CountMemory()
+    {
+        if (Read(ChestHandler.DAILY_CHEST_UNLOCK_DATE) < Clock.LocalNow)
+            Preferences.SetInt(ChestHandler.DAILY_MEMORIES_PLAYED, Preferences.GetInt(ChestHandler.DAILY_MEMORIES_PLAYED) + 1);
+    }
+
     public static bool AnyReady()
     {
         var (now, daily) = (Clock.LocalNow, DailyUnlock());

@@ -13,6 +13,7 @@ public sealed class PictureScene : SceneComponent
         (levels.Track, levels.readyForRefresh) = (track, true);
         levels.Table.SetActive(true);
         levels.onLevelBuilt.Add(_ => CatchUpWithServer());
+        AchievementsManager.Init();
         levels.LoadNextLevel();
         levels.RefreshEvent();
         if (levels.onboardingStep is >= OnboardingStep.Start and <= OnboardingStep.LastReported)
@@ -26,7 +27,7 @@ public sealed class PictureScene : SceneComponent
     private void CatchUpWithServer()
     {
         CurrencyManager.Sync(null, updateUI: false);
-        Backend.GetUserCurrency(wallet =>
+        Backend.GetUserMetaGameCurrency(wallet =>
         {
             if (wallet is null || !levels.Exists())
                 return;

@@ -9,6 +9,8 @@ public sealed class PictureTable : SceneComponent
     [Authored] public required UiText levelText { get; init; }
     [Authored] public required SelectWordPopup wordList { get; init; }
 
+    protected override void OnFrame() => RequireComponent<Canvas>().ReceivesPointer = !AlbumGate.IsShut;
+
     public void ShowLevel(long order) => levelText.Text = GameHandler.Get("Puzzle/Level").Replace("[0]", $"{order}");
 
     public void Leave() => GameManager.Restart();
@@ -17,7 +19,7 @@ public sealed class PictureTable : SceneComponent
 
     public void ShowAlbum() => AlbumHandler.Instance.ShowAlbum();
 
-    public void ShowAchievements() => AchievementHandler.Instance.IfExists()?.Show();
+    public void ShowAchievements() => Stage.FindComponent<AchievementScreen>()?.Open();
 
     public void ShowWordList()
     {

@@ -1,0 +1,28 @@
+namespace Kestrelby.Game.LiveOps.Gallery;
+
+/// <summary>The frame of a picture level, which ages its picture as the player's photo camera would.</summary>
+public sealed class PictureFrameHandler : SceneComponent
+{
+    private const long BestCameraScore = 99999;
+
+    [Authored] public required SpriteRenderer dirtSprite { get; init; }
+    [Authored] public required SpriteRenderer picture { get; init; }
+    [Authored] public required SpriteRenderer paper { get; init; }
+
+    public Material masterPictureMat => picture.OwnMaterial;
+
+    public void ShowAnswersAndLetters() => GameHandler.Instance.ShowAnswersAndBricks();
+
+    public void SetPictureQuality()
+    {
+        var cameras = ProgressHandler.Instance;
+        if ((GameHandler.Instance.customLevel ? cameras.GetCamera(BestCameraScore) : cameras.GetActiveCamera()) is not { } camera)
+            return;
+
+        masterPictureMat.SetFloat("_SepiaIntensity", camera.sepiaFactor);
+        masterPictureMat.SetFloat("_GreyscaleIntensity", camera.greyscaleFactor);
+        masterPictureMat.SetFloat("_PixelizeIntensity", camera.pixelizeFactor);
+        dirtSprite.Color = Color.White.WithAlpha(camera.dirtFactor);
+        paper.Sprite = camera.cameraPaper ?? paper.Sprite;
+    }
+}
