@@ -16,7 +16,8 @@ public sealed class PictureFrameHandler : SceneComponent
     public void SetPictureQuality()
     {
         var cameras = ProgressHandler.Instance;
-        if ((GameHandler.Instance.customLevel ? cameras.GetCamera(BestCameraScore) : cameras.GetActiveCamera()) is not { } camera)
+        var camera = GameHandler.Instance.customLevel ? cameras.GetCamera(BestCameraScore) : cameras.GetActiveCamera();
+        if (!camera.Exists())
             return;
 
         masterPictureMat.SetFloat("_SepiaIntensity", camera.sepiaFactor);

@@ -95,7 +95,7 @@ public sealed partial class GameHandler : SceneComponent
         if (reply is null || !this.Exists())
             return;
 
-        if (EventsManager.Instance is not { EventActive: true, Events: [var first, ..] } || !first.IsActive())
+        if (!EventsManager.Instance.EventActive || EventsManager.Instance.Events is not [var first, ..] || !first.IsActive())
         {
             ActivateEventButton(false);
             return;

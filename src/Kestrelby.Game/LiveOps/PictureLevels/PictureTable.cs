@@ -40,7 +40,7 @@ public sealed class PictureTable : SceneComponent
 
     public void PlayEvent() => EventsManager.Instance.GetEventDetails(levels.GetActiveEvent, forceQuery: true, details =>
     {
-        if (details?.NextLevel is { } next && this.Exists() && levels is { playingLevel: true, customLevel: false })
+        if (details?.NextLevel is { } next && this.Exists() && levels.playingLevel && !levels.customLevel)
             levels.HideGame(() => levels.LoadLevel(next), hide: true);
     });
 }

@@ -1,4 +1,5 @@
 using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
