@@ -130,6 +130,20 @@ public sealed class ChainTests
     });
 
     [Fact]
+    public void AClipThatAnotherCutsShortReleasesItsBeat() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var chain = Scripts.Place("idleTasks: [{ play: Point }]");
+        chain.Execute(Host, null, null, PreOrPostTask.Idle);
+        game.Wait(0.3);
+        Assert.True(chain.IsRunning);
+
+        Host.SetSingleTrigger("LookDown");
+
+        game.Until(() => !chain.IsRunning, seconds: 1);
+    });
+
+    [Fact]
     public void TheGameCanRestartInTheMiddleOfAStory() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();

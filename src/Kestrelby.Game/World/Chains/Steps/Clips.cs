@@ -8,10 +8,16 @@ internal static class Clips
 
     public static IEnumerator<Wait> PlayOnce(WorldCharacter character, string trigger, string performer)
     {
-        var ended = false;
+        var (ended, begun) = (false, false);
         character.SetTriggerWithCallback(trigger, () => ended = true);
         for (var start = Time.Now; !ended && character.Exists();)
         {
+            // A clip that another has cut short, such as the pose at the end of a walk, will never call back.
+            var isShowing = character.bodyAnimator.State == trigger;
+            if (begun && !isShowing)
+                yield break;
+
+            begun |= isShowing;
             if (Time.Now - start > PatienceSeconds)
             {
                 Log.Error($"Stuck in animation callback task: {performer} Animation: {trigger}");
