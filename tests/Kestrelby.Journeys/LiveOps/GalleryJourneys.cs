@@ -1,0 +1,71 @@
+using System.Numerics;
+using Kestrelby.Game.DevTools.Menu;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys.LiveOps;
+
+public sealed class GalleryJourneys
+{
+    [Fact]
+    public void TheGalleryIsBrowsedAndEveryRewardSequenceEnds() => TestGame.Play(game =>
+    {
+        Open(game, "Gallery");
+        var gallery = RoomPopup.Instance!;
+        var height = gallery.totalHeight;
+        game.Tap("Browse");
+        game.Until(() => gallery.initiatedPaintings && gallery.initiatedItems);
+        Assert.Equal(height, gallery.totalHeight);
+        Assert.Equal([5, 3], gallery.rooms.Where(room => !room.Locked).Reverse().Select(room => room.paintingsAmount));
+
+        // The first tap on a far room only brings it to the middle.
+        game.Wait(0.5);
+        game.Tap(new Vector2(540, 200));
+        game.Wait(1);
+        Assert.False(gallery.openedRoom.Exists());
+        game.Tap(new Vector2(540, 960));
+        game.Wait(1);
+        Assert.Equal(1, gallery.openedRoom!.listIndex);
+        game.Drag(new(300, 960), new(500, 960), new(700, 960));
+        Assert.InRange(gallery.openedRoom.containerPos.X, 100, 200);
+        game.Tap("GalleryBack");
+        game.Tap("GalleryBack");
+
+        game.Tap("NewPainting");
+        game.Wait(1);
+        game.UntilPressable("Browse");
+        Assert.Equal(4, gallery.GetRoomFromIndex(2)!.paintingsAmount);
+
+        game.Tap("NewRoom");
+        foreach (var line in new[] { "upstairs", "toast" })
+        {
+            game.UntilShown(line);
+            game.Tap("SkipDialogue");
+        }
+
+        game.UntilPressable("Browse");
+        Assert.False(gallery.GetRoomFromIndex(3)!.Locked);
+
+        game.Tap("NewSouvenir");
+        game.Until(() => gallery.openedRoom.IfExists()?.listIndex == 3);
+        game.UntilPressable("Browse");
+    });
+
+    [Fact]
+    public void TheWelcomeBackGiftPaysTheLocalStoreOnce() => TestGame.Play(game =>
+    {
+        Open(game, "Welcome-back gift");
+        game.Tap("WelcomeBackPopup/Frame/Claim");
+        game.UntilShown("+100");
+        game.Until(() => !ChestHandler.instance!.chestOpen);
+        game.UntilPressable("HUD/Settings");
+        Assert.Equal("100", Preferences.GetString("COINS"));
+    });
+
+    private static void Open(Driver game, string name)
+    {
+        game.EnterQuietHouse();
+        DevMenuArea.All().SelectMany(area => area.Entries).First(entry => entry.Name == name).Open();
+    }
+}
