@@ -24,7 +24,9 @@ public sealed class AchievementJourneys
         bot.ReachLevel();
         game.LeaveLevel();
         game.Wait(4);
-        bot.Pursue("the house", () => PopupHandler.OpenedPopupsCount == 0 && game.FindTarget(Button) is not null, (_, _) => false);
+        bot.Pursue(
+            "the house", () => PopupHandler.OpenedPopupsCount == 0 && game.FindTarget(Button) is not null,
+            Reflexes.TapInPopup("Close"));
         Assert.NotNull(Stage.Find("Gold"));
         var before = CurrencyManager.Coins;
 

@@ -67,6 +67,8 @@ public sealed class AchievementHandler : SceneComponent
             claimingGroup = false;
             if (reply is { Success: true } && this.Exists())
                 StartNextSet(manager, reply.CoinsGranted);
+            else
+                AchievementsManager.Instance.IfExists()?.Refresh();
         });
     }
 

@@ -33,6 +33,8 @@ public sealed class AchievementPanel : SceneComponent
             claiming = false;
             if (reply is { Success: true } && this.Exists())
                 Celebrate(reply.CoinsGranted);
+            else
+                AchievementsManager.Instance.IfExists()?.Refresh();
         });
     }
 
