@@ -20,9 +20,11 @@ public sealed class CollectionRulesTests
     [InlineData("COIN_WORDS", "", "CAT", true, true)]
     [InlineData("COIN_WORDS", "", "CAT", false, false)]
     [InlineData("LEVELS", "", "CAT", true, false)]
-    public void AWordCountsByTypeUnlessItWasUsed(string type, string value, string word, bool coinWord, bool counts) => Assert.Equal(
-        counts,
-        new AchievementResult { AchievementType = type, AchievementValue = value, UsedValues = ["SAID"] }.CountsWord(word, coinWord));
+    public void AWordCountsByTypeUnlessItWasUsed(string type, string value, string word, bool coinWord, bool counts)
+    {
+        var goal = new AchievementResult { AchievementType = type, AchievementValue = value, UsedValues = ["SAID"] };
+        Assert.Equal(counts, goal.CountsWord(word, coinWord));
+    }
 
     [Theory]
     [InlineData(4, 9, true, true)]
@@ -30,9 +32,9 @@ public sealed class CollectionRulesTests
     [InlineData(5, 3, true, false)]
     [InlineData(5, 3, false, true)]
     [InlineData(6, 1, false, false)]
-    public void PaintingsAreEarnedUpToTheCurrentLevel(int room, int picture, bool paintingLevel, bool earned)
+    public void PaintingsAreEarnedUpToTheCurrentLevel(int room, int picture, bool paints, bool earned)
     {
-        var level = new CurrentLevelResults { Room = RoomList.Bathroom, RoomPaintingTotalIndex = 3, IsPaintingLevel = paintingLevel };
+        var level = new CurrentLevelResults { Room = RoomList.Bathroom, RoomPaintingTotalIndex = 3, IsPaintingLevel = paints };
         Assert.Equal(earned, RoomPaintingSlot.IsEarned(level, room, picture));
     }
 

@@ -41,7 +41,8 @@ public sealed class AchievementHandler : SceneComponent
     private static int ClaimedCount => Goals.Count(goal => goal.Claimed);
 
     protected override void OnCreated() =>
-        (AchievementsManager.RefreshCallback, AchievementsManager.ProgressCallback) = (achievementsRefreshed, achievementsProgressed);
+        (AchievementsManager.RefreshCallback, AchievementsManager.ProgressCallback) =
+            (achievementsRefreshed, achievementsProgressed);
 
     public void Init()
     {

@@ -56,7 +56,9 @@ public sealed class AchievementScreen : SceneComponent
 
     private void ShowStatus(AchievementsManager manager)
     {
-        var shown = manager.Refreshing ? Loading : manager.RefreshFailed ? Failed : manager.Achievements.Count > 0 ? Goals : AllDone;
+        var shown = manager.Refreshing ? Loading
+            : manager.RefreshFailed ? Failed
+            : manager.Achievements.Count > 0 ? Goals : AllDone;
         foreach (var page in (ReadOnlySpan<SceneObject>)[Goals, Loading, Failed, AllDone])
             page.SetActive(page == shown);
     }

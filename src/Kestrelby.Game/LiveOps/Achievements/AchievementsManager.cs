@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.LiveOps.Achievements;
 
-/// <summary>Mirrors the player's current set of achievements, and reports progress to the server, which does the counting.</summary>
+/// <summary>Mirrors the player's current set of achievements, and reports progress to the server.</summary>
 public sealed class AchievementsManager : SceneComponent
 {
     public const int SetSize = 3;

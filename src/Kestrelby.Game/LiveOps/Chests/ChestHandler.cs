@@ -103,7 +103,8 @@ public sealed class ChestHandler : SceneComponent
         var rewards = items;
         SetOpen(true);
         if (rewards.Length is 1 or 2)
-            AudioHandler.Instance.PlayNewSound(rewards.Length == 2 ? chestOpenSouvenirClip : chestOpenClip, delay: OpenSoundDelay);
+            AudioHandler.Instance.PlayNewSound(
+                rewards.Length == 2 ? chestOpenSouvenirClip : chestOpenClip, delay: OpenSoundDelay);
         yield return show.Appear(GameHandler.Instance.Coins);
 
         show.Lid.SetTrigger(ChestShow.OpenTrigger);

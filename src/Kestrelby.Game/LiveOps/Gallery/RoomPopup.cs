@@ -142,7 +142,8 @@ public sealed class RoomPopup : SceneComponent
     /// <summary>Answers how far down the list has to go, in hundredths of the column.</summary>
     public float MoveListToRoom(Room room, bool skipMovement)
     {
-        var (from, to) = (ScrollRect.NormalizedPosition.Y, Math.Clamp((room.listIndex - 1f) / Math.Max(1, rooms.Count - 1), 0, 1));
+        var from = ScrollRect.NormalizedPosition.Y;
+        var to = Math.Clamp((room.listIndex - 1f) / Math.Max(1, rooms.Count - 1), 0, 1);
         MoveListTo(to, skipMovement);
         return (from - to) * 100;
     }
