@@ -29,6 +29,7 @@ public sealed class BoosterJourneys
             foreach (var cost in new[] { 0, price })
             {
                 var (coins, shown) = (Wallet(game).Coins, LettersOn(puzzle));
+                Assert.Contains(cost == 0 ? "x1" : $"{price}", TextsOn(kind));
                 Use(game, button);
                 Assert.Equal(shown + letters, LettersOn(puzzle));
                 Assert.Equal(0, CurrencyManager.GetBoosters(kind));
@@ -47,6 +48,11 @@ public sealed class BoosterJourneys
 
         var left = Wallet(game);
         Assert.Equal((0, 0, 0, 0), (left.RevealBoosters, left.SunBoosters, left.BirdBoosters, left.FlowerBoosters));
+
+        static IEnumerable<string> TextsOn(Kind kind) => Stage.FindComponents<BoosterButton>()
+            .Where(button => button.booster.Exists() && button.currencyBoosterType == kind)
+            .SelectMany(button => button.GetComponentsInChildren<UiText>())
+            .Select(label => label.Text);
     });
 
     [Fact]

@@ -32,6 +32,9 @@ public sealed class BundleRequest(string url, string name, BundleHash? hash) : O
     /// <summary>Why the attempt failed, once it is done.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The attempt failed because the host fell silent, so it cost the player a wait.</summary>
+    public bool Stalled { get; private set; }
+
     /// <summary>Null until done, after an error, and when what arrived is not a bundle.</summary>
     public Bundle? Bundle { get; private set; }
 
@@ -81,6 +84,7 @@ public sealed class BundleRequest(string url, string name, BundleHash? hash) : O
         }
         else if (Time.RealNow - lastProgressAt > StallSeconds)
         {
+            Stalled = true;
             Fail("The host stopped answering.");
         }
     }

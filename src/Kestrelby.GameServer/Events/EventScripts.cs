@@ -29,11 +29,11 @@ internal static class EventScripts
         if (order < 1 || order > Math.Min(nextOrder, progress.Levels.Count))
             throw new Refusal("level not reached");
 
-        List<Milestone> reached = [];
+        // A level is saved again when every answer to its first save was lost, so the player has yet to hear of the reward.
+        List<Milestone> reached = [.. progress.Run.Event.Milestones.Where(milestone => milestone.Level == order)];
         if (order == nextOrder)
         {
             progress.Solved = order;
-            reached = [.. progress.Run.Event.Milestones.Where(milestone => milestone.Level == order)];
             reached.ForEach(milestone => HouseRewards.Grant(call, milestone));
         }
 

@@ -48,6 +48,18 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.StartsWith("ERROR: " + hosts[0], Assert.Single(driver.TakeErrors()));
     });
 
+    [Theory]
+    [InlineData(1, 3)]
+    [InlineData(4, 4)]
+    public void SilentHostsAreGivenUpSoonerButEachGetsItsTurn(int hosts, int attempts) => world.Launch(driver =>
+    {
+        Disturb = _ => TransferFault.Stall;
+
+        Assert.False(UseHosts(driver, [.. Enumerable.Repeat(Host, hosts)]));
+
+        Assert.Equal(attempts, driver.TakeErrors().Count(error => error.EndsWith("The host stopped answering.")));
+    });
+
     [Fact]
     public void ASoundBundleWithTheWrongHashIsRefusedAndNotCached() => world.Launch(static driver =>
     {

@@ -41,6 +41,7 @@ public sealed class AccountTests
         client.ExpectErrors("save_facebook_user");
 
         Assert.Equal((FbConnectResult.Success, 1), (Link(client, "Ada").Result, Linked));
+        client.Disturb("disconnect_from_facebook", TransferFault.DropReply);
         Assert.Equal((true, 0), (client.Ask<bool>(Backend.DisconnectFromFacebook), Linked));
         Assert.True(client.Ask<bool>(Backend.DisconnectFromApple));
     });
@@ -67,7 +68,8 @@ public sealed class AccountTests
             second.Drain();
             var (result, offered) = Link(second, "Ada");
             Assert.Equal((FbConnectResult.SelectSession, 60), (result, offered!.Score));
-            Assert.Equal(FbConnectResult.Success, Link(second, "Ada", FbConnectType.Server).Result);
+            second.Disturb("save_facebook_user", TransferFault.DropReply);
+            Assert.Equal((FbConnectResult.Success, 1), (Link(second, "Ada", FbConnectType.Server).Result, Linked));
             second.Sync();
             Assert.Equal(1, CurrencyManager.TotalStars);
         });

@@ -1,3 +1,4 @@
+using Kestrelby.Game.LiveOps.Events;
 using Kestrelby.GameServer;
 
 namespace Kestrelby.Game.Tests.Server;
@@ -84,6 +85,12 @@ internal sealed class Client(Driver driver, Client.Network network)
         var level = Ask<CurrentLevelResults?>(Backend.GetCurrentLevel)!;
         Assert.True(Ask<bool, LevelCompletedResults?>(done => Backend.SaveLevelResults(level.LevelId, 0, done)).Item1);
         return level;
+    }
+
+    public EventResult RunningEvent()
+    {
+        Assert.NotNull(Ask<MainMenuResult?>(Backend.GetMainMenuInfo));
+        return Ask<EventResult?>(done => Backend.GetEventDetails(EventsManager.Instance.Events[0].EventId, done))!;
     }
 
     /// <summary>Disturbs the next calls whose address holds <paramref name="part"/>.</summary>

@@ -101,12 +101,17 @@ public sealed class EndpointTests
     [Fact]
     public void An_event() => Client.PlayOnFixture(client =>
     {
-        var details = Running();
+        var details = client.RunningEvent();
         if (details.Rewards.Count == 0)
         {
             client.Driver.Skip(TimeSpan.FromDays(7));
-            details = Running();
+            details = client.RunningEvent();
         }
+
+        client.Disturb("save_event_level_results", TransferFault.DropReply, times: 2);
+        Backend.SaveEventLevelResults(details.NextLevel!, 0, (saved, _, _) => Assert.False(saved));
+        client.Drain();
+        client.ExpectErrors("save_event_level_results");
 
         BasePuzzleHandler.eventResult = details;
         var milestones = new List<bool>();
@@ -121,19 +126,13 @@ public sealed class EndpointTests
         Assert.Equal([true, false, true], milestones);
         Assert.Equal((true, 140), client.Ask<bool, long>(done => Backend.ClaimEventReward(details.Id, done)));
         Assert.Equal((true, 144), client.Ask<bool, long>(done => Backend.ClaimEventLinkReward(details.Id, done)));
-        Assert.True(Running() is { EventRewardClaimed: true, EventCompleted: true });
+        Assert.True(client.RunningEvent() is { EventRewardClaimed: true, EventCompleted: true });
         Assert.Equal(1, EventsManager.Instance.Events[0].EventPercentCompleted);
 
         var rewards = client.Ask<MetaGameContentItems?>(Backend.GetMetaGameContent)!.Rewards!;
         Assert.Equal(
             (1, "door", 4, false), (rewards[0].IsMetaGamingItemReward, rewards[0].ItemId, rewards[0].TypeNum, rewards[0].Seen));
         Assert.Equal(new Vector3(1.5f, 2, 0), rewards[1].Position);
-
-        EventResult Running()
-        {
-            Assert.NotNull(client.Ask<MainMenuResult?>(Backend.GetMainMenuInfo));
-            return client.Ask<EventResult?>(done => Backend.GetEventDetails(EventsManager.Instance.Events[0].EventId, done))!;
-        }
     });
 
     [Fact]

@@ -47,6 +47,28 @@ public sealed class WalletTests
         Backend.LogAchievement(2, "", 100, null);
         CountsOnce("claim_achievement", () => Backend.ClaimAchievement(2, claim => Assert.True(claim!.Success)), (6, 0, 0));
 
+        CountsOnce("log_achievement", () => Backend.LogAchievement(1, "TEN", 1, log => Assert.Equal(1, log!.UserValue)), default);
+        Backend.LogAchievement(1, "NET", 1, null);
+        Backend.LogAchievement(3, "", 3, null);
+        Backend.ClaimAchievement(1, null);
+        Backend.ClaimAchievement(3, null);
+        client.SolveLevel();
+        client.Sync();
+        CountsOnce("achievement_group", () => Backend.ClaimAchievementGroup(claim => Assert.True(claim!.Success)), (50, 0, 0));
+        CountsOnce("chest", () => Backend.ClaimRewardChest(1, RoomList.Hallway, got => Assert.True(got!.ItemGained)), (9, 0, 0));
+        CountsOnce("log_extra_word", () => Backend.LogExtraWord("ent", log => Assert.Equal(1, log!.Words)), default);
+
+        var running = client.RunningEvent();
+        while (running.NextLevel is { } level)
+        {
+            CountsOnce(
+                "save_event", () => Backend.SaveEventLevelResults(level, 0, (_, _, next) => running.NextLevel = next), default);
+            Assert.Equal(level.LevelOrder, running.LevelsDone);
+        }
+
+        CountsOnce("claim_event_reward", () => Backend.ClaimEventReward(running.Id, null), (40, 0, 0));
+        CountsOnce("claim_event_link", () => Backend.ClaimEventLinkReward(running.Id, null), (4, 0, 0));
+
         void CountsOnce(string script, Action write, (long Coins, long Stars, long Suns) change)
         {
             var expected = (Coins + change.Coins, Stars + change.Stars, SunBoosters + change.Suns);

@@ -5,11 +5,15 @@ public sealed class FallbackWebRequest : IDisposable
 {
     private const int MaxFailedAttempts = 10;
 
+    /// <summary>A player watches each of these run out, so fewer are allowed; every host still gets its turn.</summary>
+    private const int MaxStalledAttempts = 3;
+
     private readonly string assetBundleName;
     private readonly bool isManifest;
     private readonly BundleHash? hash;
     private int currentHostIndex;
     private int failedAttempts;
+    private int stalledAttempts;
 
     private FallbackWebRequest(string assetBundleName, bool isManifest, BundleHash? hash)
     {
@@ -23,7 +27,10 @@ public sealed class FallbackWebRequest : IDisposable
 
     public string url => WebRequest.Url;
 
-    public string? error => failedAttempts > MaxFailedAttempts ? "Tried over 10 times..." : null;
+    public string? error =>
+        failedAttempts > MaxFailedAttempts ? "Tried over 10 times..."
+        : stalledAttempts >= MaxStalledAttempts && failedAttempts >= Hosts.Count ? "No host answers."
+        : null;
 
     /// <summary>True once an attempt has succeeded. Asking after a failed attempt starts the next one.</summary>
     public bool isDone
@@ -52,6 +59,8 @@ public sealed class FallbackWebRequest : IDisposable
     {
         Log.Error($"ERROR: {url} : {WebRequest.Error}");
         failedAttempts++;
+        if (WebRequest.Stalled)
+            stalledAttempts++;
         currentHostIndex = currentHostIndex + 1 < Hosts.Count ? currentHostIndex + 1 : 0;
         WebRequest.Dispose();
         WebRequest = NewAttempt();

@@ -26,7 +26,7 @@ public sealed class PuzzleUIHandler : SceneComponent
     [Authored] public required UiImage currencyImage { get; init; }
 
     /// <summary>The star, then the icon of events.</summary>
-    [Authored] public required Sprite[] currenciesSprites { get; init; }
+    [Authored] public required SpritesSO currenciesSprites { get; init; }
 
     [Authored] public required CurrencyUpdateListener currencyUpdateListener { get; init; }
     [Authored] public required UiGroup CoinShopButton { get; init; }
@@ -125,7 +125,7 @@ public sealed class PuzzleUIHandler : SceneComponent
         var onEvent = BasePuzzleHandler.eventResult is not null;
         currencyUpdateListener.SetCurrencyType(
             onEvent ? CurrencyManager.CurrencyType.EventCoins : CurrencyManager.CurrencyType.Stars);
-        currencyImage.Sprite = currenciesSprites[onEvent ? 1 : 0];
+        currencyImage.Sprite = currenciesSprites.Sprites[onEvent ? 1 : 0];
     }
 
     /// <summary>During an event, the number of its levels done is shown instead.</summary>

@@ -8,8 +8,7 @@ public sealed record FriendProgressResult(string FacebookId, string Name, long C
     public string ImageUrl => GetPictureURL(FacebookId, PictureSize, PictureSize);
 
     public static FriendProgressResult Parse(JsonObject json) =>
-        new(json.Text("facebook_id"), json.Text("name"), json.Long("completed_levels"),
-            json.Has("score") ? json.Long("score") : 0);
+        new(json.Text("facebook_id"), json.Text("name"), json.Long("completed_levels"), json.Long("score"));
 
     public static string GetPictureURL(string facebookID, int width, int height, string? type = null) =>
         Backend.GetPictureURL(facebookID, width, height, type);

@@ -12,8 +12,7 @@ public sealed record PackageResult(long Id, string Name, string Quote, string Im
     private Parameters ShareFacts => new() { { "package_name", Name }, { "package_quote", Quote }, { "image_url", ImageUrl } };
 
     public static PackageResult Parse(JsonObject json) =>
-        new(json.Long("id"), json.Text("name"), json.Text("quote"), json.Text("image_url"),
-            json.Has("last_done") && json.Long("last_done") == 1);
+        new(json.Long("id"), json.Text("name"), json.Text("quote"), json.Text("image_url"), json.Long("last_done") == 1);
 
     // The generated text would build both links just to print them.
     public override string ToString() => $"Package {Id} ({Name})";

@@ -7,6 +7,7 @@ public delegate void CurrencyUpdateEvent();
 /// </summary>
 public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
 {
+    private const string Catalogue = "boosters/catalogue";
     private const int SyncAttempts = 3;
     private const float SyncRetrySeconds = 0.5f;
 
@@ -48,6 +49,10 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
     public static long BirdBoosters => GetBoosters(BoosterType.Bird);
     public static long FlowerBoosters => GetBoosters(BoosterType.Flower);
     public static string CoinsText => MetaGameManager.GetPrettyNumber(Coins);
+
+    private static Dictionary<BoosterType, BoosterData> boostersDict => field ??=
+        Template.BuiltIn(Catalogue).Prototype.RequireComponent<CurrencyManager>().boosters
+            .DistinctBy(data => data.type).ToDictionary(data => data.type);
 
     /// <summary>
     /// Replaces every value with the server's. When a few attempts have failed the values stay, and the disconnect popup
@@ -119,9 +124,7 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
 
     public static long GetBoosters(BoosterType type) => Counts.ElementAtOrDefault((int)type);
 
-    public static BoosterData GetBoosterData(BoosterType type) =>
-        Template.BuiltIn("boosters/catalogue").Prototype.RequireComponent<CurrencyManager>()
-            .boosters.First(data => data.type == type);
+    public static BoosterData GetBoosterData(BoosterType type) => boostersDict[type];
 
     public static void AddBoosters(BoosterType type, long value, bool triggerUpdate, bool updateBackend) =>
         SetBoosters(type, GetBoosters(type) + value, triggerUpdate, updateBackend);
@@ -194,8 +197,8 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
     public sealed class BoosterData
     {
         [Authored] public BoosterType type { get; init; }
-        [Authored] public string name { get; init; } = "";
-        [Authored] public string description { get; init; } = "";
+        [Authored, Term] public string name { get; init; } = "";
+        [Authored, Term] public string description { get; init; } = "";
         [Authored] public Sprite? icon { get; init; }
     }
 }

@@ -83,7 +83,7 @@ public sealed class CurrencyUpdateListener : SceneComponent
         events.GetEventDetails(running.EventId, forceQuery: false, details =>
         {
             if (details is not null && this.Exists() && currencyType == CurrencyType.EventCoins)
-                amountText.Text = $"{details.NextLevel?.LevelOrder - 1 ?? details.EventLevels}";
+                amountText.Text = $"{details.LevelsDone}";
         });
         return true;
     }

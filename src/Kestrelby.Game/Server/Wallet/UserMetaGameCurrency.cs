@@ -15,7 +15,7 @@ public sealed record UserMetaGameCurrency(
             held.Coins, data.Long("stars"), data.Long("total_stars"),
             held.RevealBoosters, held.SunBoosters, held.BirdBoosters, held.FlowerBoosters)
         {
-            Score = data.Has("score") ? data.Long("score") : 0,
+            Score = data.Long("score"),
         };
     }
 }

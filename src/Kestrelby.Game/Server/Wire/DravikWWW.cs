@@ -17,6 +17,7 @@ public sealed partial class DravikWWW : SceneComponent
     private string url = "";
     private Action<string?>? callback;
     private bool skipDestructionAtEnd;
+    private bool prevError;
     private bool errorReportCall;
     private bool isGetCall;
 
@@ -40,6 +41,8 @@ public sealed partial class DravikWWW : SceneComponent
     public string EncryptedData => WireFormat.Encrypt(parameters, EncryptionSalt);
     public RequestOutcome Outcome { get; private set; }
     public bool hasReachedEnd { get; private set; }
+
+    private static string privateKey => ServerSettings.Current.SigningKey;
 
     private string ScriptName => url[(url.LastIndexOf('/') + 1)..];
 
@@ -99,7 +102,7 @@ public sealed partial class DravikWWW : SceneComponent
         try
         {
             if (!isGetCall)
-                url = CryptoUtils.Sign(url, parameters, ServerSettings.Current.SigningKey);
+                url = CryptoUtils.Sign(url, parameters, privateKey);
             var call = isGetCall ? new WebCall(url) : WireFormat.Post(url, EncryptedData, EncryptionSalt);
             call = call with { TimeoutSeconds = TimeoutSeconds };
 
@@ -108,7 +111,8 @@ public sealed partial class DravikWWW : SceneComponent
             if (errorReportCall)
                 yield break;
 
-            if (transfer.Failed)
+            prevError = transfer.Failed;
+            if (prevError)
             {
                 transfer = Web.Send(call);
                 yield return transfer;
