@@ -64,6 +64,9 @@ public class OutageJourney
                 {
                     game.Tap(Launching.RestartButton);
                     game.PassSplash();
+
+                    // An attempt that was stalling when Restart was pressed still times out before it is made again.
+                    Assert.All(game.TakeErrors(), error => Assert.Contains($"{request} : The host stopped answering", error));
                 }
 
                 game.PressStart();
