@@ -1,3 +1,4 @@
+using Kestrelby.Game.Foundation.Bundles;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.Start;
@@ -10,7 +11,7 @@ public class OutageJourney
     private static readonly string[] Essential =
     [
         "get_asset_bundle", "map", "localisation", "user_data_texts", "get_unique_identifier", "startup", "get_app_settings",
-        "get_metagame_currency", "get_metagame_progress", "characters", "default",
+        "get_metagame_currency", "get_metagame_progress", "characters", "default", "entrance",
     ];
 
     [Theory]
@@ -70,6 +71,10 @@ public class OutageJourney
                 }
 
                 game.PressStart();
+
+                // An attempt that began during the outage is only found to be stalled some seconds after it.
+                game.Until(() => !AssetBundleManager.IsDownloading);
+                Assert.All(game.TakeErrors(), error => Assert.EndsWith($"{request} : The host stopped answering.", error));
                 return stopped;
             },
             network.Attach);
