@@ -1,5 +1,6 @@
 using Kestrelby.Engine;
 using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.DevTools.Menu;
@@ -34,6 +35,8 @@ public sealed class GameSession : IDisposable
             DeveloperMode = options.DeveloperMode,
             LogSink = Write,
         }));
+        if (options.LanguageCode is { } language)
+            Terms.LanguageCode = language;
         DevMenu.InstallForDevelopers();
         if (options.FirstScene is { } scene)
             Stage.Load(scene);

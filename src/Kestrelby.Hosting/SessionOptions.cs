@@ -19,6 +19,9 @@ public sealed record SessionOptions
 
     public bool DeveloperMode { get; init; }
 
+    /// <summary>Null keeps the language that the profile last chose.</summary>
+    public string? LanguageCode { get; init; }
+
     public int? Seed { get; init; }
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;

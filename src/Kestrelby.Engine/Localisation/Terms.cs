@@ -49,6 +49,10 @@ public static class Terms
         ? IsRightToLeft ? RightToLeft.ForDisplay(text) : text
         : Book.Lookup(DefaultLanguageCode, term);
 
+    /// <summary>The term's text in each language that has it.</summary>
+    public static IEnumerable<string> InEveryLanguage(string term) =>
+        LanguageCodes.Select(code => Book.Lookup(code, term)).OfType<string>();
+
     /// <summary>The full names of the terms called "CATEGORY/...", in the order they were written.</summary>
     public static List<string> InCategory(string category) =>
         [.. Book.TermsOf(LanguageCode).Where(term => term.StartsWith(category + "/", StringComparison.Ordinal))];

@@ -19,6 +19,9 @@ public interface IText
     /// <summary>True when the text does not fit its box even at its smallest size.</summary>
     bool Overflows { get; }
 
+    /// <summary>Whether another text would overflow the authored box. A box that a layout sizes is given the benefit.</summary>
+    bool WouldOverflow(string other);
+
     /// <summary>The room that the text needs at its full size when lines may be this wide.</summary>
     Vector2 PreferredSize(float width = float.PositiveInfinity);
 }

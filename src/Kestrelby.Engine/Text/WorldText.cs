@@ -44,6 +44,8 @@ public sealed class WorldText : Renderer, IText, IColored
 
     public Vector2 PreferredSize(float width = float.PositiveInfinity) => block.PreferredSize(width);
 
+    public bool WouldOverflow(string other) => !block.WouldFit(other, Box);
+
     protected internal override void Draw(Painter painter)
     {
         if (painter.Place(Matrix4x4.CreateScale(1f / Sprite.DefaultPixelsPerUnit) * Placement))

@@ -69,10 +69,12 @@ public sealed class UiText : UiGraphic, IText
 
     public Vector2 PreferredSize(float width = float.PositiveInfinity) => Block.PreferredSize(width);
 
+    public bool WouldOverflow(string other) => UiLayout.HasFixedSize(Owner) && !block.WouldFit(other, Rect.Size);
+
     public override IEnumerable<string> Check() => base.Check().Concat(
-        from code in Term is not null && UiLayout.HasFixedSize(Owner) ? Terms.LanguageCodes : []
+        from code in Term is not null ? Terms.LanguageCodes : []
         let translation = Runtime.Current.Terms.Lookup(code, Term!)
-        where translation is not null && !block.WouldFit(translation, Rect.Size)
+        where translation is not null && WouldOverflow(translation)
         select $"'{Term}' in {code} does not fit {Owner.Name}, {Rect.Width} x {Rect.Height}, even at size {MinSize}");
 
     protected internal override void Draw(Painter painter, Rect area, Color color)

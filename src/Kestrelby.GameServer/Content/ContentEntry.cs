@@ -70,10 +70,10 @@ internal sealed class ContentEntry
         Text(key) is var picture && reader.HasPicture(picture) ? picture : throw Fault(key, $"there is no picture '{picture}'");
 
     public Translated<string> Phrase(string key, string? fallback = null) =>
-        Translate(fallback is null || Has(key) ? Node(key) : new YamlScalarNode(fallback), file.Text);
+        Translate(key, fallback is null || Has(key) ? Node(key) : new YamlScalarNode(fallback), file.Text);
 
     public Translated<IReadOnlyList<string>> Lines(string key) => Translate<IReadOnlyList<string>>(
-        Has(key) ? Node(key) : new YamlSequenceNode(), node => [.. file.List(node).Select(file.Text)]);
+        key, Has(key) ? Node(key) : new YamlSequenceNode(), node => [.. file.List(node).Select(file.Text)]);
 
     public T Section<T>(string key, Func<ContentEntry, T> read) => Read(reader, file, Node(key), read);
 
@@ -96,9 +96,11 @@ internal sealed class ContentEntry
             ? real
             : throw file.Fault(node, "expected a number");
 
-    private Translated<T> Translate<T>(YamlNode node, Func<YamlNode, T> read)
+    private Translated<T> Translate<T>(string key, YamlNode node, Func<YamlNode, T> read)
     {
         var languages = node as YamlMappingNode ?? new YamlMappingNode { { Language.FallbackCode, node } };
+        if (Has(key))
+            reader.Translations.Add((file.PlaceOf(node), key, [.. languages.Children.Keys.Select(file.Text)]));
         return languages.Children.ContainsKey(Language.FallbackCode)
             ? new Translated<T>(languages.ToDictionary(pair => file.Text(pair.Key), pair => read(pair.Value)))
             : throw file.Fault(node, $"a translated text needs '{Language.FallbackCode}' (quote a text that holds a colon)");

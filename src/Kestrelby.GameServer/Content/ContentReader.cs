@@ -5,6 +5,9 @@ internal sealed class ContentReader(string root)
 {
     private readonly HashSet<(string Kind, string Id)> ids = [];
 
+    /// <summary>Where each translatable text is written, and in which languages.</summary>
+    public List<(ContentPlace Place, string Field, IEnumerable<string> Codes)> Translations { get; } = [];
+
     public T Required<T>(string file, Func<ContentEntry, T> read)
     {
         var path = Path.Combine(root, file);

@@ -30,6 +30,13 @@ public sealed class ServerContent
         levels = LevelCatalog.Languages(root).Union([Language.FallbackCode]).ToDictionary(
             code => code, code => LevelCatalog.Load(root, code));
         Events = reader.Each("events", file => EventDefinition.Read(file, Story, levels));
+        MissingTranslations =
+        [
+            .. from text in reader.Translations
+               from language in Settings.Languages
+               where !text.Codes.Contains(language.Code)
+               select $"{text.Place}: '{text.Field}' is missing in {language.Code}",
+        ];
     }
 
     public GameSettings Settings { get; }
@@ -52,6 +59,9 @@ public sealed class ServerContent
 
     /// <summary>In the order in which they take their weekly turns.</summary>
     public IReadOnlyList<EventDefinition> Events { get; }
+
+    /// <summary>Each as "file:line: reason". They do not stop the server, which gives English in their place.</summary>
+    public IReadOnlyList<string> MissingTranslations { get; }
 
     /// <exception cref="BrokenContentException">A file is broken; the exception names it, the line and the reason.</exception>
     public static ServerContent Load(string contentFolder) => new(contentFolder);

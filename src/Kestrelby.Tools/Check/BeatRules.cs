@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kestrelby.Engine.Audio;
 using Kestrelby.Engine.Bundles;
-using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.Game.World.Chains.Cast;
 using Kestrelby.Game.World.Chains.Steps;

@@ -35,6 +35,7 @@ public sealed class Inspection
         inspection.Attempt(() => inspection.findings.AddRange(HouseRules.Check(ServerContent.Load(contentFolder).Story)));
         inspection.Attempt(() => inspection.findings.AddRange(WalkRules.Check()));
         inspection.Attempt(() => inspection.findings.AddRange(StoryRules.Check(ServerContent.Load(contentFolder))));
+        inspection.Attempt(() => inspection.findings.AddRange(TextRules.Check(ServerContent.Load(contentFolder))));
         inspection.findings.AddRange(LevelRules.Check(contentFolder).Select(finding => finding.ToString()));
         return inspection;
     }

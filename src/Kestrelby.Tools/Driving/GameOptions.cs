@@ -8,12 +8,14 @@ public sealed class GameOptions
 {
     private readonly Option<string> profile = new("--profile") { Description = "The folder of saved state; by default a scratch one." };
     private readonly Option<int> seed = new("--seed") { Description = "One seed gives one run.", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> language = new("--language") { Description = "Plays in this language, such as de." };
     private readonly Option<bool> developerMode = new("--dev") { Description = "Switches the developer's keys and menu on." };
 
     public GameOptions(Command verb)
     {
         verb.Add(profile);
         verb.Add(seed);
+        verb.Add(language);
         verb.Add(developerMode);
     }
 
@@ -27,6 +29,7 @@ public sealed class GameOptions
             {
                 ProfileFolder = given.GetValue(profile) ?? scratch.Path,
                 Seed = given.GetValue(seed),
+                LanguageCode = given.GetValue(language),
                 DeveloperMode = given.GetValue(developerMode),
             });
         }

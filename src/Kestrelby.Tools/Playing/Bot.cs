@@ -1,4 +1,3 @@
-using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.LiveOps.PrizeWheel;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Level;

@@ -36,7 +36,7 @@ public sealed class EventPlayer(Driver game)
         {
             Open();
             game.Tap("Finale/Claim");
-            game.UntilShown(Engine.Localisation.Terms.Get("EventClaimed"));
+            game.UntilShown(Terms.Get("EventClaimed"));
         }
 
         new Renovator(game).Settle();

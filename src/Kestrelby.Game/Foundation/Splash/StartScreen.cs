@@ -55,6 +55,8 @@ public sealed class StartScreen : SceneComponent
         ConnectToApple();
     }
 
+    public void PressedLanguage() => PopupHandler.ShowLanguagesPopup();
+
     private void AddButtonsListeners()
     {
         PlayButton.OnClickDown.Add(PressedPlay);

@@ -108,6 +108,6 @@ public sealed class PortraitStage : SceneComponent
 
         Arrow.Owner.LocalScale = new Vector3(-Outwards(side) * MathF.Abs(Arrow.Owner.LocalScale.X), 1, 1);
         Nameplate.GetComponentInChildren<UiText>(includeInactive: true)!.Text =
-            char.ToUpperInvariant(character[0]) + character[1..];
+            Terms.Find($"Speaker/{character}") ?? char.ToUpperInvariant(character[0]) + character[1..];
     }
 }

@@ -1,3 +1,4 @@
+using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
@@ -14,15 +15,16 @@ public sealed class FirstLevelTour : Tour
         Snap("welcome", afterSeconds: 2);
         Game.Tap("Speech/Next");
         Snap("hand", afterSeconds: 2);
-        foreach (var word in new[] { "ten", "net" })
+        var bot = new Bot(Game);
+        for (var taught = 0; taught < 2; taught++)
         {
-            Game.Swipe(word);
+            bot.SwipeAnAnswer();
             Game.Wait(2);
         }
 
         Snap("free-hint", afterSeconds: 1);
         Game.Tap("Speech/Next");
-        foreach (var word in new[] { "set", "sent", "tens" })
+        foreach (var word in BasePuzzleHandler.Instance!.Level.ExtraWords.Take(3))
         {
             Game.Wait(2);
             Game.Swipe(word);
@@ -32,7 +34,7 @@ public sealed class FirstLevelTour : Tour
         Visit("BonusWords", "bonus-words");
         Visit("Ask", "ask-for-help");
 
-        Game.Swipe("nest");
+        bot.SolveWords();
         Snap("star", afterSeconds: 1.7);
         Snap("coins", afterSeconds: 1.2);
         Game.UntilPressable("Continue");

@@ -19,7 +19,7 @@ public sealed class HudTour : Tour
         Snap("house");
         Game.Hit(Key.Escape);
         Snap("quit", afterSeconds: 2);
-        Game.Tap("Stay");
+        Game.Tap(Terms.Get("QuitNo"));
         Game.UntilPressable("HUD/Settings");
 
         AddCoinVisual.instance.AddCoins(250);

@@ -33,7 +33,7 @@ public sealed class SettingsTour : Tour
         Game.Tap("ProfileDialog/Frame/Name");
         Game.Type("Ada");
         Game.Tap("SignIn");
-        Game.UntilPressable("Disconnect");
+        Game.UntilPressable(Terms.Get("Disconnect"));
         Snap("linked", Opening);
 
         Game.Tap("Language");

@@ -3,6 +3,7 @@ using Kestrelby.Game.Services.Ads;
 using Kestrelby.Game.Services.Analytics;
 using Kestrelby.Game.Services.Reminders;
 using Kestrelby.Game.Services.Shop;
+using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
@@ -11,12 +12,12 @@ public sealed class StandInsTour : Tour
 {
     protected override void Walk()
     {
-        Game.Tap("Accept");
+        Game.Tap(Launching.AcceptButton);
         Game.Until(() => DravikSupersonicManager.CanOffer(RewardType.taskList));
         Game.Wait(5);
 
-        Game.Tap("Link a profile");
-        Game.UntilShown("Local profile");
+        Game.Tap("StartScreen/Connect");
+        Game.UntilShown(Terms.Get("StandIn/ProfileTitle"));
         Game.Type("Ada");
         Game.Tap("Password");
         Game.Type("teapot");

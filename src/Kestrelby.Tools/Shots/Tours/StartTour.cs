@@ -1,7 +1,6 @@
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.UI.Account;
-using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
@@ -20,9 +19,10 @@ public sealed class StartTour : Tour
         Game.PassSplash();
         Snap("start-screen", afterSeconds: 1);
 
-        // The rest is brought about by hand: a player meets these screens rarely, or only in passing.
-        PopupHandler.ShowLanguagesPopup();
+        Game.Tap("StartScreen/Language");
         Snap("languages", afterSeconds: 1);
+
+        // The rest is brought about by hand: a player meets these screens rarely, or only in passing.
         TransitionManager.TransitionIn();
         Snap("transition", afterSeconds: 1);
 
@@ -31,7 +31,7 @@ public sealed class StartTour : Tour
         Snap("account-removed", afterSeconds: 1);
 
         Game.Session.Server!.Stop();
-        Game.Tap("New game");
+        Game.Tap(Terms.Get("AccountRemovedStartAgain"));
         Game.UntilPressable(Launching.RestartButton);
         Game.TakeErrors();
         Snap("no-connection", afterSeconds: 1);

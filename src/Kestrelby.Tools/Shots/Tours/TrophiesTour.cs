@@ -2,6 +2,7 @@ using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.LiveOps.Achievements;
 using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Hosting;
+using Kestrelby.Game.World.Dialogue;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
@@ -54,10 +55,10 @@ public sealed class TrophiesTour : Tour
         Snap("souvenir-chest", afterSeconds: 3.5);
         Snap("new-souvenir", afterSeconds: 6);
         Game.Tap("NewRoom");
-        Game.UntilShown("upstairs");
+        UntilSaid("Gallery/RoomFull");
         Snap("new-painting");
         Game.Tap("SkipDialogue");
-        Game.UntilShown("toast");
+        UntilSaid("Gallery/LivingRoom/Enter");
         Snap("new-room");
         Game.Tap("SkipDialogue");
         Game.Tap("Browse");
@@ -77,4 +78,6 @@ public sealed class TrophiesTour : Tour
         look();
         goBack();
     }
+
+    private void UntilSaid(string term) => Game.UntilShown(DialogueLine.Parse(Terms.Get(term), "").Words);
 }
