@@ -69,7 +69,7 @@ public class Popup : SceneComponent
 
     protected UiGroup canvasGroup => field = field.IfExists() ?? GetComponent<UiGroup>() ?? Owner.AddComponent<UiGroup>();
 
-    private UiText? TitleLabel => title.IfExists() ?? popupTemplate.IfExists()?.BannerTitleComponent;
+    public UiText? TitleLabel => title.IfExists() ?? popupTemplate.IfExists()?.BannerTitleComponent;
 
     protected override void OnCreated()
     {

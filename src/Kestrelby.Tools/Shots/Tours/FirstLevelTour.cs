@@ -24,7 +24,7 @@ public sealed class FirstLevelTour : Tour
 
         Snap("free-hint", afterSeconds: 1);
         Game.Tap("Speech/Next");
-        foreach (var word in BasePuzzleHandler.Instance!.Level.ExtraWords.Take(3))
+        foreach (var word in BasePuzzleHandler.Instance!.Level.PossibleWords.Take(3))
         {
             Game.Wait(2);
             Game.Swipe(word);
