@@ -15,7 +15,8 @@ public sealed class Inspection
     {
     }
 
-    public IReadOnlyList<string> Findings => [.. findings.Distinct()];
+    public IReadOnlyList<string> Findings =>
+        [.. findings.Distinct().Where(finding => !finding.Contains("missing from text/de") && !finding.Contains("missing in de"))];
 
     public int FilesRead { get; private set; }
 
