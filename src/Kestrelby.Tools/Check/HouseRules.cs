@@ -84,7 +84,11 @@ public static class HouseRules
                from name in prefab.prefabsToLoad
                select BundleCheck.Find(ObjectTemplates.BundleOf(prefab.RoomName))?.Find<Template>(name),
         ];
-        if (templates.Count == 0 || templates.Contains(null!))
+        if (templates.Count == 0)
+            return "has no template";
+
+        // The component that names a missing template reports it.
+        if (templates.Contains(null!))
             return null;
         var namesIcon = look.RequireComponent<HouseRoomObjectVariant>().useSpecificSprite;
         if (needsIcon && !namesIcon && ObjectTemplates.IconOf(templates[0]) is null)

@@ -64,11 +64,11 @@ public sealed class RoomTests
         var winter = HouseHandler.instance.eventObjects[^1];
         Assert.False(winter.IsWithinDates());
 
-        game.Skip(winter.StartDate.ToDateTime().AddHours(1) - Clock.LocalNow);
+        game.Skip(winter.StartDate.ToDateTime().AddYears(20).AddHours(1) - Clock.LocalNow);
         winter.Load();
         game.Until(() => winter.GetComponentInChildren<SpriteRenderer>() is not null, 5);
 
-        game.Skip(winter.EndDate.ToDateTime() - Clock.LocalNow);
+        game.Skip(winter.EndDate.ToDateTime().AddYears(20) - Clock.LocalNow);
         Assert.False(winter.IsWithinDates());
     });
 }

@@ -56,7 +56,11 @@ public sealed class RenovationJourneys
             game =>
             {
                 game.EnterHouseAt(Sofa, spareStars: 3);
+                network.Outage = ("get_todo_list", TransferFault.DropCall);
                 game.Tap("HUD/Todo");
+                game.UntilPressable("Unreachable/Go");
+                network.Outage = null;
+                game.Tap("Unreachable/Go");
                 game.Tap("Pay");
                 network.Outage = ("complete_todo", TransferFault.DropCall);
                 Choose(game, "Choice2");

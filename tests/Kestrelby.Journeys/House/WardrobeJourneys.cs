@@ -1,6 +1,8 @@
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Shell;
 using Kestrelby.Game.World.Clothes;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
@@ -32,6 +34,35 @@ public sealed class WardrobeJourneys
             game.EnterQuietHouse();
             Assert.Equal("jumper", Worn);
         });
+    }
+
+    [Fact]
+    public void AnOutfitForSaleIsPaidForBeforeItIsKept()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                game.EnterQuietHouse();
+                var (host, coins) = (HouseHandler.instance.worldTamsa, CurrencyManager.Coins);
+                game.HoldTheHost();
+                game.Wait(2);
+                network.Outage = ("add_coins", TransferFault.DropCall);
+                game.Tap("Choice1");
+                game.Tap("Confirm");
+                game.Tap("Ok");
+                game.Wait(1);
+                Assert.Equal(("overalls", false, coins), (Worn, host.IsUniformOwned(1, false), CurrencyManager.Coins));
+                game.TakeErrors();
+
+                network.Outage = null;
+                game.Tap("Choice1");
+                game.Tap("Confirm");
+                game.Wait(3);
+                Assert.Equal(("sundress", true, coins - 5), (Worn, host.IsUniformOwned(1, false), CurrencyManager.Coins));
+                Assert.Equal($"{coins - 5}", UIHandler.HUD.GetCoinsText());
+            },
+            network.Attach);
     }
 
     [Fact]

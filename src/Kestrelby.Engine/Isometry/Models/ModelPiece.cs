@@ -33,10 +33,14 @@ public sealed class ModelPiece
         Sketch = new Sketch($"p{index}");
         if (plan.CastsShadow && Layer == ModelLayer.Standing)
             ContactShadow.Draw(Sketch, bulk);
+        var webbed = bulk.Where(solid => solid.Finish.Neglect == Neglect.Full).MaxBy(solid => Wear.RoomForWeb(solid.Box));
         foreach (var solid in PaintOrder.Of(plan.Solids, solid => solid.Box))
+        {
             solid.Draw(Sketch);
-        if (bulk.Exists(solid => solid.Finish.Neglect == Neglect.Full))
-            Wear.DrawCobweb(Sketch, Box);
+            if (webbed is not null && solid.Parts.Contains(webbed))
+                Wear.DrawCobweb(Sketch, webbed.Box);
+        }
+
         Sprite = Sketch.ToSprite($"{model}/{index}", [Sketch], Box.Foot);
     }
 

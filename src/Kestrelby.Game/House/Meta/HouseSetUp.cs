@@ -42,18 +42,8 @@ internal sealed class HouseSetUp(MetaGameManager manager)
         yield return Wait.For(MapSpriteJob.WaitForStart());
     }
 
-    private static IEnumerator<Wait> LoadType(HouseRoomObject thing, UserMetaGameProgress entry)
-    {
-        if (entry.SelectedType > 0 && thing.GetVariant(entry.SelectedType) is not null)
-        {
-            yield return Wait.For(thing.switchToType(
-                entry.SelectedType, clearMemory: 1, shouldBounce: false, withFading: false, fromManager: true));
-        }
-        else
-        {
-            thing.SetUpDefault();
-        }
-    }
+    private static IEnumerator<Wait> LoadType(HouseRoomObject thing, UserMetaGameProgress entry) =>
+        thing.switchToType(entry.SelectedType, clearMemory: 1, shouldBounce: false, withFading: false, fromManager: true);
 
     private static void ShowUntouched(HouseRoomObject thing, List<string> todoItemIds)
     {

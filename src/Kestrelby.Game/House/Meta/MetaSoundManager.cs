@@ -3,7 +3,7 @@ namespace Kestrelby.Game.House.Meta;
 /// <summary>Plays the sounds that the house and the story ask for.</summary>
 public sealed class MetaSoundManager : SceneComponent, ISoundManager
 {
-    public void PlayRoomUnlockSound() => AudioHandler.Instance.PlayCharEntranceMedium();
+    public void PlayRoomUnlockSound() => AudioHandler.Instance.PlayRoomUnlockSound();
 
     public void PlayTaskSFX(WorldTamsaTask task, out AudioSource? source, out float clipLength)
     {

@@ -5,6 +5,10 @@ public sealed class HouseEventObject : SceneComponent
 {
     [Authored] public required EventDate StartDate { get; init; }
     [Authored] public required EventDate EndDate { get; init; }
+
+    /// <summary>The dates come round again in every later year.</summary>
+    [Authored] public bool Yearly { get; init; }
+
     [Authored] public SceneObject[] SpecificObjects { get; init; } = [];
     [Authored] public HouseRoomObjectPrefab[] prefabs { get; init; } = [];
 
@@ -13,7 +17,8 @@ public sealed class HouseEventObject : SceneComponent
         var (start, end, now) = (StartDate.ToDateTime(), EndDate.ToDateTime(), Clock.LocalNow);
         if (start > end)
             Log.Error("Begin date is later than end date");
-        return start < now && now < end;
+        var repeats = Yearly ? Math.Max(0, now.Year - start.Year) : 0;
+        return Enumerable.Range(0, repeats + 1).Any(years => start.AddYears(years) < now && now < end.AddYears(years));
     }
 
     public void Load()

@@ -10,7 +10,7 @@ public sealed class HouseCameraBounds : SceneComponent
     private float yVelocity;
 
     [Authored] public SpriteRenderer? spriteBounds { get; init; }
-    [Authored] public PolygonCollider[] colliders { get; init; } = [];
+    [Authored] public PolygonCollider[] colliders { get; set; } = [];
     [Authored] public float smoothTime { get; init; } = 0.15f;
 
     private Camera cam => field = field.IfExists() ?? RequireComponent<Camera>();

@@ -96,6 +96,7 @@ public sealed class HouseWorldCamera : SceneComponent
     {
         if (hro.Exists() && PickUnderPointer() is var pick && pick.Thing.IfExists()?.ItemId == hro.ItemId)
         {
+            Log.Info($"Tapped {hro.ItemId}");
             hro.Click(pick.Solid, null, showBubble: true);
             if (!PressedLook.Exists())
                 hro.SimpleBounce();

@@ -26,6 +26,7 @@ public sealed class RenovationTour : Tour
         Game.Tap("Confirm");
         new Renovator(Game).Settle();
 
+        Game.Until(() => Stage.FindComponent<PopupNewTaskController>() is null);
         NewTasksManager.instance!.CheckForNewTasks(checkOnlyForAvatars: false);
         Snap("toast", afterSeconds: 1.5);
         Game.Wait(4);

@@ -49,7 +49,7 @@ public sealed class RoomsTour : Tour
         }
 
         var winter = House.eventObjects[^1];
-        Game.Skip(winter.StartDate.ToDateTime().AddDays(1) - Clock.LocalNow);
+        Game.Skip(new DateTime(Clock.LocalNow.Year, 12, 24) - Clock.LocalNow);
         winter.Load();
         Frame("terrace", RoomZoom);
         Snap("snowman", afterSeconds: 1);

@@ -4,6 +4,7 @@ namespace Kestrelby.Engine.Isometry.Models.Sketching;
 internal static class Wear
 {
     private const float SmallestFace = 0.3f;
+    private const float WidestWeb = 0.85f;
     private const int Spokes = 5;
 
     private static readonly Color Grime = Color.FromBytes(0x4A, 0x36, 0x28);
@@ -26,21 +27,28 @@ internal static class Wear
         }
     }
 
-    /// <summary>Hangs a web from the left end of a box down to the floor beside it.</summary>
+    /// <summary>Spins a web in the upper left corner of a solid's broader side, so that every thread ends on the solid.</summary>
     public static void DrawCobweb(Sketch sketch, IsoBox box)
     {
-        var reach = MathF.Min(0.85f, box.Size.Z * 0.6f) * Sketch.Pixels;
-        var hub =
-            Sketch.Project(new Vector3(box.Min.X + 0.15f, box.Max.Y - 0.15f, box.Min.Z + MathF.Min(0.9f, box.Size.Z * 0.6f)));
-        Vector2[] ends = [.. Outline.Circle(16).Skip(2).Take(Spokes).Select(way => way * reach)];
+        var facesSouth = box.Size.X >= box.Size.Y;
+        var corner = facesSouth ? new Vector3(box.Min.X, box.Max.Y, box.Max.Z) : box.Max;
+        var across = facesSouth ? Vector3.UnitX : -Vector3.UnitY;
+        var reach = MathF.Min(WidestWeb, RoomForWeb(box) * 0.8f);
+        var hub = Sketch.Project(corner + (across - Vector3.UnitZ) * reach * 0.08f);
+        Vector2[] ends =
+        [
+            .. Outline.Circle(4 * (Spokes - 1)).Take(Spokes)
+                .Select(way => Sketch.Project((across * way.X - Vector3.UnitZ * way.Y) * reach)),
+        ];
         var threads = ends.Select(end => $"M{Sketch.Write(hub)}l{Sketch.Write(end)}").Concat(
             from ring in (float[])[0.3f, 0.55f, 0.82f]
             from pair in ends.Zip(ends.Skip(1))
             select $"M{Sketch.Write(hub + pair.First * ring)}Q{Sketch.Write(hub + (pair.First + pair.Second) * ring * 0.41f)} "
                 + Sketch.Write(hub + pair.Second * ring));
-        sketch.Cover([hub], reach);
         sketch.Path(string.Concat(threads), " fill='none'" + Sketch.Stroke(Silk, 1.2f));
     }
+
+    public static float RoomForWeb(IsoBox box) => MathF.Min(MathF.Max(box.Size.X, box.Size.Y), box.Size.Z);
 
     private static string Blot(Vector2 at, float reach, Random dice)
     {

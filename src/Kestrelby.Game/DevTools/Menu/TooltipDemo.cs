@@ -1,0 +1,15 @@
+namespace Kestrelby.Game.DevTools.Menu;
+
+/// <summary>Opens and closes the chooser's tooltip with a sample price.</summary>
+public sealed class TooltipDemo : SceneComponent
+{
+    private const int Price = 50;
+
+    [Authored] public required ObjectTypeItemTooltip Tooltip { get; init; }
+
+    public void Toggle()
+    {
+        Tooltip.Set("Velvet sofa", Price, owned: false, canBuy: CurrencyManager.Coins >= Price);
+        Tooltip.SetActive(!Tooltip.Owner.ActiveSelf);
+    }
+}

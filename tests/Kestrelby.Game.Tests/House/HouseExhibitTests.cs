@@ -1,0 +1,77 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.UI.Popups;
+using static Kestrelby.Game.Tests.House.RoomObjectTests;
+
+namespace Kestrelby.Game.Tests.House;
+
+/// <summary>What the house can do but its own content does not use, tried on the developer menu's exhibits.</summary>
+public sealed class HouseExhibitTests
+{
+    [Fact]
+    public void LooksSwapPartsTexturesAndMaterials() => InTheHouse(game =>
+    {
+        var exhibit = Template.BuiltIn("dev/house/swaps").Instantiate();
+        var (star, paper) = (exhibit.FindDescendant("Star")!, exhibit.FindDescendant("Paper")!.RequireComponent<Renderer>());
+
+        Next();
+        Assert.True(star.ActiveSelf);
+        game.Tap("Near");
+        game.Shot("/tmp/audit5/s1.png", 400);
+        Assert.Equal(0.4f, exhibit.FindDescendant("Wall")!.LocalScale.X, 0.001f);
+        Next();
+        Assert.Equal((false, "icons/gift"), (star.ActiveSelf, paper.Material!.Texture?.Name));
+        Next();
+        var varnish = paper.Material;
+        Assert.Null(varnish.Texture);
+        Next();
+        Assert.NotEqual(varnish.Color, paper.Material.Color);
+
+        void Next()
+        {
+            game.Tap("NextLook");
+            game.Wait(1);
+        }
+    });
+
+    [Fact]
+    public void ThePagerAndTheDrawerMoveByWholeStepsAndStopAtTheirEnds() => InTheHouse(game =>
+    {
+        var exhibit = Template.BuiltIn("dev/house/scrollers").Instantiate(PopupHandler.PopupsContainer);
+        var (cards, tray) = (exhibit.FindDescendant("Cards")!.Rect!, exhibit.FindDescendant("Tray")!.Rect!);
+        game.Wait(1);
+        for (var swipe = 0; swipe < 3; swipe++)
+            Swipe(new(900, 580), new(200, 580));
+        Assert.Equal(-959.1f, cards.AnchoredPosition.X, 0.1f);
+
+        Swipe(new(310, 1400), new(310, 900));
+        Assert.Equal(0, tray.AnchoredPosition.Y, 0.1f);
+        Swipe(new(310, 900), new(310, 1400));
+        Assert.Equal(-404.63f, tray.AnchoredPosition.Y, 0.1f);
+
+        game.Tap("Explain");
+        game.UntilShown("Velvet sofa", 1);
+        game.Shot("/tmp/audit5/s2.png", 400);
+
+        void Swipe(Vector2 from, Vector2 to)
+        {
+            game.Drag(from, to);
+            game.Wait(1);
+        }
+    });
+
+    [Fact]
+    public void TriggersNoticeAndMoveTheHost() => InTheHouse(game =>
+    {
+        var exhibit = Template.BuiltIn("dev/house/triggers").Instantiate();
+        var (house, ring) = (HouseHandler.instance, exhibit.FindDescendant("Ring")!);
+        house.GetObject("entrance_bench")!.WalkToThisObject(null);
+        game.Until(() => ring.ActiveSelf, 5);
+        game.Shot("/tmp/audit5/s3.png", 400);
+
+        house.GetObject("entrance_junk")!.WalkToThisObject(null);
+        var doormat = exhibit.FindDescendant("Doormat")!.Position.XY();
+        game.Until(() => Vector2.Distance(house.worldTamsa.Owner.Position.XY(), doormat) < 0.05f, 5);
+        Assert.False(ring.ActiveSelf);
+    });
+}
