@@ -17,7 +17,6 @@ public sealed class HouseExhibitTests
         Next();
         Assert.True(star.ActiveSelf);
         game.Tap("Near");
-        game.Shot("/tmp/audit5/s1.png", 400);
         Assert.Equal(0.4f, exhibit.FindDescendant("Wall")!.LocalScale.X, 0.001f);
         Next();
         Assert.Equal((false, "icons/gift"), (star.ActiveSelf, paper.Material!.Texture?.Name));
@@ -41,17 +40,16 @@ public sealed class HouseExhibitTests
         var (cards, tray) = (exhibit.FindDescendant("Cards")!.Rect!, exhibit.FindDescendant("Tray")!.Rect!);
         game.Wait(1);
         for (var swipe = 0; swipe < 3; swipe++)
-            Swipe(new(900, 580), new(200, 580));
+            Swipe(new(900, 1340), new(200, 1340));
         Assert.Equal(-959.1f, cards.AnchoredPosition.X, 0.1f);
 
-        Swipe(new(310, 1400), new(310, 900));
+        Swipe(new(310, 500), new(310, 1000));
         Assert.Equal(0, tray.AnchoredPosition.Y, 0.1f);
-        Swipe(new(310, 900), new(310, 1400));
+        Swipe(new(310, 1000), new(310, 500));
         Assert.Equal(-404.63f, tray.AnchoredPosition.Y, 0.1f);
 
         game.Tap("Explain");
         game.UntilShown("Velvet sofa", 1);
-        game.Shot("/tmp/audit5/s2.png", 400);
 
         void Swipe(Vector2 from, Vector2 to)
         {
@@ -67,7 +65,6 @@ public sealed class HouseExhibitTests
         var (house, ring) = (HouseHandler.instance, exhibit.FindDescendant("Ring")!);
         house.GetObject("entrance_bench")!.WalkToThisObject(null);
         game.Until(() => ring.ActiveSelf, 5);
-        game.Shot("/tmp/audit5/s3.png", 400);
 
         house.GetObject("entrance_junk")!.WalkToThisObject(null);
         var doormat = exhibit.FindDescendant("Doormat")!.Position.XY();

@@ -26,7 +26,7 @@ public static class BackKey
             return;
         }
 
-        if (WorldTamsaTaskChain.IsRunningTaskchain() || HandPopup.AnyHandPopupsActive())
+        if (RunningStory.HoldsTheStage || HandPopup.AnyHandPopupsActive())
             return;
 
         var popups = PopupHandler.Instance;
