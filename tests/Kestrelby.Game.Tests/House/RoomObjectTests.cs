@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry;
 using Kestrelby.Engine.Isometry.Models;
 using Kestrelby.Game.House.Objects;
 using Kestrelby.Game.House.Objects.FirstShow;
@@ -62,6 +63,19 @@ public sealed class RoomObjectTests
         floor.EndBounce();
         game.Wait(0.2);
         Assert.Equal((1, false, false), (sprite.LocalScale.X, sofa.playingAnim, floor.playingAnim));
+    });
+
+    [Fact]
+    public void ARugTakesThePointerFromItsFloorWhicheverWasLaidLast() => InTheHouse(game =>
+    {
+        var rug = Item("entrance_rug");
+        foreach (var laid in new[] { Item("entrance_floor"), rug })
+        {
+            Preview(laid, 3);
+            game.Wait(1);
+            var hit = IsoWorld.RaycastAt(IsoSpace.ToWorld(Assets.Style<Vector3>("places", "entrance") + new Vector3(2.5f, 6.5f, 0)));
+            Assert.Same(rug, hit?.Collider.GetComponentInParent<HouseRoomObject>());
+        }
     });
 
     [Fact]

@@ -3,6 +3,8 @@ namespace Kestrelby.Engine.Isometry.Models;
 /// <summary>Shows a model: its first piece on this object, the others on children, each sorted and tappable by its box.</summary>
 public sealed class IsoModel : SceneComponent, ICheckable
 {
+    private const float RugPile = 0.02f;
+
     private readonly List<(IsoObject Anchor, ModelPiece Piece)> shown = [];
 
     [Authored] public required Model Model { get; set; }
@@ -60,8 +62,10 @@ public sealed class IsoModel : SceneComponent, ICheckable
         if (piece.Layer == ModelLayer.Standing)
             anchor.LocalBox = box;
 
+        // A rug lies in the plane of its floor, and a ray must meet it first.
+        var centre = box.Center + Vector3.UnitZ * (piece.Layer == ModelLayer.Rug ? RugPile : 0);
         if (Tappable)
-            holder.AddComponent<IsoBoxCollider>(collider => (collider.Size, collider.Offset) = (box.Size, box.Center));
+            holder.AddComponent<IsoBoxCollider>(collider => (collider.Size, collider.Offset) = (box.Size, centre));
         shown.Add((anchor, piece));
     }
 }
