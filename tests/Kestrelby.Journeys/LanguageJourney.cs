@@ -26,14 +26,12 @@ public sealed class LanguageJourney
         });
         profile.Launch(game =>
         {
-            game.EnterHouse();
-            new Bot(game).Pursue("the HUD", () => game.FindTarget("HUD/Settings") is not null, (_, _) => false);
+            game.EnterQuietHouse();
             game.Tap("HUD/Settings");
             game.Tap("Sprache");
             Choose(game, "English");
             game.PressStart();
-            game.Tap("HUD/Todo");
-            game.UntilShown("Clear out the junk");
+            new Bot(game).Pursue("the next task", () => game.Shows("Clear out the junk"), Reflexes.Tap("HUD/Todo"));
             Assert.True(new Bot(game).PlayLevel());
         });
     }

@@ -48,10 +48,7 @@ public sealed class PuzzleUIHandler : SceneComponent
     {
         Instance = this;
         if (GameHandler.Get("LocaleID") != "1")
-        {
             dictionary.Owner.SetActive(false);
-            back.Owner.LocalPosition = back.Owner.LocalPosition with { X = 0 };
-        }
 
         GetComponentsInChildren<HUDElement>().ForEach(element => element.Init());
         SetWayBackVisible(false);

@@ -39,7 +39,8 @@ public sealed class FirstLevelTour : Tour
         Snap("coins", afterSeconds: 1.2);
         Game.UntilPressable("Continue");
         Snap("complete", afterSeconds: 0.5);
-        Visit("AfterPuzzlePopup/Dictionary", "dictionary");
+        if (Terms.LanguageCode == Terms.DefaultLanguageCode)
+            Visit("AfterPuzzlePopup/Dictionary", "dictionary");
         Game.Tap("Continue");
         Snap("star-flight", afterSeconds: 0.4);
         Game.Wait(4);

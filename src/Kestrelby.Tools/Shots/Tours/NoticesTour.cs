@@ -47,7 +47,7 @@ public sealed class NoticesTour : Tour
     {
         var popup = OrvoIdfaPopup.Show(PopupHandler.PopupsContainer, null, "tour", IdfaPopupType.Startup);
         Snap("tracking-consent", afterSeconds: 1);
-        Game.Tap("Continue");
+        Game.Tap(Terms.Get("TrackingConsentContinue"));
         Game.Until(() => !popup.Exists());
     }
 

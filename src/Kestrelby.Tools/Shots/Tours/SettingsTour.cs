@@ -29,7 +29,7 @@ public sealed class SettingsTour : Tour
         Snap("question", Opening);
         Game.Tap("No");
 
-        Game.Tap("Connect");
+        Game.Tap(Terms.Get("Connect"));
         Game.Tap("ProfileDialog/Frame/Name");
         Game.Type("Ada");
         Game.Tap("SignIn");

@@ -17,7 +17,7 @@ public sealed class StandInsTour : Tour
         Game.Wait(5);
 
         Game.Tap("StartScreen/Connect");
-        Game.UntilShown(Terms.Get("StandIn/ProfileTitle"));
+        Game.Tap("ProfileDialog/Frame/Name");
         Game.Type("Ada");
         Game.Tap("Password");
         Game.Type("teapot");
