@@ -41,7 +41,7 @@ public class LevelJourney
         var (picture, coins) = profile.Launch(game =>
         {
             var puzzle = game.EnterLevel(3);
-            var left = CurrencyManager.Coins - puzzle.clueCost;
+            var left = CurrencyManager.Coins - puzzle.ClueCost;
             puzzle.brickSpawner.ShowClue(fromOnboarding: false);
             game.Until(() => CurrencyManager.Coins == left, seconds: 1);
             return (Picture(puzzle), left);

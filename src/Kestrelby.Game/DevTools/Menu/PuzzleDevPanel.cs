@@ -7,6 +7,12 @@ public sealed class PuzzleDevPanel : SceneComponent
 
     public void ShowPaidClue() => InPuzzle(puzzle => puzzle.brickSpawner.ShowClue(fromOnboarding: false));
 
+    public void ShowCompletedLevel()
+    {
+        Owner.Destroy();
+        CompletedLevelPopup.Show();
+    }
+
     private void InPuzzle(Action<BasePuzzleHandler> act)
     {
         Owner.Destroy();

@@ -33,7 +33,7 @@ public sealed partial class BoosterButton : SceneComponent
     {
         if (clicks != 1 || IsFromOnboarding || !CatcherIsOn || !Keyboard.BackPressed)
             return;
-        if (PopupHandler.Get(StringRepo.Popups.ProposedOffersPopupScene) is not null)
+        if (PopupHandler.OpenedPopupsCount > 0 || PopupHandler.IsLoadingPopups)
             return;
 
         CatcherIsOn = false;

@@ -62,12 +62,12 @@ public sealed class BoosterHandler : SceneComponent
     {
         instance = this;
         boosters = BoostersContainer.GetComponentsInChildren<Booster>();
-        ClueRevealLevel = FirebaseManager.GetRemoteConfigIntValue("clue_reveal_level");
-        ClueVideoLevel = FirebaseManager.GetRemoteConfigIntValue("clue_video_level");
-        ClueSunLevel = FirebaseManager.GetRemoteConfigIntValue("clue_sun_level");
-        ClueBirdsLevel = FirebaseManager.GetRemoteConfigIntValue("clue_birds_level");
-        ClueFlowerLevel = FirebaseManager.GetRemoteConfigIntValue("clue_flower_level");
-        PredictedWatchVideo = FirebaseManager.GetRemoteConfigBoolValue("predicted_watch_video");
+        ClueRevealLevel = FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.ClueRevealLevel);
+        ClueVideoLevel = FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.ClueVideoLevel);
+        ClueSunLevel = FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.ClueSunLevel);
+        ClueBirdsLevel = FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.ClueBirdsLevel);
+        ClueFlowerLevel = FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.ClueFlowerLevel);
+        PredictedWatchVideo = FirebaseManager.GetRemoteConfigBoolValue(FirebaseRemoteConfigFields.PredictedWatchVideo);
 
         // A button without a price is free, so the prices cannot wait for the wallet.
         SetPrices();
@@ -148,9 +148,9 @@ public sealed class BoosterHandler : SceneComponent
 
     private void SetPrices()
     {
-        SetPrice(clueButton, "clue_reveal_price");
-        SetPrice(blickButton, "clue_sun_price");
-        SetPrice(rocketsButton, "clue_birds_price");
-        SetPrice(bombButton, "clue_flower_price");
+        SetPrice(clueButton, FirebaseRemoteConfigFields.ClueRevealPrice);
+        SetPrice(blickButton, FirebaseRemoteConfigFields.ClueSunPrice);
+        SetPrice(rocketsButton, FirebaseRemoteConfigFields.ClueBirdsPrice);
+        SetPrice(bombButton, FirebaseRemoteConfigFields.ClueFlowerPrice);
     }
 }

@@ -11,12 +11,13 @@ public partial class BasePuzzleHandler
 
     protected override void OnAfterFrame()
     {
-        if (!Keyboard.BackPressed || !RaycastHandler.CAN_CLICK)
+        if (!Keyboard.BackPressed)
             return;
 
+        // The shop also opens over a booster that is too dear, which has shut the click gate.
         if (Stage.FindComponent<ShopPopup>() is { } shop)
             shop.Hide();
-        else if (PopupHandler.OpenedPopups.TrueForAll(popup => popup is AfterPuzzlePopup))
+        else if (RaycastHandler.CAN_CLICK && PopupHandler.OpenedPopups.TrueForAll(popup => popup is AfterPuzzlePopup))
             HandleBack();
     }
 

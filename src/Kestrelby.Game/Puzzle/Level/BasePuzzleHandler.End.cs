@@ -71,7 +71,7 @@ public partial class BasePuzzleHandler
 
     private void FreezePlay()
     {
-        playingWinAnimation = true;
+        (playingWinAnimation, readyToContinue) = (true, false);
 
         // Should the result not reach the server, the level comes back complete and ends again at once.
         SaveProgress();

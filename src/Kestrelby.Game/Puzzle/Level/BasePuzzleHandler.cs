@@ -40,7 +40,7 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
     public string[] activeWords { get; private set; } = [];
     public string[] completedWords { get; set; } = [];
     public string[] possibleWords { get; private set; } = [];
-    public long clueCost { get; set; } = 25;
+    public long ClueCost { get; private set; } = 25;
     public int coinWord { get; private set; }
     public string savePrefix { get; private set; } = "";
     public bool playingWinAnimation { get; private set; } = true;
@@ -65,6 +65,9 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
 
     protected override void OnFirstFrame() => Run(StartLevel(firstOfVisit: true));
 
+    // A restart can cut an effect short, and the flag shuts the house's click gate too.
+    protected override void OnDestroyed() => Booster.isShowingBooster = false;
+
     public static void ClearAllProgress()
     {
         for (var id = 0; id < LevelIds; id++)
@@ -82,7 +85,7 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
         activeWords = level.GetWordsArray();
         completedWords = LevelProgress.NoneFound(activeWords);
         possibleWords = level.GetPossibleWordsArray();
-        clueCost = Level.CluePrice;
+        ClueCost = Level.CluePrice;
         coinWord = Level.CoinWord;
         justWatchedAd = false;
         if (eventResult is null && Level.LevelOrder > LastLevelWithoutRating)

@@ -15,7 +15,7 @@ public interface IPuzzleController
     string[] completedWords { get; set; }
 
     string[] possibleWords { get; }
-    long clueCost { get; }
+    long ClueCost { get; }
 
     /// <summary>The level is fading in or has been won, so the wheel takes no presses.</summary>
     bool playingWinAnimation { get; }

@@ -12,7 +12,7 @@ public sealed partial class BrickSpawner
         if (isShowingClue)
             return;
 
-        var cost = handler.clueCost;
+        var cost = handler.ClueCost;
         if (!fromOnboarding && CurrencyManager.Coins < cost)
         {
             PopupHandler.ShowProposedOffersPopup(cost);
@@ -44,7 +44,7 @@ public sealed partial class BrickSpawner
 
     public void GiveClue(long clueCost, AnswerWord chosenWord, AnswerLetter chosenLetter, string wordString, int index)
     {
-        LevelAnalytics.CoinsSpent(handler.clueCost);
+        LevelAnalytics.CoinsSpent(handler.ClueCost);
         PuzzleUIHandler.Instance.IfExists()?.AddCoins(-clueCost, 1, 0);
         chosenWord.Word = wordString;
         FlyHint(chosenLetter, wordString[index], onLanded: () => isShowingClue = false);
@@ -60,7 +60,7 @@ public sealed partial class BrickSpawner
 
         var index = row.answerLetters.FindIndex(tile => !tile.HasBrick);
         Booster.OrvoLog("clue");
-        var cost = fromOnboarding ? 0 : handler.clueCost;
+        var cost = fromOnboarding ? 0 : handler.ClueCost;
         bool? paid = fromOnboarding ? true : null;
         if (!fromOnboarding)
             Backend.AddCoins(-cost, (accepted, _) => paid = accepted);

@@ -9,6 +9,10 @@ public sealed partial class BrickSpawner : SceneComponent
     [Authored] public required IPuzzleController handler { get; init; }
     [Authored] public required Camera gameCamera { get; init; }
     [Authored] public required Template letterBrick { get; init; }
+
+    /// <summary>The disc under the ring, which comes and goes with the bricks.</summary>
+    [Authored] public SpriteRenderer? plate { get; init; }
+
     [Authored] public int bufferSize { get; init; } = 50;
     [Authored] public Ease shuffleRotationType { get; init; } = Ease.InOutSine;
 
@@ -73,28 +77,42 @@ public sealed partial class BrickSpawner : SceneComponent
 
     public void ResetBrickMaterials() => pool.ForEach(brick => brick.Material = handler.getMaterial(BrickMaterial.Loose));
 
-    public void FadeInActive(float time, Action? onComplete) => FadeAll(onComplete, (brick, done) =>
+    public void FadeInActive(float time, Action? onComplete)
     {
-        brick.Alpha = 0;
-        brick.FadeIn(time, done);
-    });
-
-    public void FadeOutActive(float time, Action? onComplete, bool removeOnComplete) => FadeAll(
-        () =>
+        FadePlate(1, time);
+        FadeAll(onComplete, (brick, done) =>
         {
-            activePool.ForEach(brick => brick.Owner.SetActive(false));
-            onComplete?.Invoke();
-        },
-        (brick, done) =>
+            brick.Alpha = 0;
+            brick.FadeIn(time, done);
+        });
+    }
+
+    public void FadeOutActive(float time, Action? onComplete, bool removeOnComplete)
+    {
+        FadePlate(0, time);
+        FadeAll(SwitchOff, (brick, done) =>
         {
             brick.SetParticlesActive(false);
             brick.FadeOut(time, done);
         });
 
+        void SwitchOff()
+        {
+            activePool.ForEach(brick => brick.Owner.SetActive(false));
+            onComplete?.Invoke();
+        }
+    }
+
     public void Shuffle()
     {
         if (!IsSwiping && !isShuffling)
             Run(Whirl());
+    }
+
+    private void FadePlate(float to, float time)
+    {
+        if (plate.Exists())
+            Tween.Alpha(plate, to, time);
     }
 
     // The first brick is one of the ring, which nothing switches off in mid-fade.

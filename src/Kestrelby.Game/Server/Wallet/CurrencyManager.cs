@@ -168,7 +168,7 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
         }
 
         if (BoosterHandler.instance.Exists() && BasePuzzleHandler.Instance.Exists())
-            BoosterHandler.instance.BaseCost = BasePuzzleHandler.Instance.clueCost;
+            BoosterHandler.instance.BaseCost = BasePuzzleHandler.Instance.ClueCost;
     }
 
     private static void Take(UserMetaGameCurrency wallet, bool updateUI)

@@ -8,32 +8,31 @@ public sealed class BoosterGnome : SceneComponent
     private const float FirstReach = 5;
     private const float LeaveSeconds = 2;
 
+    private GnomeBooster? gnomeBooster;
+    private List<AnswerLetterInfo> als = [];
+
     [Authored] public required SceneObject spawnOffset { get; init; }
 
-    public void Initiate(GnomeBooster gnomeBooster, List<AnswerLetterInfo> als) => Run(Throw(gnomeBooster, als));
-
-    private IEnumerator<Wait> Throw(GnomeBooster gnomeBooster, List<AnswerLetterInfo> als)
+    public void Initiate(GnomeBooster booster, List<AnswerLetterInfo> letters)
     {
-        var animator = RequireComponent<Animator>();
-        animator.SetTrigger("Spawn");
-        yield return Yielders.Get(PauseSeconds);
-        var waiting = new Queue<AnswerLetterInfo>(als.OrderBy(DistanceTo));
-        for (var reach = FirstReach; waiting.Count > 0; reach++)
-        {
-            while (waiting.TryPeek(out var letter) && DistanceTo(letter) < reach)
-                HandleLetter(gnomeBooster, waiting.Dequeue());
-            yield return Yielders.Get(PassSeconds);
-        }
-
-        animator.SetTrigger("Leave");
-        yield return Yielders.Get(LeaveSeconds);
-        Owner.Destroy();
+        (gnomeBooster, als) = (booster, [.. letters]);
+        Run(Throw());
     }
 
-    private float DistanceTo(AnswerLetterInfo letter) => Vector3.Distance(Owner.Position, letter.AnswerLetter.Owner.Position);
-
-    private void HandleLetter(GnomeBooster gnomeBooster, AnswerLetterInfo letter)
+    public void CheckAndHandleLetters(float range)
     {
+        foreach (var letter in als.FindAll(letter => DistanceTo(letter) < range).OrderBy(DistanceTo))
+        {
+            als.Remove(letter);
+            HandleLetter(letter);
+        }
+    }
+
+    public void HandleLetter(AnswerLetterInfo letter)
+    {
+        if (!gnomeBooster.Exists())
+            return;
+
         if (letter.AnswerLetter.duplicateLetter)
         {
             gnomeBooster.Fill(letter);
@@ -44,4 +43,22 @@ public sealed class BoosterGnome : SceneComponent
         flower.Owner.Position = spawnOffset.Position;
         flower.FlyTo(letter.AnswerLetter.Owner, () => gnomeBooster.Fill(letter));
     }
+
+    private IEnumerator<Wait> Throw()
+    {
+        var animator = RequireComponent<Animator>();
+        animator.SetTrigger("Spawn");
+        yield return Yielders.Get(PauseSeconds);
+        for (var reach = FirstReach; als.Count > 0; reach++)
+        {
+            CheckAndHandleLetters(reach);
+            yield return Yielders.Get(PassSeconds);
+        }
+
+        animator.SetTrigger("Leave");
+        yield return Yielders.Get(LeaveSeconds);
+        Owner.Destroy();
+    }
+
+    private float DistanceTo(AnswerLetterInfo letter) => Vector3.Distance(Owner.Position, letter.AnswerLetter.Owner.Position);
 }

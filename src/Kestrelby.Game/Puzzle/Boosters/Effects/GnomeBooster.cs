@@ -6,8 +6,9 @@ public sealed class GnomeBooster : SolvingBooster
     [Authored] public required Template gnomeObject { get; init; }
     [Authored] public required Template flyingParticle { get; init; }
 
+    public BoosterGnome SpawnGnome() => Spawn(gnomeObject).RequireComponent<BoosterGnome>();
+
     public BombFlower SpawnFlyingParticles() => Spawn(flyingParticle).RequireComponent<BombFlower>();
 
-    protected override void Deliver(List<AnswerLetterInfo> letters) =>
-        Spawn(gnomeObject).RequireComponent<BoosterGnome>().Initiate(this, letters);
+    protected override void Deliver(List<AnswerLetterInfo> letters) => SpawnGnome().Initiate(this, letters);
 }

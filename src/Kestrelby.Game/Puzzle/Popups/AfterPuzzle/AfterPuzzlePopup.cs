@@ -109,7 +109,8 @@ public sealed class AfterPuzzlePopup : Popup
         yield return Wait.Until(() => synced);
 
         SetAdButtonActive();
-        yield return Yielders.Get(FirebaseManager.GetRemoteConfigFloatValue("after_puzzle_continue_timeout"));
+        var pause = FirebaseManager.GetRemoteConfigFloatValue(FirebaseRemoteConfigFields.AfterPuzzleContinueTimeout);
+        yield return Yielders.Get(pause);
         SetContinueButtonActive();
         if (GameHandler.Get("LocaleID") == "1")
             SetDictionaryButtonActive();
@@ -129,7 +130,7 @@ public sealed class AfterPuzzlePopup : Popup
     private IEnumerator<Wait> doContinue()
     {
         Array.ForEach(Buttons, PopOut);
-        particleSystems.ForEach(particles => Tween.Alpha(particles, 0, 1).Eased(Ease.OutExpo));
+        fadeOutParticles();
         containerAnimator.SetTrigger("Continue");
         yield return Wait.For(moveStar());
         BasePuzzleHandler.readyToContinue = true;
@@ -137,6 +138,8 @@ public sealed class AfterPuzzlePopup : Popup
         Hud()?.EnableClicksCoinsButton();
         Hide();
     }
+
+    private void fadeOutParticles() => particleSystems.ForEach(particles => Tween.Alpha(particles, 0, 1).Eased(Ease.OutExpo));
 
     private IEnumerator<Wait> moveStar()
     {

@@ -10,7 +10,7 @@ public static class ExtraWordPayout
             return 0;
 
         var paidKey = $"{handler.savePrefix}_EXTRA_WORDS_PAID_{level.LevelId}";
-        var cap = FirebaseManager.GetRemoteConfigIntValue("extra_words_max_coins");
+        var cap = FirebaseManager.GetRemoteConfigIntValue(FirebaseRemoteConfigFields.ExtraWordsMaxCoins);
         var earned = Math.Min(ExtraWordList.OfCurrentLevel().Count, cap);
         var owed = earned - Preferences.GetInt(paidKey);
         if (owed <= 0)

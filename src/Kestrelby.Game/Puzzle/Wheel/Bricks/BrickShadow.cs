@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
-/// <summary>Keeps a shadow at one height in the world while its brick moves.</summary>
+/// <summary>Keeps a shadow at one height in the world while what casts it hops about.</summary>
 public sealed class BrickShadow : SceneComponent
 {
     [Authored] public float shadowHeight { get; init; } = 1;
