@@ -33,17 +33,17 @@ internal sealed class ModelBuilder
     }
 
     /// <summary>A part's text with the parameters that it <c>takes</c>, each as given or else by its default.</summary>
-    private static Spec Bind(ContentNode definition, Spec? given, Random dice)
+    private static ModelText Bind(ContentNode definition, ModelText? given, Random dice)
     {
-        var parameters = new Dictionary<string, Spec>();
-        var part = new Spec(definition, parameters, dice);
+        var parameters = new Dictionary<string, ModelText>();
+        var part = new ModelText(definition, parameters, dice);
         foreach (var (name, fallback) in part["takes"]?.Node.Entries ?? new Dictionary<string, ContentNode>())
             parameters[name] = (given?[name] ?? part.Within(fallback)).Settled();
         given?.Allow([.. CommonKeys, "use", .. parameters.Keys]);
         return part;
     }
 
-    private static Matrix4x4 Pose(Spec shape, Spec? place, int copy)
+    private static Matrix4x4 Pose(ModelText shape, ModelText? place, int copy)
     {
         var tilt = Vector2.DegreesToRadians(shape["tilt"]?.Pair ?? default);
         var turn = float.DegreesToRadians((shape["turn"]?.Number ?? 0) + copy * (shape["around"]?.Number ?? 0));
@@ -53,16 +53,16 @@ internal sealed class ModelBuilder
             * Matrix4x4.CreateTranslation(at);
     }
 
-    private static T Word<T>(Spec? spec, T fallback) =>
-        spec is null ? fallback : ContentReader.Plain.Read<T>(spec.Node.WithText(spec.Text));
+    private static T Word<T>(ModelText? written, T fallback) =>
+        written is null ? fallback : ContentReader.Plain.Read<T>(written.Node.WithText(written.Text));
 
-    private void Add(Spec shape, Context outer)
+    private void Add(ModelText shape, Context outer)
     {
         if (outer.Depth > DeepestNesting)
             throw shape.Node.Error("the part uses itself");
 
         var count = (int)(shape["repeat"]?.Number ?? 1);
-        foreach (var place in shape["places"]?.Items.ToArray<Spec?>() ?? [null])
+        foreach (var place in shape["places"]?.Items.ToArray<ModelText?>() ?? [null])
         {
             for (var copy = 0; copy < count; copy++)
             {
@@ -76,7 +76,7 @@ internal sealed class ModelBuilder
         }
     }
 
-    private Context Enter(Spec shape, Matrix4x4 pose, Context outer)
+    private Context Enter(ModelText shape, Matrix4x4 pose, Context outer)
     {
         var neglect = Word(shape["neglect"], outer.Neglect);
         if (neglect == Neglect.Full && outer.Neglect != Neglect.Full)
@@ -100,7 +100,7 @@ internal sealed class ModelBuilder
         return new Context(pose, neglect, piece, solids, outer.Depth + 1);
     }
 
-    private void AddInWrittenOrder(Spec shape, Context context)
+    private void AddInWrittenOrder(ModelText shape, Context context)
     {
         var members = new List<Solid>();
         AddOne(shape, context with { Solids = members });
@@ -108,7 +108,7 @@ internal sealed class ModelBuilder
             context.Solids.Add(new SolidBunch(shape, members));
     }
 
-    private void AddOne(Spec shape, Context context)
+    private void AddOne(ModelText shape, Context context)
     {
         if (shape["use"] is { } part)
         {

@@ -1,7 +1,7 @@
+
+using Snapshot = System.Collections.Generic.Dictionary<Kestrelby.Game.UI.Hud.HUDElement, Kestrelby.Game.UI.Hud.HUDElement.State>;
+
 namespace Kestrelby.Game.UI.Hud;
-
-using Snapshot = Dictionary<HUDElement, HUDElement.State>;
-
 /// <summary>Buttons and counters over the world, which slide in and out, remember how they stood and lock under popups.</summary>
 public class HUD : SceneComponent, IUICanvas
 {

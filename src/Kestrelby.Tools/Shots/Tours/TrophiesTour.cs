@@ -1,8 +1,8 @@
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.LiveOps.Achievements;
 using Kestrelby.Game.LiveOps.Gallery;
-using Kestrelby.Hosting;
 using Kestrelby.Game.World.Dialogue;
+using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;

@@ -32,7 +32,7 @@ internal sealed class Patterns
 
     private Patterns(Color[] colors, Random dice) => (this.colors, this.dice) = (colors, dice);
 
-    public static void Draw(Surface surface, Spec decal)
+    public static void Draw(Surface surface, ModelText decal)
     {
         var name = decal.Need("pattern");
         if (!Kinds.TryGetValue(name.Text, out var kind))

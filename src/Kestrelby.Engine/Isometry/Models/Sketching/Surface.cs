@@ -30,7 +30,7 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
         sketch.Path(path, " fill='none'" + Sketch.Stroke(finish.Of(color), width));
 
     /// <summary>Draws a list of decals, and returns corners that enclose them.</summary>
-    public List<Vector2> Draw(Spec? decals)
+    public List<Vector2> Draw(ModelText? decals)
     {
         var covered = new List<Vector2>();
         foreach (var decal in decals?.Items ?? [])
@@ -44,7 +44,7 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
         return covered;
     }
 
-    private IEnumerable<Vector2> DrawPlaced(Spec decal, int copy)
+    private IEnumerable<Vector2> DrawPlaced(ModelText decal, int copy)
     {
         var pose = Matrix3x2.CreateScale(decal["scale"]?.Pair ?? Vector2.One)
             * Matrix3x2.CreateRotation(-float.DegreesToRadians(decal["spin"]?.Number ?? 0))
@@ -57,7 +57,7 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
         return covered.Select(corner => Vector2.Transform(corner, pose));
     }
 
-    private IEnumerable<Vector2> DrawOne(Spec decal)
+    private IEnumerable<Vector2> DrawOne(ModelText decal)
     {
         if (decal.Says("bright") && finish.Light != 0)
             return new Surface(sketch, finish with { Light = 0 }, area, dice).DrawOne(decal);
@@ -72,7 +72,7 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
         return Outline.Corners(region);
     }
 
-    private static string PathOf(Spec decal, Rect region)
+    private static string PathOf(ModelText decal, Rect region)
     {
         if (decal["oval"]?.Area is { } oval)
             return Outline.Oval(oval.X, oval.Y, oval.Width, oval.Height);
@@ -80,7 +80,7 @@ internal sealed class Surface(Sketch sketch, Finish finish, Rect area, Random di
         return decal["path"]?.Text ?? Outline.Box(rect.X, rect.Y, rect.Width, rect.Height, decal["round"]?.Number ?? 0);
     }
 
-    private Vector2[] DrawShape(Spec decal, string path)
+    private Vector2[] DrawShape(ModelText decal, string path)
     {
         using var parsed = SKPath.ParseSvgPathData(path) ?? throw decal.Node.Error($"'{path}' is not path data");
         var (bounds, width) = (parsed.TightBounds, decal["width"]?.Number ?? LineWidth);

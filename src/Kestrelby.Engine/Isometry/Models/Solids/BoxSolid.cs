@@ -11,12 +11,12 @@ internal sealed class BoxSolid : Solid
     private readonly Vector3 size;
     private readonly float round;
 
-    public BoxSolid(Spec spec, Matrix4x4 pose, Finish finish, string key)
-        : base(spec, pose, finish)
+    public BoxSolid(ModelText written, Matrix4x4 pose, Finish finish, string key)
+        : base(written, pose, finish)
     {
-        size = spec.Need(key).Vector;
+        size = written.Need(key).Vector;
         var roundest = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2;
-        round = MathF.Min(roundest, spec["round"]?.Number ?? (key == "cushion" ? MathF.Min(0.2f, roundest * 0.92f) : CrispRound));
+        round = MathF.Min(roundest, written["round"]?.Number ?? (key == "cushion" ? MathF.Min(0.2f, roundest * 0.92f) : CrispRound));
     }
 
     public override IEnumerable<Vector3> Points => Corners(0);
@@ -45,7 +45,7 @@ internal sealed class BoxSolid : Solid
 
         foreach (var (key, face, normal) in faces)
         {
-            var decals = Spec[key] ?? (key == "top" ? null : Spec["sides"]);
+            var decals = ModelText[key] ?? (key == "top" ? null : ModelText["sides"]);
             if (decals is null && Finish.Neglect < Neglect.Worn)
                 continue;
             sketch.Group(round < SoftFrom ? "" : sketch.Clip(clip), () =>

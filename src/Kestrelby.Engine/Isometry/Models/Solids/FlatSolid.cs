@@ -3,7 +3,7 @@ using Kestrelby.Engine.Isometry.Models.Sketching;
 namespace Kestrelby.Engine.Isometry.Models.Solids;
 
 /// <summary>Something without bulk at one point: decals that face the viewer, a halo of light, or a patch of shade.</summary>
-internal sealed class FlatSolid(Spec spec, Matrix4x4 pose, Finish finish) : Solid(spec, pose, finish)
+internal sealed class FlatSolid(ModelText written, Matrix4x4 pose, Finish finish) : Solid(written, pose, finish)
 {
     public override IEnumerable<Vector3> Points => [Pose.Translation, Place(Vector3.UnitZ * 0.002f)];
 
@@ -12,19 +12,19 @@ internal sealed class FlatSolid(Spec spec, Matrix4x4 pose, Finish finish) : Soli
     public override void Draw(Sketch sketch)
     {
         var (at, scale) = (Sketch.Project(Pose.Translation), Direction(Vector3.UnitZ).Length() * Sketch.Pixels);
-        if (Spec["glow"] is { } glow)
+        if (ModelText["glow"] is { } glow)
             DrawHalo(sketch, Matrix3x2.CreateScale(glow.Number * scale) * Matrix3x2.CreateTranslation(at), Color, 0.15f);
-        else if (Spec["shade"]?.Pair is { } reach)
+        else if (ModelText["shade"]?.Pair is { } reach)
         {
             var plane = Surface.Plane(Pose.Translation, Direction(Vector3.UnitX * reach.X), Direction(Vector3.UnitY * reach.Y));
-            DrawHalo(sketch, plane, Spec["color"] is null ? Finish.Shadow.WithAlpha(0.4f) : Color, 0.5f);
+            DrawHalo(sketch, plane, ModelText["color"] is null ? Finish.Shadow.WithAlpha(0.4f) : Color, 0.5f);
         }
         else
         {
             var plane = new Matrix3x2(scale, 0, 0, -scale, at.X, at.Y);
-            var surface = new Surface(sketch, Finish, new Rect(-0.5f, 0, 1, 1), Spec.Dice);
+            var surface = new Surface(sketch, Finish, new Rect(-0.5f, 0, 1, 1), ModelText.Dice);
             sketch.Group(Sketch.Transform(plane), () =>
-                sketch.Cover(surface.Draw(Spec.Need("flat")).Select(corner => Vector2.Transform(corner, plane)).Append(at)));
+                sketch.Cover(surface.Draw(ModelText.Need("flat")).Select(corner => Vector2.Transform(corner, plane)).Append(at)));
         }
     }
 

@@ -12,21 +12,21 @@ internal sealed class LatheSolid : Solid
     private readonly Vector3[] profile;
     private readonly Vector2[] ring;
 
-    public LatheSolid(Spec spec, Matrix4x4 pose, Finish finish)
-        : base(spec, Laid(spec, pose, "z"), finish)
+    public LatheSolid(ModelText written, Matrix4x4 pose, Finish finish)
+        : base(written, Laid(written, pose, "z"), finish)
     {
-        profile = (spec["cylinder"]?.Pair, spec["cone"]?.Vector) switch
+        profile = (written["cylinder"]?.Pair, written["cone"]?.Vector) switch
         {
             ({ } size, _) => [new(size.X, 0, 0), new(size, 0)],
             (_, { } size) => [new(size.X, 0, 0), new(size.Z, size.Y, 0)],
-            _ => [.. spec.Need("lathe").Items.Select(point => point.Vector)],
+            _ => [.. written.Need("lathe").Items.Select(point => point.Vector)],
         };
         if (profile.Length < 2)
-            throw spec.Node.Error("a profile needs two points or more");
-        if (spec.Says("smooth"))
+            throw written.Node.Error("a profile needs two points or more");
+        if (written.Says("smooth"))
             profile = Outline.Smooth(profile);
 
-        var power = 1 - 0.8f * (spec["square"]?.Number ?? 0);
+        var power = 1 - 0.8f * (written["square"]?.Number ?? 0);
         var sides = profile.Max(point => point.X) * Direction(Vector3.UnitX).Length() < 0.25f ? 20 : 48;
         ring = [.. Outline.Circle(sides).Select(way =>
             Vector2.CopySign(new Vector2(MathF.Pow(MathF.Abs(way.X), power), MathF.Pow(MathF.Abs(way.Y), power)), way))];
@@ -57,7 +57,7 @@ internal sealed class LatheSolid : Solid
         var across = axis == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(new Vector2(-axis.Y, axis.X));
         var outline = Outline.Hull(Ring(low).Concat(Ring(high)).Select(Sketch.Project));
         var (first, last) = (outline.Min(point => Vector2.Dot(point, across)), outline.Max(point => Vector2.Dot(point, across)));
-        var shine = Spec.Says("shine") ? 0.7f : 0.14f;
+        var shine = ModelText.Says("shine") ? 0.7f : 0.14f;
         var stops =
             from way in Outline.Circle(16)
             let outwards = Normal(new Vector3(way, 0))
@@ -78,7 +78,7 @@ internal sealed class LatheSolid : Solid
     {
         Vector2[] rim = [.. Ring(end).Select(Sketch.Project)];
         FillFace(sketch, rim, lit with { Light = lit.Light + 0.04f });
-        if (Spec["hollow"]?.Color is { } inside)
+        if (ModelText["hollow"]?.Color is { } inside)
         {
             Vector2[] mouth = [.. Ring(end with { X = end.X * (1 - RimWidth) }).Select(Sketch.Project)];
             var bounds = Outline.Bounds(mouth);
@@ -87,6 +87,6 @@ internal sealed class LatheSolid : Solid
         }
 
         var face = new Face(Vector3.UnitZ * end.Y, Vector3.UnitX, Vector3.UnitY, Rect.Around(Vector2.Zero, new(2 * end.X)));
-        Decorate(sketch, Spec["top"], face, lit, Sketch.Polygon(rim));
+        Decorate(sketch, ModelText["top"], face, lit, Sketch.Polygon(rim));
     }
 }

@@ -8,17 +8,17 @@ internal sealed class PrismSolid : Solid
     private readonly Vector3[] outline;
     private readonly Vector3 length;
 
-    public PrismSolid(Spec spec, Matrix4x4 pose, Finish finish)
-        : base(spec, Laid(spec, pose, "y"), finish)
+    public PrismSolid(ModelText written, Matrix4x4 pose, Finish finish)
+        : base(written, Laid(written, pose, "y"), finish)
     {
-        outline = [.. spec.Need("prism").Items.Select(point => point.Pair.WithZ(0))];
+        outline = [.. written.Need("prism").Items.Select(point => point.Pair.WithZ(0))];
         if (outline.Length < 3)
-            throw spec.Node.Error("an outline needs three points or more");
-        if (spec.Says("smooth"))
+            throw written.Node.Error("an outline needs three points or more");
+        if (written.Says("smooth"))
             outline = Outline.Smooth(outline);
         if (Edges().Sum(edge => Vector3.Cross(edge.From, edge.To).Z) < 0)
             Array.Reverse(outline);
-        length = Vector3.UnitZ * spec.Need("length").Number;
+        length = Vector3.UnitZ * written.Need("length").Number;
     }
 
     public override IEnumerable<Vector3> Points => outline.SelectMany(point => (Vector3[])[Place(point), Place(point + length)]);
@@ -33,7 +33,7 @@ internal sealed class PrismSolid : Solid
         var cap = Array.ConvertAll(outline, point => Sketch.Project(Place(point + end)));
         var face = new Face(end, Vector3.UnitX, Vector3.UnitY, Outline.Bounds(outline.Select(point => point.XY())));
         FillFace(sketch, cap, Finish.Facing(normal));
-        Decorate(sketch, Spec["end"], face, Finish.Facing(normal), Sketch.Polygon(cap));
+        Decorate(sketch, ModelText["end"], face, Finish.Facing(normal), Sketch.Polygon(cap));
     }
 
     private IEnumerable<(Vector3 From, Vector3 To)> Edges() =>
@@ -50,6 +50,6 @@ internal sealed class PrismSolid : Solid
         var face =
             new Face(low, Vector3.UnitZ, Vector3.Normalize(high - low), new Rect(0, 0, length.Z, Vector3.Distance(low, high)));
         FillFace(sketch, Project(face), Finish.Facing(normal));
-        Decorate(sketch, Spec["sides"], face, Finish.Facing(normal), Sketch.Polygon(Project(face)));
+        Decorate(sketch, ModelText["sides"], face, Finish.Facing(normal), Sketch.Polygon(Project(face)));
     }
 }

@@ -14,18 +14,18 @@ internal sealed class SheetSolid : Solid
     private readonly Face face;
     private readonly float contrast;
 
-    public SheetSolid(Spec spec, Matrix4x4 pose, Finish finish)
-        : base(spec, pose, finish)
+    public SheetSolid(ModelText written, Matrix4x4 pose, Finish finish)
+        : base(written, pose, finish)
     {
-        (corners, contrast) = (spec["floor"]?.Pair, spec["north"]?.Pair, spec["west"]?.Pair) switch
+        (corners, contrast) = (written["floor"]?.Pair, written["north"]?.Pair, written["west"]?.Pair) switch
         {
             ({ } size, _, _) => (Rectangle(Vector3.UnitX * size.X, Vector3.UnitY * size.Y), 0),
             (_, { } size, _) => (Rectangle(Vector3.UnitX * size.X, Vector3.UnitZ * size.Y), WallContrast),
             (_, _, { } size) => (Rectangle(Vector3.UnitY * size.X, Vector3.UnitZ * size.Y), WallContrast),
-            _ => (spec.Need("face").Items.Select(point => point.Vector).ToArray(), 1f),
+            _ => (written.Need("face").Items.Select(point => point.Vector).ToArray(), 1f),
         };
         if (corners is not [var origin, var next, .., var last] || Vector3.Cross(next - origin, last - origin) == Vector3.Zero)
-            throw spec.Node.Error("the face has no area");
+            throw written.Node.Error("the face has no area");
 
         var across = Vector3.Normalize(next - origin);
         var up = Vector3.Normalize(Vector3.Cross(Vector3.Cross(across, last - origin), across));
@@ -41,12 +41,12 @@ internal sealed class SheetSolid : Solid
         var lit = Finish.Facing(FacesViewer(normal) ? normal : -normal, contrast);
         var outline = Points.Select(Sketch.Project).ToArray();
         var clip =
-            Sketch.Polygon(outline) + (Spec["hole"] is { } hole ? Sketch.Polygon(Project(face with { Area = hole.Area })) : "");
+            Sketch.Polygon(outline) + (ModelText["hole"] is { } hole ? Sketch.Polygon(Project(face with { Area = hole.Area })) : "");
         sketch.Cover(outline);
         if (Color.A > 0)
             sketch.Path(clip, Sketch.Paint("fill", lit.Of(Color)) + " fill-rule='evenodd'");
-        if (Color.A > 0 || Spec["draw"] is not null)
-            Decorate(sketch, Spec["draw"], face, lit, clip);
+        if (Color.A > 0 || ModelText["draw"] is not null)
+            Decorate(sketch, ModelText["draw"], face, lit, clip);
     }
 
     private static Vector3[] Rectangle(Vector3 across, Vector3 up) => [Vector3.Zero, across, across + up, up];

@@ -3,7 +3,7 @@ using Kestrelby.Engine.Isometry.Models.Sketching;
 namespace Kestrelby.Engine.Isometry.Models.Solids;
 
 /// <summary>One placed shape of a model, which knows the room it takes and how to sketch itself.</summary>
-internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
+internal abstract class Solid(ModelText written, Matrix4x4 pose, Finish finish)
 {
     private IsoBox? box;
     private Color? color;
@@ -21,9 +21,9 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
     /// <summary>False for light, shade and flat pictures, which cast no shadow and are in nobody's way.</summary>
     public virtual bool HasBulk => true;
 
-    protected Spec Spec { get; } = spec;
+    protected ModelText ModelText { get; } = written;
 
-    protected Color Color => color ??= Spec["color"]?.Color ?? Color.Clear;
+    protected Color Color => color ??= ModelText["color"]?.Color ?? Color.Clear;
 
     protected Matrix4x4 Pose { get; } = pose;
 
@@ -32,12 +32,12 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
     protected static bool FacesViewer(Vector3 normal) => Vector3.Sum(normal) > 0.001f;
 
     /// <summary>Turns what is written along z so that it lies along the shape's <c>axis</c>.</summary>
-    protected static Matrix4x4 Laid(Spec spec, Matrix4x4 pose, string fallback) => (spec["axis"]?.Text ?? fallback) switch
+    protected static Matrix4x4 Laid(ModelText written, Matrix4x4 pose, string fallback) => (written["axis"]?.Text ?? fallback) switch
     {
         "x" => new Matrix4x4(0, 1, 0, 0, 0, 0, 1, 0, 1, 0, 0, 0, 0, 0, 0, 1) * pose,
         "y" => new Matrix4x4(1, 0, 0, 0, 0, 0, 1, 0, 0, 1, 0, 0, 0, 0, 0, 1) * pose,
         "z" => pose,
-        _ => throw spec.Node.Error("the axis is x, y or z"),
+        _ => throw written.Node.Error("the axis is x, y or z"),
     };
 
     protected Vector3 Place(Vector3 local) => Vector3.Transform(local, Pose);
@@ -46,7 +46,7 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
 
     protected Vector3 Normal(Vector3 local) => Matrix4x4.Invert(Pose, out var inverse)
         ? Vector3.Normalize(Vector3.TransformNormal(local, Matrix4x4.Transpose(inverse)))
-        : throw Spec.Node.Error("the shape is scaled to nothing");
+        : throw ModelText.Node.Error("the shape is scaled to nothing");
 
     /// <summary>Fills a flat face, a little lighter at its top on screen, with a hairline that closes the seams.</summary>
     protected void FillFace(Sketch sketch, IReadOnlyCollection<Vector2> outline, Finish lit, float seam = 0.7f)
@@ -58,7 +58,7 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
     }
 
     /// <summary>Draws decals, and any wear, on a face given in the shape's own space.</summary>
-    protected void Decorate(Sketch sketch, Spec? decals, Face face, Finish lit, string clip)
+    protected void Decorate(Sketch sketch, ModelText? decals, Face face, Finish lit, string clip)
     {
         if (decals is null && (Finish.Neglect < Neglect.Worn || MathF.Min(face.Area.Width, face.Area.Height) < 0.3f))
             return;
@@ -66,7 +66,7 @@ internal abstract class Solid(Spec spec, Matrix4x4 pose, Finish finish)
         var plane = Surface.Plane(Place(face.Origin), Direction(face.Across), Direction(face.Up));
         sketch.Group(sketch.Clip(clip), () => sketch.Group(Sketch.Transform(plane), () =>
         {
-            var surface = new Surface(sketch, lit, face.Area, Spec.Dice);
+            var surface = new Surface(sketch, lit, face.Area, ModelText.Dice);
             surface.Draw(decals);
             if (Finish.Neglect >= Neglect.Worn)
                 Wear.Draw(surface);

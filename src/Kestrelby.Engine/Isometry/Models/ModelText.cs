@@ -4,13 +4,13 @@ using System.Text.RegularExpressions;
 namespace Kestrelby.Engine.Isometry.Models;
 
 /// <summary>A piece of a model's text, read with its parameters filled in and its dice thrown.</summary>
-internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string, Spec> parameters, Random dice)
+internal sealed partial class ModelText(ContentNode node, IReadOnlyDictionary<string, ModelText> parameters, Random dice)
 {
     public ContentNode Node => node;
 
     public Random Dice => dice;
 
-    public IEnumerable<Spec> Items => node.OneOrMany.Select(Within);
+    public IEnumerable<ModelText> Items => node.OneOrMany.Select(Within);
 
     /// <summary>The text with each <c>$name</c> replaced, one of <c>a|b</c> chosen and each <c>1..2</c> made a number.</summary>
     public string Text
@@ -60,10 +60,10 @@ internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string,
         }
     }
 
-    public Spec? this[string key] =>
-        node.TryGet(key, out var value) && Within(value) is { Node.IsNull: false } spec ? spec : null;
+    public ModelText? this[string key] =>
+        node.TryGet(key, out var value) && Within(value) is { Node.IsNull: false } written ? written : null;
 
-    public Spec Need(string key) => this[key] ?? throw node.Error($"'{key}' is missing");
+    public ModelText Need(string key) => this[key] ?? throw node.Error($"'{key}' is missing");
 
     public bool Says(string key, string word = "true") => this[key]?.Text == word;
 
@@ -74,25 +74,25 @@ internal sealed partial class Spec(ContentNode node, IReadOnlyDictionary<string,
     }
 
     /// <summary>This text as a parameter's value: a choice is made once, so that every use of it agrees.</summary>
-    public Spec Settled()
+    public ModelText Settled()
     {
         var text = node.IsScalar ? Text : null;
         return text is null ? this
-            : new Spec(node.WithText(Arithmetic.Evaluate(text) is { } sum ? Write(sum) : text), parameters, dice);
+            : new ModelText(node.WithText(Arithmetic.Evaluate(text) is { } sum ? Write(sum) : text), parameters, dice);
     }
 
-    public Spec With(string name, int value) =>
-        new(node, new Dictionary<string, Spec>(parameters) { [name] = new(node.WithText(Write(value)), parameters, dice) }, dice);
+    public ModelText With(string name, int value) =>
+        new(node, new Dictionary<string, ModelText>(parameters) { [name] = new(node.WithText(Write(value)), parameters, dice) }, dice);
 
-    public Spec Within(ContentNode inner) => inner.IsScalar && inner.Text is ['$', .. var name] && parameters.ContainsKey(name)
+    public ModelText Within(ContentNode inner) => inner.IsScalar && inner.Text is ['$', .. var name] && parameters.ContainsKey(name)
         ? parameters[name]
-        : new Spec(inner, parameters, dice);
+        : new ModelText(inner, parameters, dice);
 
     private static float Parse(string number) => float.Parse(number, CultureInfo.InvariantCulture);
 
     private static string Write(float number) => number.ToString("0.####", CultureInfo.InvariantCulture);
 
-    private Spec Lookup(string name) => parameters.GetValueOrDefault(name) ?? throw node.Error($"there is no parameter '{name}'");
+    private ModelText Lookup(string name) => parameters.GetValueOrDefault(name) ?? throw node.Error($"there is no parameter '{name}'");
 
     [GeneratedRegex(@"\$([a-zA-Z]+)")]
     private static partial Regex Parameter();
