@@ -47,7 +47,8 @@ public sealed class EventTests : TestServer
         details.Has("""{ "event": { "event_name": "Party" }, "next_level": { "order_no": 1 } }""");
         Assert.NotEqual(firstDetails["next_level"]!.Number("id"), details["next_level"]!.Number("id"));
 
-        await player.SolveEventLevel(again);
+        await player.Call("get_metagame_content");
+        (await player.SolveEventLevel(again)).Has("""{ "reward_received": false }""");
         (await player.Call("get_metagame_content"))["rewards"].Has("""[{ "item_id": "door" }]""");
     }
 }

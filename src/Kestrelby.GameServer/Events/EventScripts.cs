@@ -37,7 +37,8 @@ internal static class EventScripts
             reached.ForEach(milestone => HouseRewards.Grant(call, milestone));
         }
 
-        return Reply.Ok(new { RewardReceived = reached.Count > 0, NextLevel = progress.NextLevel() });
+        var isNews = reached.Exists(milestone => HouseRewards.IsUnseen(call, milestone));
+        return Reply.Ok(new { RewardReceived = isNews, NextLevel = progress.NextLevel() });
     }
 
     public static Reply ClaimReward(PlayerCall call)

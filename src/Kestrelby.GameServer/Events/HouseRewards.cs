@@ -14,6 +14,10 @@ internal static class HouseRewards
             new HouseProgress(call).OwnAndSelect(look.Task, look.Number);
     }
 
+    /// <summary>False for a prize of an earlier run, which is no reason to send the player home.</summary>
+    public static bool IsUnseen(PlayerCall call, Milestone milestone) => call.Db.Number(
+        $"SELECT seen FROM house_rewards WHERE player_id = {call.PlayerId} AND reward_id = {milestone.Id}") == 0;
+
     /// <summary>Lists them in the order won; from then on they count as seen.</summary>
     public static List<object> Deliver(PlayerCall call)
     {

@@ -10,7 +10,7 @@ public static class Shopping
     private const int MostScrolls = 100;
 
     /// <summary>Plays on a copy of the content in which the proposed offers and one sale are switched on.</summary>
-    public static SessionOptions WithOffers(SessionOptions options)
+    public static SessionOptions WithOffers(SessionOptions options, int packOnSale = 3)
     {
         var (source, copy) = (ContentFolder.Find(), Path.Combine(options.ProfileFolder, "content-with-offers"));
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
@@ -21,10 +21,10 @@ public static class Shopping
         }
 
         File.AppendAllText(Path.Combine(copy, "server", "remote-config.yaml"), "\nskip_proposed_offers: 0\n");
-        File.WriteAllText(Path.Combine(copy, "server", "offers.yaml"), """
+        File.WriteAllText(Path.Combine(copy, "server", "offers.yaml"), $$"""
             sales:
-            - { id: 1, fromLevel: 1, hours: 48, product: kestrelby_coinpack_3_sale, regularProduct: kestrelby_coinpack_3,
-                coins: 1200, extraPercent: 50, container: sack, remind: false }
+            - { id: 1, fromLevel: 1, hours: 48, product: kestrelby_coinpack_{{packOnSale}}_sale, coins: 1200, extraPercent: 50,
+                regularProduct: kestrelby_coinpack_{{packOnSale}}, container: sack, remind: false }
             """);
         return options with { ContentFolder = copy };
     }
@@ -49,6 +49,21 @@ public static class Shopping
     {
         game.Tap("Choices/Buy");
         game.Until(() => Stage.Find("PurchaseDialog") is null, expected: "the store's answer");
+    }
+
+    /// <summary>Presses a button of the developer menu's panel of offers.</summary>
+    public static void OpenDevOffer(this Driver game, string button)
+    {
+        game.OpenFromDevMenu("Offers and the prize wheel");
+        game.Tap($"Offers/{button}");
+    }
+
+    /// <summary>Taps a prize of a wheel that waits for its magnet.</summary>
+    public static void PlaceMagnet(this Driver game, string prize)
+    {
+        var sector = WheelHandler.instance!.Controller.WheelAreas.Single(area => area.booster == prize);
+        game.Tap(sector.Symbol.Owner.Rect!.LocalToScreen(Vector2.Zero));
+        game.Until(() => sector.HasMagnet, expected: "the magnet");
     }
 
     /// <summary>A reflex. The wheel's button is no part of the UI, so it is not among the targets.</summary>

@@ -34,8 +34,7 @@ public sealed class PurchaseJourneys
             {
                 game.EnterQuietHouse();
 
-                // The way in has left the daily reward unclaimed.
-                CurrencyManager.Sync(null, updateUI: true);
+                game.AssertCoins(game.Wallet().Coins);
                 foreach (var goods in Catalogue)
                 {
                     var expected = goods.AddedTo(game.Wallet());
@@ -137,6 +136,44 @@ public sealed class PurchaseJourneys
             game.UntilPressable("HUD/Settings");
         },
         options => Shopping.WithOffers(options));
+
+    [Theory]
+    [InlineData(1, "$0.49")]
+    [InlineData(4, "$2.99")]
+    [InlineData(5, "$5.99")]
+    public void EachOtherSaleArrivesOnceThoughItsReplyIsLost(int pack, string price)
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                game.EnterQuietHouse();
+                var coins = game.Wallet().Coins;
+                game.Tap("Sale/Face");
+                game.Tap(price);
+                network.Outage = ("add_coins", TransferFault.DropReply);
+                game.Pay();
+                game.Wait(4);
+                network.Outage = null;
+                Assert.NotEmpty(game.TakeErrors());
+                game.AssertCoins(coins + 1200);
+            },
+            options => network.Attach(Shopping.WithOffers(options, pack)));
+    }
+
+    [Fact]
+    public void AProposedBundleBringsItsBoosters() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            var expected = Catalogue.Single(goods => goods.Product == "bundle_3").AddedTo(game.Wallet());
+            game.OpenDevOffer("Bundles");
+            game.Tap("$5.99");
+            game.Pay();
+            game.AssertCoins(expected.Coins);
+            Assert.Equal(expected, game.Wallet());
+        },
+        options => options with { DeveloperMode = true });
 
     private static bool ShowsAdAt(Driver game, long level)
     {

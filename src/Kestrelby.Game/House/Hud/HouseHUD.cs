@@ -16,6 +16,7 @@ public sealed class HouseHUD : HUD
     [Authored] public UiText? livesText { get; init; }
     [Authored] public UiText? livesTimeText { get; init; }
     [Authored] public required UiText starsText { get; init; }
+    [Authored] public List<SceneObject> sideButtons { get; init; } = [];
 
     public List<HUDElement> eventButtons { get; } = [];
 
@@ -47,6 +48,10 @@ public sealed class HouseHUD : HUD
 
     public void SetCurrencyButtonsVisible(bool visible, bool showAnim, bool triggerStateChange, Action? onComplete) =>
         SetVisible(visible, showAnim, triggerStateChange, onComplete, [coins, lives, stars]);
+
+    /// <summary>They would lie across a popup that has the HUD in front of it.</summary>
+    public void ShowSideButtons(bool shown) =>
+        sideButtons.ForEach(button => button.LocalScale = shown ? Vector3.One : Vector3.Zero);
 
     public void SetCoinsText(string text) => coinsText.Text = text;
 

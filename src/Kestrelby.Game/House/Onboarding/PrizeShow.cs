@@ -28,12 +28,21 @@ internal sealed class PrizeShow(MetaGameManager manager, MetaGameRewardItem rewa
     {
         var character = presenter.IfExists() ?? HouseHandler.instance.worldTamsa;
         character.Stop();
-        character.SetPosition((thing.CustomObjectPosition.IfExists() ?? thing.Owner).Position, thing.CustomZ);
+        var stand = (thing.CustomObjectPosition.IfExists() ?? thing.Owner).Position;
+        character.SetPosition(stand, thing.CustomZ);
+
+        // Ornaments stand on the lawn, far from where anybody walks, so she is there for her lines only.
+        if (!reward.IsLook)
+            character.isoObject.ShowAt(stand.XY(), thing.CustomZ);
         character.LookAt((thing.CustomLookAtPosition.IfExists() ?? thing.Owner).Position);
         if (reward.IsLook)
             manager.Run(SwitchType(thing, character));
 
-        EventSteps.Speak(reward.ReceivedText, PopupHandler.Instance.ShowEventPopup);
+        EventSteps.Speak(reward.ReceivedText, () =>
+        {
+            character.IfExists()?.SetPosition(stand, thing.CustomZ);
+            PopupHandler.Instance.ShowEventPopup();
+        });
     }
 
     private IEnumerator<Wait> SwitchType(HouseRoomObject thing, WorldCharacter character)

@@ -18,8 +18,11 @@ public sealed class DailyRewardsPopup : Popup
     {
         base.OnCreated();
         Backend.LogScreen("DailyReward");
-        if (UIHandler.Instance.Exists())
-            UIHandler.MoveCanvasInFrontOf(UIHandler.HUD, UIHandler.popupHandler);
+        if (!UIHandler.Instance.Exists())
+            return;
+
+        UIHandler.MoveCanvasInFrontOf(UIHandler.HUD, UIHandler.popupHandler);
+        UIHandler.HUD.ShowSideButtons(false);
     }
 
     public void Set(int day)
@@ -35,6 +38,7 @@ public sealed class DailyRewardsPopup : Popup
     {
         base.OnFinishHideAction();
         UIHandler.ResetToPreviousCanvasesState();
+        UIHandler.HUD.IfExists()?.ShowSideButtons(true);
     }
 
     private IEnumerator<Wait> ShowAnimateBoxes()

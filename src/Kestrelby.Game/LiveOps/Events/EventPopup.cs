@@ -14,6 +14,8 @@ public sealed class EventPopup : Popup, ICheckable
     /// <summary>Set by whoever opens the popup.</summary>
     public static long EventID { get; set; }
 
+    public static long RewardedLevel { get; set; } = 10;
+
     [Authored] public required UiGroup loadingIconCG { get; init; }
     [Authored] public required UiGroup cg { get; init; }
     [Authored] public required UiText NameText { get; init; }

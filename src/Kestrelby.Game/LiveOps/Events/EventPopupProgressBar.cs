@@ -12,6 +12,11 @@ public sealed class EventPopupProgressBar : SceneComponent
     [Authored] public required UiRect yellowBar { get; init; }
     [Authored] public required UiText markerText { get; init; }
 
+    /// <summary>Rides on the end of the fill by its anchor, as its arrow would.</summary>
+    [Authored] public SceneObject? Marker { get; init; }
+
+    [Authored] public SceneObject? MarkerArrow { get; init; }
+
     public long RewardsAmount => track.Rewards;
     public long CurrentReward => track.Reached;
     public long NextReward => track.NextReward;

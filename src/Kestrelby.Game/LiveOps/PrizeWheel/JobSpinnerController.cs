@@ -69,6 +69,9 @@ public sealed class JobSpinnerController : SceneComponent
         DisableSpin();
     }
 
+    /// <summary>A magnet costs nothing to use.</summary>
+    public void UseMagnet() { }
+
     public void MagnetPlaced() => WheelAreas.ForEach(area => area.Symbol.DisableMagnetClick());
 
     private JobSpinnerWheelArea? AreaAt(float rotation) => WheelAreas.Find(area => area.IsRotationInArea(rotation));

@@ -7,6 +7,16 @@ public sealed class JobSpinnerSymbol : SceneComponent
 
     [Authored] public UiImage? Finger { get; init; }
 
+    private bool IsUnderPointer => GetComponent<CircleCollider>() is { Enabled: true } circle
+        && circle.Contains(RequireComponent<UiRect>().ScreenToWorld(Pointer.Position));
+
+    // The click gate would only find the box that shields the bricks.
+    protected override void OnFrame()
+    {
+        if (Pointer.WentDown && IsUnderPointer)
+            GetComponentInParent<JobSpinnerWheelArea>()?.SymbolClicked();
+    }
+
     public void Pop() => Owner.LocalScale = Popped;
 
     public void SelectedPop() => Throb(Owner);

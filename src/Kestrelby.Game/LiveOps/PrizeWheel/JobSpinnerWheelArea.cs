@@ -15,9 +15,11 @@ public sealed class JobSpinnerWheelArea : SceneComponent
     [Authored] public required JobSpinnerSymbol Symbol { get; init; }
     [Authored] public required UiText Amount { get; init; }
     [Authored] public required SceneObject LockObject { get; init; }
+    [Authored] public SceneObject? GreyArea { get; init; }
     [Authored] public SceneObject? Magnet { get; init; }
 
     public JobSpinnerController Controller => GetComponentInParent<JobSpinnerController>()!;
+    public UiImage? Finger => Symbol.Finger;
     public float MinRotation => Degrees * WheelOrder;
     public float MaxRotation => MinRotation + Degrees;
     public bool Locked { get; private set; }
@@ -39,6 +41,7 @@ public sealed class JobSpinnerWheelArea : SceneComponent
     {
         Locked = true;
         LockObject.SetActive(true);
+        GreyArea.IfExists()?.SetActive(true);
         Symbol.RequireComponent<UiImage>().Color = new Color(0.5f, 0.5f, 0.5f, 1);
     }
 

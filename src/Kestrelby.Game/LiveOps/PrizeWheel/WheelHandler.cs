@@ -16,10 +16,12 @@ public sealed class WheelHandler : SceneComponent
     public static WheelHandler? instance { get; private set; }
 
     /// <summary>If the wheel cannot be had, the puzzle goes on without it.</summary>
-    public static void Show() => Stage.Load("WheelScene", LoadMode.Additive).Then(scene =>
+    public static void Show(Action? then = null) => Stage.Load("WheelScene", LoadMode.Additive).Then(scene =>
     {
         if (scene is null)
             AdRewards.ResumePuzzle();
+        else
+            then?.Invoke();
     });
 
     protected override void OnCreated()

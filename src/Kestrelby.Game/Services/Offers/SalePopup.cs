@@ -8,8 +8,11 @@ public sealed class SalePopup : SceneComponent
     private long coinAmount;
     private bool buying;
 
-    /// <summary>Wallet, sack, briefcase, chest and safe.</summary>
-    [Authored] public required SceneObject[] containers { get; init; }
+    [Authored] public required SceneObject wallet { get; init; }
+    [Authored] public required SceneObject sack { get; init; }
+    [Authored] public required SceneObject briefcase { get; init; }
+    [Authored] public required SceneObject chest { get; init; }
+    [Authored] public required SceneObject safe { get; init; }
 
     [Authored] public required SceneObject bonus { get; init; }
     [Authored] public required UiText percentText { get; init; }
@@ -54,6 +57,7 @@ public sealed class SalePopup : SceneComponent
         coinAmountText.Text = $"{coinAmount}";
         priceText.Text = IAPDravikProduct.DisplayPrice(product);
         ShowRegularPrice(extra.Text("default_android_sku"));
+        SceneObject[] containers = [wallet, sack, briefcase, chest, safe];
         foreach (var (index, container) in containers.Index())
             container.SetActive(index + 1 == extra.Int("sprite_order"));
         bonus.SetActive(containers.Any(container => container.ActiveSelf));

@@ -36,11 +36,9 @@ public static class Checkout
 
     private static IEnumerator<Wait> Lower(UiGroup overlay, float delay, Action? then)
     {
-        if (overlay.Exists())
-        {
-            var fade = Tween.Alpha(overlay, 0, FadeSeconds).Delay(delay);
+        var fade = overlay.Exists() ? Tween.Alpha(overlay, 0, FadeSeconds).Delay(delay) : null;
+        if (fade is not null)
             yield return Wait.Until(() => fade.IsDone || !overlay.Exists());
-        }
 
         if (!overlay.Exists())
         {
@@ -48,7 +46,9 @@ public static class Checkout
             yield break;
         }
 
-        overlay.BlocksPointer = false;
+        // A fade that was cut short has given the overlay to the next purchase.
+        if (fade is { Completed: true })
+            overlay.BlocksPointer = false;
         then?.Invoke();
     }
 

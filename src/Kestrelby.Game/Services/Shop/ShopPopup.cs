@@ -3,6 +3,8 @@ namespace Kestrelby.Game.Services.Shop;
 /// <summary>The shop: bundles, coin packs and the ad-free product, of which only the front page shows at first.</summary>
 public sealed class ShopPopup : Popup
 {
+    public const string SEASONPASS_SEASON_LOCPARAM = "SEASON";
+
     private const float RowsFadeSeconds = 1;
     private const float OverlayFadeSeconds = 0.3f;
     private const float ScrollSeconds = 0.4f;
@@ -34,8 +36,15 @@ public sealed class ShopPopup : Popup
     [Authored] public UiButton? adVideoButton { get; init; }
     [Authored] public SceneObject? fadeImage { get; init; }
 
+    /// <summary>Stays hidden in play, as no season is on sale.</summary>
+    [Authored] public SceneObject? seasonpassBox { get; init; }
+
+    [Authored] public UiText? seasonpassUnlockTxt { get; init; }
+    [Authored] public UiText? seasonpassPriceTxt { get; init; }
+
     public static OpeningState OpenState { get; set; } = OpeningState.Closed;
 
+    public UiText? TitleText => popupTemplate.IfExists()?.BannerTitleComponent;
     public List<ShopItem> items { get; } = [];
     public List<ShopPackage> packages { get; } = [];
 
@@ -73,6 +82,8 @@ public sealed class ShopPopup : Popup
     }
 
     public void ClickedCompletOffers() => Log.Info("Clicked complete offers");
+
+    public void PurchasePass() => Log.Info("Clicked purchase pass");
 
     public void SetAdAvailability(bool available)
     {

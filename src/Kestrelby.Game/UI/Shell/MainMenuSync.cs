@@ -38,12 +38,13 @@ public sealed class MainMenuSync(UIHandler shell)
     {
         TodoListDailyRewardTab.CurrentDay = day;
         TodoListDailyRewardTab.CurrentRewards = rewards;
-        if (!shell.Exists())
-            return;
-
-        if (!rewarded || IsBusyWithOnboarding)
+        if (!rewarded || !shell.Exists() || IsBusyWithOnboarding)
         {
-            HandOver(showEventButtons: true);
+            // The server has paid, and there will be no popup to bring the coins in as it closes.
+            if (rewarded)
+                CurrencyManager.Sync(null, updateUI: true);
+            if (shell.Exists())
+                HandOver(showEventButtons: true);
             return;
         }
 

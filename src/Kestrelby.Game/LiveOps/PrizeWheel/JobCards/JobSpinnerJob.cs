@@ -6,13 +6,17 @@ public sealed class JobSpinnerJob : SceneComponent
     [Authored] public float ArrowRotation { get; init; }
     [Authored] public required UiText JobNameText { get; init; }
     [Authored] public required SceneObject DiplomaContainer { get; init; }
-
-    /// <summary>Each diploma, and its mark of success.</summary>
-    [Authored] public List<SceneObject> Diplomas { get; init; } = [];
+    [Authored] public required SceneObject Diploma1 { get; init; }
+    [Authored] public required SceneObject Diploma2 { get; init; }
+    [Authored] public required SceneObject Diploma3 { get; init; }
+    [Authored] public required SceneObject Diploma1Success { get; init; }
+    [Authored] public required SceneObject Diploma2Success { get; init; }
+    [Authored] public required SceneObject Diploma3Success { get; init; }
 
     public void Pop() => Owner.LocalScale = JobSpinnerSymbol.Popped;
 
     public void SelectedPop() => JobSpinnerSymbol.Throb(DiplomaContainer);
 
-    public void render() => Diplomas.ForEach(diploma => diploma.SetActive(false));
+    public void render() => Array.ForEach(
+        [Diploma1, Diploma2, Diploma3, Diploma1Success, Diploma2Success, Diploma3Success], diploma => diploma.SetActive(false));
 }

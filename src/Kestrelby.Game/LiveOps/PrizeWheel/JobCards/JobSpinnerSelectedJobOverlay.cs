@@ -33,6 +33,15 @@ public sealed class JobSpinnerSelectedJobOverlay : SceneComponent
         Content.SetBool("close", true);
     }
 
+    // Jobs have no videos or boosters behind them, so these four buttons lead nowhere.
+    public void WatchToSpin() { }
+
+    public void UseSpinAgainBooster() { }
+
+    public void Buy5050() { }
+
+    public void VideoEarnMore() { }
+
     public void VideoEarnMoreEarned()
     {
         EarnMoreButton.Enabled = false;

@@ -65,11 +65,14 @@ public sealed class ShopPackage : ShopRow
     protected override void PurchaseEnded(bool paid)
     {
         Checkout.Lift(loadingCG, linger: true, paid ? PayOut : null);
-        if (!paid)
-            ReportFinished();
+        if (paid)
+            return;
+
+        loadingCG.IfExists()?.BlocksPointer = false;
+        ReportFinished();
     }
 
-    private static void Fill(SceneObject cell, UiText text, long amount)
+    internal static void Fill(SceneObject cell, UiText text, long amount)
     {
         text.Text = $"x{amount}";
         cell.SetActive(amount > 0);

@@ -6,4 +6,9 @@ public sealed class ShopTinyButton : SceneComponent
     public void FollowInstagram() => Backend.FollowInstagram();
 
     public void LikeFacebook() => Backend.LikeFacebook();
+
+    // The shop has no ad placement of its own, so these two lead nowhere.
+    public void ShowRewardVideo() { }
+
+    public void ShowOfferWall() { }
 }
