@@ -41,6 +41,14 @@ public sealed class Renovator(Driver game)
         WorkUntil(
             $"the task {task.ItemId}", () => Open.Exists(item => item.IsCompleting) || !Open.Exists(item => item.Id == task.Id));
         Settle();
+
+        // A task may still be listed once the house is calm, and must not be counted again.
+        if (Open.Exists(item => item.Id == task.Id))
+        {
+            WorkUntil($"the end of {task.ItemId}", () => !Open.Exists(item => item.Id == task.Id));
+            Settle();
+        }
+
         return true;
     }
 
