@@ -10,7 +10,9 @@ public static class Shopping
     private const int MostScrolls = 100;
 
     /// <summary>Plays on a copy of the content in which the proposed offers and one sale are switched on.</summary>
-    public static SessionOptions WithOffers(SessionOptions options, int packOnSale = 3)
+    public static SessionOptions WithOffers(SessionOptions options) => WithOffers(options, packOnSale: 3);
+
+    public static SessionOptions WithOffers(SessionOptions options, int packOnSale)
     {
         var (source, copy) = (ContentFolder.Find(), Path.Combine(options.ProfileFolder, "content-with-offers"));
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
