@@ -1,6 +1,8 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
+using System.Text.Json;
 
 namespace Kestrelby.Tools.Driving;
 
@@ -33,12 +35,21 @@ public sealed class Isolation : AssemblyLoadContext
         }
         finally
         {
+            isolation.copies.Clear();
+            ForgetJsonTypes();
             isolation.Unload();
         }
     }
 
     protected override Assembly? Load(AssemblyName name) =>
         IsIsolated(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+
+    /// <summary>The JSON library's caches would hold each copy for ever. Its hot-reload hook is the one way to empty them.</summary>
+    private static void ForgetJsonTypes()
+    {
+        foreach (var hook in typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>())
+            hook.HandlerType.GetMethod("ClearCache", Every)?.Invoke(null, [null]);
+    }
 
     private static bool IsIsolated(AssemblyName name) =>
         name.Name!.StartsWith("Kestrelby.", StringComparison.Ordinal) && !Shared.Contains(name.Name);

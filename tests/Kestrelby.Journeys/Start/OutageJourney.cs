@@ -19,7 +19,8 @@ public class OutageJourney
     [InlineData(TransferFault.Stall)]
     public void Whichever_request_of_the_start_up_fails_the_player_gets_into_the_house(TransferFault fault)
     {
-        var stoppers = RequestsOfAFirstStart().FindAll(request => ShowsPopup(request, fault));
+        var stoppers = RequestsOfAFirstStart().AsParallel().WithDegreeOfParallelism(4)
+            .Where(request => ShowsPopup(request, fault)).ToList();
 
         Assert.Empty(Essential.Except(stoppers));
         Assert.DoesNotContain("get_main_menu", stoppers);
