@@ -4,7 +4,7 @@ namespace Kestrelby.Game.UI.Shell;
 public sealed partial class UIHandler : SceneComponent
 {
     private const float RollUpSeconds = 1;
-    private const string ExpressionsBundle = "assets/expressions";
+    public const string ExpressionsBundle = "assets/expressions";
 
     private List<Canvas> raycasters = [];
     private FrameTask? addCoinsRoutine;

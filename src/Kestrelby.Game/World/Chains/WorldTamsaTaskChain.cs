@@ -75,6 +75,7 @@ public partial class WorldTamsaTaskChain : SceneComponent
     internal bool shouldTerminateChain { get; private set; }
     internal bool shouldEnablePlayableButtons { get; set; } = true;
     internal bool shouldOpenRatePopup { get; set; } = true;
+    internal bool shouldOpenNameInputPopup { get; set; } = true;
     internal AudioSource? playingAudioSource { get; set; }
     internal AssetBundleAudioClip? playingAudioClip { get; set; }
 
@@ -154,7 +155,7 @@ public partial class WorldTamsaTaskChain : SceneComponent
             OnGroupChainsStarted?.Invoke();
         OnChainStarted?.Invoke(this);
         activeTaskChain = this;
-        IsRunning = shouldEnablePlayableButtons = shouldOpenRatePopup = true;
+        IsRunning = shouldEnablePlayableButtons = shouldOpenRatePopup = shouldOpenNameInputPopup = true;
         if (preOrPost != PreOrPostTask.Pre)
             return;
 

@@ -3,7 +3,7 @@ namespace Kestrelby.Game.World.Characters;
 /// <summary>Sums for a wandering host: a ragged loop, rounding it off, and favouring what is near.</summary>
 public static class RandomPaths
 {
-    public static List<Vector3> GenerateRandomPath(int num = 25, float minRadius = 1.5f, float maxRadius = 3.5f) =>
+    public static List<Vector3> RaggedLoop(int num, float minRadius, float maxRadius) =>
     [
         .. from index in Enumerable.Range(0, num)
            let direction = Vector3.Transform(Vector3.UnitY, Rotations.FromAngles(0, 0, 360f / num * index))

@@ -17,6 +17,12 @@ public sealed class WorldTamsa : WorldCharacter
     [Authored] public float idleAfterSeconds { get; set; } = 1;
     [Authored] public bool canIncreaseIdleTimer { get; set; } = true;
     [Authored] public int showBubbleAfterXRandomClicks { get; init; } = 3;
+    [Authored] public bool canRandomMove { get; set; } = true;
+    [Authored] public float minRadius { get; init; } = 1.5f;
+    [Authored] public float maxRadius { get; init; } = 3.5f;
+    [Authored] public int num { get; init; } = 25;
+
+    public List<Vector3> points { get; private set; } = [];
 
     public bool Busy => agent.Velocity.Length() > WalkingSpeed || WorldTamsaTaskChain.IsRunningTaskchain();
 
@@ -66,6 +72,10 @@ public sealed class WorldTamsa : WorldCharacter
         Log.Info("SetAllowIdle");
         canIncreaseIdleTimer = true;
     }
+
+    public void ActivateRandomMove() => canRandomMove = true;
+
+    public void GenerateRandomPath() => points = RandomPaths.RaggedLoop(num, minRadius, maxRadius);
 
     private static void Remember(string key, Vector3 value)
     {

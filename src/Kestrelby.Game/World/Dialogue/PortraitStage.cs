@@ -46,11 +46,19 @@ public sealed class PortraitStage : SceneComponent
         foreach (var portrait in spriteObjects.FindAll(portrait => cast.All(named => named.Character != portrait.Owner.Name)))
             Dismiss(portrait);
         foreach (var (index, appearance) in cast.Index())
-            SetCharacterMood(appearance, isSpeaker: index == 0, isFirstText);
+            SetCharacterMood(appearance, index, isFirstText);
     }
 
     public void SlideOut() =>
         Array.ForEach(Sides, side => Tween.MoveLocalX(side, Outwards(side) * MathF.Abs(outsidePosition.X), SlideSeconds));
+
+    private static float GetScaleFromIndex(int index) => index == 0 ? 1 : ListenerScale;
+
+    private static void SetCharacterScale(SceneObject side, Portrait portrait, float scale)
+    {
+        portrait.Tint(scale);
+        Tween.Scale(side, new Vector3(scale, scale, 1), EmphasisSeconds).Eased(Ease.InOutSine);
+    }
 
     private float Outwards(SceneObject? side) => side == LeftParent ? -1 : 1;
 
@@ -62,23 +70,24 @@ public sealed class PortraitStage : SceneComponent
             .OnComplete(portrait.Owner.Destroy);
     }
 
-    private void SetCharacterMood(Appearance appearance, bool isSpeaker, bool isFirstText)
+    private void SetCharacterMood(Appearance appearance, int index, bool isFirstText)
     {
         var portrait = spriteObjects.Find(shown => shown.Owner.Name == appearance.Character)
-            ?? Admit(appearance.Character, isSpeaker, isFirstText);
+            ?? Admit(appearance.Character, isSpeaker: index == 0, isFirstText);
         if (!portrait.Exists())
             return;
 
-        if (spriteExpressions.FindLast(expression => expression.Shows(appearance)) is { } picture)
+        if (GetCharacterSprite(appearance) is { } picture)
             portrait.Show(picture);
 
         var side = parentObject = portrait.Owner.Parent!;
-        var scale = isSpeaker ? 1 : ListenerScale;
-        portrait.Tint(scale);
-        Tween.Scale(side, new Vector3(scale, scale, 1), EmphasisSeconds).Eased(Ease.InOutSine);
-        if (isSpeaker)
+        SetCharacterScale(side, portrait, GetScaleFromIndex(index));
+        if (index == 0)
             PointAt(side, appearance.Character);
     }
+
+    private SpriteExpression? GetCharacterSprite(Appearance appearance) =>
+        spriteExpressions.FindLast(expression => expression.Shows(appearance));
 
     /// <summary>Nobody is admitted while both sides are taken.</summary>
     private Portrait? Admit(string character, bool isSpeaker, bool isFirstText)

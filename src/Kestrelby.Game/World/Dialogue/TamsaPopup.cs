@@ -123,11 +123,17 @@ public sealed class TamsaPopup : SceneComponent
         Owner.SetActive(false);
     }
 
+    /// <summary>Stages whoever the text names, and gives its words.</summary>
+    private string CheckMood(string text, int textIndex)
+    {
+        var line = DialogueLine.Parse(text, ChooseNamePopup.GetUserName());
+        portraits.Present(line.Cast, isFirstText: textIndex == 0);
+        return line.Words;
+    }
+
     private void ShowLine()
     {
-        var line = DialogueLine.Parse(texts[index], ChooseNamePopup.GetUserName());
-        portraits.Present(line.Cast, isFirstText: index == 0);
-        speechText.Text = line.Words;
+        speechText.Text = CheckMood(texts[index], index);
         Writer.Write();
         if (IsActiveAndEnabled)
             speechText.GetComponent<AudioSource>()?.Play();

@@ -17,7 +17,11 @@ public sealed class IntroButton : SceneComponent
         var audio = AudioHandler.Instance;
         audio.FadeOutSource(audio.musicSource);
         yield return Stage.Load(StringRepo.Scenes.Intro, LoadMode.Additive);
+
+        // The intro fills the screen, so the house and the start screen need not be drawn under it.
+        CameraHandler.Instance.EnableCameras(false);
         yield return Wait.Until(() => IntroHandler.COMPLETE);
+        CameraHandler.Instance.EnableCameras(true);
         yield return Stage.Unload(StringRepo.Scenes.Intro);
 
         audio.FadeRoomMusic(fadein: false);

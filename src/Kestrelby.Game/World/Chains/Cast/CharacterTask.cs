@@ -9,20 +9,28 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
 
     public static CharacterTask Read(ContentNode node, ContentReader reader) => CastScript.Read(node, reader);
 
+    /// <summary>Finds objects that are switched off, too.</summary>
+    public static SceneObject? GetObjectById(int id) =>
+        Stage.Roots.SelectMany(root => root.Subtree()).FirstOrDefault(candidate => candidate.InstanceId == id).IfExists();
+
     public static SceneObject? GetObjectInSceneById(int id) => Stage.Find(candidate => candidate.InstanceId == id);
 
     /// <summary><paramref name="onComplete"/> also follows a task that could not act, so that nobody waits in vain.</summary>
     public IEnumerator<Wait> Execute(Action? onComplete)
     {
         WorldCharacter? character = null;
-        var house = HouseHandler.instance;
-        yield return Wait.For(house.InstantiateCharacterByNameCoroutine(characterName, found => character = found));
+        yield return Wait.For(GetCharacter(found => character = found));
         if (character.Exists())
             yield return Wait.For(Act(character));
         else
             Log.Error($"There is no character '{characterName}'");
         onComplete?.Invoke();
     }
+
+    public static IEnumerator<Wait> GetCharacterByName(string name, Action<WorldCharacter?> callback) =>
+        HouseHandler.instance.InstantiateCharacterByNameCoroutine(name, callback);
+
+    public IEnumerator<Wait> GetCharacter(Action<WorldCharacter?> callback) => GetCharacterByName(characterName, callback);
 
     public void RemoveCharacter() => HouseHandler.DestroyCharacter(characterName);
 

@@ -50,7 +50,7 @@ internal static class HouseSteps
     {
         if (WorldTamsaTaskChain.FindOrReport(run.Task.taskChainID, run.Task.taskChainPrioObject) is { } other)
         {
-            run.Chain.shouldEnablePlayableButtons = run.Chain.shouldOpenRatePopup = false;
+            run.Chain.shouldEnablePlayableButtons = run.Chain.shouldOpenRatePopup = run.Chain.shouldOpenNameInputPopup = false;
             other.Execute();
             WorldTamsaTaskChain.activeTaskChain = other;
         }

@@ -21,18 +21,20 @@ internal static class Props
     /// <summary>Gives the wait for the fade, if there is one.</summary>
     public static FrameTask? PutAway(SceneObject item)
     {
-        if (item.ActiveInHierarchy && item.GetComponent<AlphaScript>() is { } fader)
-            return fader.Run(FadeOut(fader));
+        if (!item.ActiveInHierarchy || item.GetComponent<AlphaScript>() is not { } fader)
+        {
+            item.SetActive(false);
+            return null;
+        }
 
-        item.SetActive(false);
-        return null;
-    }
-
-    private static IEnumerator<Wait> FadeOut(AlphaScript fader)
-    {
         if (fader.alpha != 0)
             fader.Animate(1, 0, FadeOutSeconds);
-        yield return Yielders.Get(FadeOutSeconds);
-        fader.Owner.SetActive(false);
+        return fader.Run(SetInactiveAfterTime(item, FadeOutSeconds));
+    }
+
+    private static IEnumerator<Wait> SetInactiveAfterTime(SceneObject item, float seconds)
+    {
+        yield return Yielders.Get(seconds);
+        item.SetActive(false);
     }
 }

@@ -3,7 +3,7 @@ namespace Kestrelby.Game.World.Characters.Walkers;
 /// <summary>Works out the steering of something that follows waypoints; moving it is left to its user.</summary>
 public sealed class WorldPathActor : SceneComponent
 {
-    private const float MaxForce = 100;
+    private const float maxForce = 100;
     private const float BrakingScale = 0.3f;
 
     [Authored] public float maxSpeed { get; init; } = 3.5f;
@@ -11,6 +11,19 @@ public sealed class WorldPathActor : SceneComponent
     [Authored] public float stoppingDistance { get; init; } = 0.1f;
     [Authored] public float slowingDistance { get; init; } = 1;
     [Authored] public float decelerationRate { get; init; } = 2;
+    [Authored] public float accelerationRate { get; init; } = 2;
+    [Authored] public float lookAheadDistance { get; init; } = 1;
+    [Authored] public float avoidRadius { get; init; }
+    [Authored] public float avoidanceConsiderStuckedTime { get; init; } = 3;
+    [Authored] public float avoidanceConsiderReachedDistance { get; init; } = 1;
+    [Authored] public bool rotateTransform { get; init; }
+    [Authored] public SceneObject? rotateObject { get; init; }
+    [Authored] public float rotateSpeed { get; init; } = 350;
+    [Authored] public float extraRotation { get; init; } = 45;
+    [Authored] public bool repath { get; init; } = true;
+    [Authored] public bool restrict { get; init; }
+    [Authored] public bool closerPointOnInvalid { get; init; } = true;
+    [Authored] public bool debugPath { get; init; } = true;
     [Authored] public Animator? Animator { get; init; }
     [Authored] public Vector2 centerOffset { get; init; }
 
@@ -48,5 +61,5 @@ public sealed class WorldPathActor : SceneComponent
     public Vector2 Arrive(Vector2 target) =>
         Steer(target, MathF.Min(Vector2.Distance(target, position) / (decelerationRate * BrakingScale), maxSpeed));
 
-    private Vector2 Steer(Vector2 target, float speed) => Truncate((target - position).Normalized() * speed - Velocity, MaxForce);
+    private Vector2 Steer(Vector2 target, float speed) => Truncate((target - position).Normalized() * speed - Velocity, maxForce);
 }

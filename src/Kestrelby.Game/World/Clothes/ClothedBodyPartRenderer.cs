@@ -1,0 +1,9 @@
+namespace Kestrelby.Game.World.Clothes;
+
+/// <summary>Marks its object's renderer as that of a body part.</summary>
+public sealed class ClothedBodyPartRenderer : SceneComponent
+{
+    [Authored] public ClothedBodyPartType bodyPartType { get; init; }
+
+    public Renderer? Renderer => GetComponent<Renderer>();
+}
