@@ -94,6 +94,16 @@ public sealed class ChainTests
     });
 
     [Fact]
+    public void ABeatCanCompleteATaskOnTheServer() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt("entrance_floor", spareStars: 3);
+        Scripts.Place("idleTasks: [{ completeItem: entrance_floor 2, wait: 1 }]").Execute(Host, null, null, PreOrPostTask.Idle);
+        game.Wait(3);
+
+        Assert.Equal("entrance_junk", game.Await<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)!.Items[0].ItemId);
+    });
+
+    [Fact]
     public void AStepThatCannotActSaysSoAndLetsTheStoryGoOn() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();

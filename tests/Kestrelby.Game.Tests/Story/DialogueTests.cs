@@ -39,6 +39,29 @@ public sealed class DialogueTests
     });
 
     [Fact]
+    public void ABoxStepsThroughItsPanelsAndStaysOutAfterTheLast() => TestGame.Play(
+        game =>
+        {
+            var box = Scripts.Parse("""
+                DialogueBehaviour: { dialogue: [One, Two] }
+                children:
+                - { name: One, DialogueBehaviour: { delay: true } }
+                - { name: Two, active: false, DialogueBehaviour: { last: true } }
+                """).Instantiate<DialogueBehaviour>();
+
+            foreach (var (pause, x, shown) in new[] { (2f, 0f, "Two"), (0, -2000, "") })
+            {
+                box.NextDialogue(pause);
+                box.NextDialogue(pause);
+                game.Wait(pause + 0.1);
+                Assert.NotEqual(x, box.Owner.LocalPosition.X);
+                game.Wait(0.6);
+                Assert.Equal((x, shown), (box.Owner.LocalPosition.X, box.dialogue.Find(panel => panel.ActiveSelf)?.Name ?? ""));
+            }
+        },
+        TestGame.NoScene);
+
+    [Fact]
     public void ADialogueInAPuzzleCanBeSkippedAndFollowedByAnother() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();

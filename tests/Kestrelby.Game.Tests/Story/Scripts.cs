@@ -4,14 +4,16 @@ using Kestrelby.Tools.Driving;
 
 namespace Kestrelby.Game.Tests.Story;
 
-/// <summary>Chains written in place, as a story file would have them.</summary>
+/// <summary>Chains and other objects written in place, as a content file would have them.</summary>
 internal static class Scripts
 {
-    public static Template Write(string fields)
+    public static Template Write(string fields) => Parse($"WorldTamsaTaskChain: {{ {fields} }}");
+
+    public static Template Parse(string yaml)
     {
         using var folder = new ScratchFolder();
         Directory.CreateDirectory(Path.Combine(folder.Path, "templates"));
-        File.WriteAllText(Path.Combine(folder.Path, "templates", "Trial.yaml"), $"WorldTamsaTaskChain: {{ {fields} }}");
+        File.WriteAllText(Path.Combine(folder.Path, "templates", "Trial.yaml"), yaml);
         return new FolderSource(folder.Path) { Fallbacks = [Assets.BuiltIn] }.Load<Template>("Trial");
     }
 

@@ -1,8 +1,11 @@
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Isometry;
 using Kestrelby.Engine.Isometry.Models;
 using Kestrelby.Engine.Navigation;
 using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Tests.Story;
 using Kestrelby.Game.World.Characters;
+using Kestrelby.Game.World.Clothes;
 using static Kestrelby.Game.Tests.House.RoomObjectTests;
 
 namespace Kestrelby.Game.Tests.World;
@@ -67,6 +70,51 @@ public sealed class CharacterTests
         odile.agent.AddHeight(1);
         Assert.Equal((1, true), (odile.isoObject.Height, odile.agent.IsWalkingStairs));
         Assert.Equal(0, Vector2.Distance(before, odile.Owner.Position.XY()), 3);
+    });
+
+    [Fact]
+    public void AHeightTriggerLiftsOnlyThoseItNamesAndOnlyOnce() => InTheHouse(game =>
+    {
+        Scripts.Parse("""
+            IsoObject: { at: [20, 40], size: [0.5, 6, 2] }
+            IsoBoxCollider: { isTrigger: true }
+            ChangeCharacterZTrigger: { amountToAdd: 0.5, characterZPositions: [{ name: Pim }, { name: Pim }] }
+            """).Instantiate();
+
+        foreach (var (name, height) in new[] { ("Pim", 0.5f), ("Odile", 0) })
+        {
+            var walker = Load(game, name);
+            walker.SetPosition(At(18, 43), 0);
+            game.Await<bool>(done => walker.MoveToPoint(At(23, 43), () => done(true)));
+            Assert.Equal(height, walker.isoObject.Height, 3);
+        }
+    });
+
+    [Fact]
+    public void ASyncedCharacterTakesOverPreviewsChoicesAndPurchases() => InTheHouse(game =>
+    {
+        var (host, twin) = (HouseHandler.instance.worldTamsa, Load(game, "Pim"));
+        var looks = twin.RequireComponent<Renderer>();
+        twin.clothedBodyParts.Add(new()
+        {
+            renderers = [looks],
+            clothes = [.. host.clothedBodyParts[0].clothes.Select(item =>
+                new ClothingItem { info = new() { id = $"pim_{item.materialName}" }, materialName = item.materialName })],
+        });
+        twin.Owner.SetActive(false);
+        twin.Owner.SetActive(true);
+        host.characterToSyncClothingOptions.Add("Pim");
+        twin.characterToSyncClothingOptions.Add(host.Owner.Name);
+
+        foreach (var (uniform, isPreview, material, worn) in new[] { (1, true, "sundress", 0), (2, false, "jumper", 2) })
+        {
+            host.SetUniform(uniform, isPreview, null);
+            game.Wait(1);
+            Assert.Equal((material, worn), (looks.Material?.Name, twin.GetSelectedClothingItemIndex(ClothedBodyPartType.Body)));
+        }
+
+        host.SetUniformAsOwned(2);
+        Assert.Equal((false, true), (twin.IsUniformOwned(1, false), twin.IsUniformOwned(2, false)));
     });
 
     [Fact]
