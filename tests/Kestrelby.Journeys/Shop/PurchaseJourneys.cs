@@ -5,6 +5,7 @@ using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.Services.Shop;
 using Kestrelby.Game.Services.Shop.Rows;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Hosting;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
 
@@ -60,29 +61,54 @@ public sealed class PurchaseJourneys
     }
 
     [Fact]
-    public void APurchaseSurvivesAKillJustAfterPaying()
+    public void EachProductSurvivesAKillJustAfterPaying()
     {
         using var profile = new TestGame();
-        var file = Path.Combine(profile.ProfileFolder, "preferences.json");
-        var (before, onDisk) = profile.Launch(game =>
+        var expected = profile.Launch(game =>
         {
             game.EnterQuietHouse();
-            var coins = game.Wallet().Coins;
-            Choose(game, "bundle_5");
-            game.Pay();
-            return (coins, File.ReadAllText(file));
+            return game.Wallet().Coins;
         });
 
-        // A killed game saves nothing on its way out.
-        File.WriteAllText(file, onDisk);
-        for (var start = 0; start < 2; start++)
+        foreach (var goods in Catalogue)
         {
-            profile.Launch(game =>
-            {
-                game.EnterQuietHouse();
-                game.AssertCoins(before + 8000);
-                Assert.Equal(4, game.Wallet().FlowerBoosters);
-            });
+            KillAfter(profile, expected, game => Choose(game, goods.Product));
+            expected += goods.Coins;
+        }
+
+        KillAfter(profile, expected, game =>
+        {
+            game.Tap("HUD/Coins");
+            game.Tap("$3.99");
+        });
+        profile.Launch(game =>
+        {
+            game.EnterQuietHouse();
+            game.AssertCoins(expected);
+            Assert.Equal(Catalogue.Sum(goods => goods.Flower), game.Wallet().FlowerBoosters);
+            Assert.True(Backend.HasAdFree());
+        });
+    }
+
+    [Theory]
+    [InlineData(1, "$0.49")]
+    [InlineData(3, "$1.99")]
+    [InlineData(4, "$2.99")]
+    [InlineData(5, "$5.99")]
+    public void EachSaleSurvivesAKillJustAfterPaying(int pack, string price)
+    {
+        using var profile = new TestGame();
+        var before = KillAfter(profile, null, TakeTheSale, options => Shopping.WithOffers(options, pack));
+        profile.Launch(game =>
+        {
+            game.EnterQuietHouse();
+            game.AssertCoins(before + 1200);
+        });
+
+        void TakeTheSale(Driver game)
+        {
+            game.Tap("Sale/Face");
+            game.Tap(price);
         }
     }
 
@@ -174,6 +200,28 @@ public sealed class PurchaseJourneys
             Assert.Equal(expected, game.Wallet());
         },
         options => options with { DeveloperMode = true });
+
+    /// <summary>One launch that ends as the store answers. Returns the coins that there were before the purchase.</summary>
+    private static long KillAfter(
+        TestGame profile, long? coinsExpected, Action<Driver> choose, Func<SessionOptions, SessionOptions>? adjust = null)
+    {
+        var file = Path.Combine(profile.ProfileFolder, "preferences.json");
+        var (coins, onDisk) = profile.Launch(
+            game =>
+            {
+                game.EnterQuietHouse();
+                var before = coinsExpected ?? game.Wallet().Coins;
+                game.AssertCoins(before);
+                choose(game);
+                game.Pay();
+                return (before, File.ReadAllText(file));
+            },
+            adjust);
+
+        // A killed game saves nothing on its way out.
+        File.WriteAllText(file, onDisk);
+        return coins;
+    }
 
     private static bool ShowsAdAt(Driver game, long level)
     {
