@@ -94,10 +94,18 @@ public sealed partial class GameHandler : IPuzzleController
 
         if (fetched is not null && !customLevel)
             activeImageInformation = fetched;
-        if (fetched is { NoLevel: false } && Track.Exists())
+        if (!Track.Exists())
+            return;
+
+        if (fetched is { NoLevel: false })
+        {
             Run(PutOnTable(Track, fetched));
-        else
-            onIdle.Invoke();
+            return;
+        }
+
+        if (fetched is not null)
+            Dialogs.Tell("NoLevelTitle", "NoLevelText");
+        onIdle.Invoke();
     }
 
     private IEnumerator<Wait> PutOnTable(PictureTrack track, ImageInformation level)

@@ -34,7 +34,11 @@ public sealed class PicturesTour : Tour
         Game.Tap("PictureHUD/Words");
         Snap("word-list", afterSeconds: 0.2);
         Game.Tap("Sheet/Close");
-        Game.PlayPicture();
+        Game.SolvePicture();
+        Game.WatchPictureWin();
+        Snap("landscape", afterSeconds: 2);
+        Game.Tap(PicturePlay.ContinueButton);
+        Game.UntilPictureLevel(3);
         Snap("clue", afterSeconds: 1);
         Game.Tap("Step7/Next");
         Game.Wait(1);

@@ -27,7 +27,8 @@ public sealed class ImageHandler : SceneComponent
     /// <summary>The scale at which the sprite just covers the mask.</summary>
     public static Vector3 RescaleSprite(Sprite sprite, SpriteMask mask)
     {
-        var ratios = mask.Bounds.Size / sprite.Area.Size;
+        // Not its bounds in the world: the frame around both may be shrunk or tilted just now.
+        var ratios = (mask.LocalArea?.Size ?? Vector2.One) * mask.Owner.LocalScale.XY() / sprite.Area.Size;
         return new Vector2(Math.Max(ratios.X, ratios.Y)).WithZ(1);
     }
 

@@ -1,0 +1,115 @@
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Playing;
+
+namespace Kestrelby.Journeys;
+
+public sealed class PictureLevelJourneys
+{
+    private static GameHandler Levels => GameHandler.Instance;
+
+    [Fact]
+    public void ThreeInARowFinishAPackageAndEarnAPainting() => TestGame.Play(
+        game =>
+        {
+            EnterTaught(game, 19);
+            game.PlayPicture();
+
+            game.SolvePicture();
+            game.Until(() => AlbumHandler.Instance.opened);
+            game.Wait(4);
+            game.Shot("/tmp/pictures/t/1.png");
+            Continue(game, to: 21);
+
+            game.SolvePicture();
+            var lastFrame = RoomPopup.Instance!.GetRoomFromIndex(2)!.GetPaintingSlotFromIndex(5)!.paintingImage;
+            Assert.Null(lastFrame.Sprite);
+            game.Until(() => lastFrame.Sprite is not null && lastFrame.Alpha == 1);
+            game.Shot("/tmp/pictures/t/2.png");
+            Continue(game, to: 22);
+            game.Shot("/tmp/pictures/t/3.png");
+            Assert.False(RoomPopup.Instance.GetRoomFromIndex(3)!.Locked);
+
+            game.Wait(3);
+            Assert.Equal(22, game.Await<CurrentLevelResults?>(Backend.GetCurrentLevel)!.LevelOrder);
+            Assert.Equal(CurrencyManager.Coins, Levels.Coins);
+            game.Tap("PictureHUD/Trophies");
+            game.Wait(2);
+            game.Shot("/tmp/pictures/t/4.png");
+            game.Tap("Frame/Close");
+            game.Tap("PictureHUD/Coins");
+            game.Wait(2);
+            game.Shot("/tmp/pictures/t/5.png");
+            game.Tap("Close");
+            game.Tap("PictureHUD/Album");
+            game.Wait(4);
+            game.TapInAlbum("Skip");
+            game.TapInAlbum("AlbumClose");
+            game.Tap("PictureHUD/Back");
+            game.EnterQuietHouse();
+        },
+        options => options with { DeveloperMode = true });
+
+    [Fact]
+    public void AWinOutlastsAFailedSaveAndAFailedAlbum()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                EnterTaught(game, 20);
+                network.Outage = ("save_metagame_level_results", TransferFault.Drop);
+                game.SolvePicture();
+                game.UntilPressable("Retry", seconds: 90);
+                network.Outage = ("get_packages", TransferFault.Drop);
+                game.Tap("Retry");
+                Continue(game, to: 21);
+                Assert.Contains("get_packages", network.Under("/api/"));
+                game.TakeErrors();
+            },
+            options => network.Attach(options) with { DeveloperMode = true });
+    }
+
+    [Fact]
+    public void TheEventButtonSwapsTheLevelForAnEventsAndBack() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            game.UNLOCK
+            Levels.EnableEverything();
+            game.OpenFromDevMenu("Picture levels");
+            game.Until(() => Levels.playingLevel);
+            var (order, found) = (Levels.CurrentLevel, Levels.activeWords[0]);
+            game.Swipe(found);
+            game.Wait(1);
+            game.Shot("/tmp/pictures/t/6.png");
+            game.Tap("EventBar/Event");
+            game.Until(() => Levels is { customLevel: true, playingLevel: true });
+
+            game.SolvePicture();
+            game.Tap("NextPhoto");
+            game.UntilPictureLevel(order);
+            Assert.Equal(found, Levels.completedWords[0]);
+            var details = game.Await<Game.Server.Events.EventResult?>(answer => Backend.GetEventDetails(Levels.GetActiveEvent, answer));
+            Assert.Equal(2, details!.NextLevel!.LevelOrder);
+        },
+        options => options with { DeveloperMode = true });
+
+    private static void EnterTaught(Driver game, long order)
+    {
+        Levels.EnableEverything();
+        game.EnterPictureLevel(order);
+    }
+
+    private static void Continue(Driver game, long to)
+    {
+        game.WatchPictureWin();
+        game.Tap(PicturePlay.ContinueButton);
+        game.UntilPictureLevel(to);
+    }
+}
