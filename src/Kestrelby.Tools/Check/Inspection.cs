@@ -15,8 +15,7 @@ public sealed class Inspection
     {
     }
 
-    public IReadOnlyList<string> Findings =>
-        [.. findings.Distinct().Where(finding => !finding.Contains("missing from text/de") && !finding.Contains("missing in de"))];
+    public IReadOnlyList<string> Findings => [.. findings.Distinct()];
 
     public int FilesRead { get; private set; }
 

@@ -18,6 +18,7 @@ public static class Reflexes
         Tap(Launching.AcceptButton),
         Tap(Launching.RestartButton),
         Tap(Launching.PlayButton),
+        Tap("SkipIntro"),
         Tap("PurchaseDialog/Frame/Close"),
         Tap("SalePopup/Frame/Close"),
         Tap("AchievementScreen/Shade/Frame/Close"),

@@ -60,10 +60,15 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
     /// </summary>
     public static void Sync(Action? onComplete, bool updateUI, Action? onFailed = null)
     {
+        var hadAccount = Preferences.HasKey(DravikWWW.UidKey);
         Attempt(1);
 
         void Attempt(int number) => Backend.GetUserMetaGameCurrency(wallet =>
         {
+            // The player removed their data meanwhile: the restart that follows reads the new account's wallet.
+            if (wallet is null && hadAccount && !Preferences.HasKey(DravikWWW.UidKey))
+                return;
+
             if ((wallet is null || CreditOutbox.IsBehind) && number < SyncAttempts)
             {
                 Instance.Run(Retry(number + 1));

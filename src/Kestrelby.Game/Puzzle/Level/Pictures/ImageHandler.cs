@@ -28,7 +28,7 @@ public sealed class ImageHandler : SceneComponent
     public static Vector3 RescaleSprite(Sprite sprite, SpriteMask mask)
     {
         // Not its bounds in the world: the frame around both may be shrunk or tilted just now.
-        var ratios = (mask.LocalArea?.Size ?? Vector2.One) * mask.Owner.LocalScale.XY() / sprite.Area.Size;
+        var ratios = (mask.Sprite?.Area.Size ?? Vector2.One) * mask.Owner.LocalScale.XY() / sprite.Area.Size;
         return new Vector2(Math.Max(ratios.X, ratios.Y)).WithZ(1);
     }
 

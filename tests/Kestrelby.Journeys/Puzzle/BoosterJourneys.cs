@@ -9,7 +9,7 @@ using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
 using Kind = Kestrelby.Game.Server.Wallet.CurrencyManager.BoosterType;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.Puzzle;
 
 public sealed class BoosterJourneys
 {

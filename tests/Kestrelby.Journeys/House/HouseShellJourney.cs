@@ -7,7 +7,7 @@ using Kestrelby.Game.UI.Widgets;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.House;
 
 public sealed class HouseShellJourney
 {

@@ -3,7 +3,7 @@ using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.Shop;
 
 public sealed class VideoJourney
 {

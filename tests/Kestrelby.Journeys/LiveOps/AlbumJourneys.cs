@@ -9,7 +9,7 @@ using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.LiveOps;
 
 public sealed class AlbumJourneys
 {

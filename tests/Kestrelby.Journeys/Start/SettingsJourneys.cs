@@ -5,7 +5,7 @@ using Kestrelby.Game.UI.Settings;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.Start;
 
 public sealed class SettingsJourneys : IDisposable
 {

@@ -2,7 +2,7 @@ using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.DevTools;
 
 public sealed class DevMenuJourney
 {

@@ -4,7 +4,7 @@ using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.World;
 
 public sealed class StoryJourney
 {

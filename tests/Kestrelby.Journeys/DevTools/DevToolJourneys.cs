@@ -5,7 +5,7 @@ using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.DevTools;
 
 public sealed class DevToolJourneys
 {

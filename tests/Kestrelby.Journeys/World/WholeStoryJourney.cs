@@ -3,7 +3,7 @@ using Kestrelby.Engine.Isometry.Models;
 using Kestrelby.Game.World.Characters;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.World;
 
 public sealed class WholeStoryJourney
 {

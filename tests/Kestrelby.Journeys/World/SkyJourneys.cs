@@ -6,7 +6,7 @@ using Kestrelby.Game.World.Intro;
 using Kestrelby.Game.World.Sky;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.World;
 
 public sealed class SkyJourneys
 {

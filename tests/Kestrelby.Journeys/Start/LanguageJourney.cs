@@ -2,7 +2,7 @@ using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.Foundation.Splash;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.Start;
 
 public sealed class LanguageJourney
 {

@@ -2,12 +2,13 @@ using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Events;
 using Kestrelby.Game.Server.Levels;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
 
-namespace Kestrelby.Journeys;
+namespace Kestrelby.Journeys.LiveOps;
 
 public sealed class PictureLevelJourneys
 {
@@ -63,14 +64,16 @@ public sealed class PictureLevelJourneys
             game =>
             {
                 EnterTaught(game, 20);
-                network.Outage = ("save_metagame_level_results", TransferFault.Drop);
+                network.Outage = ("save_metagame_level_results", TransferFault.DropCall);
                 game.SolvePicture();
                 game.UntilPressable("Retry", seconds: 90);
-                network.Outage = ("get_packages", TransferFault.Drop);
+                network.Outage = ("get_packages", TransferFault.DropCall);
                 game.Tap("Retry");
-                Continue(game, to: 21);
-                Assert.Contains("get_packages", network.Under("/api/"));
-                game.TakeErrors();
+
+                // An album that cannot be fetched ends in the disconnect popup, by which time the level is safe.
+                game.UntilPressable("Restart", seconds: 90);
+                Assert.Equal(2, game.TakeErrors().Select(error => error.Split('?')[0]).Distinct().Count());
+                Assert.Equal(21, game.Await<CurrentLevelResults?>(Backend.GetCurrentLevel)!.LevelOrder);
             },
             options => network.Attach(options) with { DeveloperMode = true });
     }
@@ -79,8 +82,7 @@ public sealed class PictureLevelJourneys
     public void TheEventButtonSwapsTheLevelForAnEventsAndBack() => TestGame.Play(
         game =>
         {
-            game.EnterQuietHouse();
-            game.UNLOCK
+            game.EnterHouseAt(EventShortcut.FirstTaskWithEvents);
             Levels.EnableEverything();
             game.OpenFromDevMenu("Picture levels");
             game.Until(() => Levels.playingLevel);
@@ -95,7 +97,7 @@ public sealed class PictureLevelJourneys
             game.Tap("NextPhoto");
             game.UntilPictureLevel(order);
             Assert.Equal(found, Levels.completedWords[0]);
-            var details = game.Await<Game.Server.Events.EventResult?>(answer => Backend.GetEventDetails(Levels.GetActiveEvent, answer));
+            var details = game.Await<EventResult?>(answer => Backend.GetEventDetails(Levels.GetActiveEvent, answer));
             Assert.Equal(2, details!.NextLevel!.LevelOrder);
         },
         options => options with { DeveloperMode = true });
