@@ -1,8 +1,7 @@
 using System.Reflection;
-using System.Reflection.Metadata;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
-using System.Text.Json;
+using Kestrelby.Game.Foundation;
 
 namespace Kestrelby.Tools.Driving;
 
@@ -17,8 +16,9 @@ public sealed class Isolation : AssemblyLoadContext
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
 
+    // Not collectible: the runtime now and then crashes when one game is unloaded while others run.
     private Isolation()
-        : base("game", isCollectible: true)
+        : base("game")
     {
     }
 
@@ -36,23 +36,35 @@ public sealed class Isolation : AssemblyLoadContext
         finally
         {
             isolation.copies.Clear();
-            ForgetJsonTypes();
-            isolation.Unload();
+            isolation.DropStatics();
         }
     }
 
     protected override Assembly? Load(AssemblyName name) =>
         IsIsolated(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
 
-    /// <summary>The JSON library's caches would hold each copy for ever. Its hot-reload hook is the one way to empty them.</summary>
-    private static void ForgetJsonTypes()
-    {
-        foreach (var hook in typeof(JsonSerializer).Assembly.GetCustomAttributes<MetadataUpdateHandlerAttribute>())
-            hook.HandlerType.GetMethod("ClearCache", Every)?.Invoke(null, [null]);
-    }
-
     private static bool IsIsolated(AssemblyName name) =>
         name.Name!.StartsWith("Kestrelby.", StringComparison.Ordinal) && !Shared.Contains(name.Name);
+
+    /// <summary>The copy's code stays loaded, but the scenes and content that its statics hold can go.</summary>
+    private void DropStatics()
+    {
+        var statics = Twin(typeof(Yielders)).Assembly.GetTypes()
+            .SelectMany(SelfAndBases).Distinct()
+            .Where(type => IsIsolated(type.Assembly.GetName()) && !type.ContainsGenericParameters)
+            .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            .SelectMany(type => type.GetFields(Every))
+            .Where(field => field is { IsStatic: true, IsLiteral: false, FieldType.IsValueType: false });
+        foreach (var field in statics)
+        {
+            if (!field.IsInitOnly)
+                field.SetValue(null, null);
+            else if (field.FieldType.GetMethod("Clear", []) is { IsStatic: false } clear)
+                clear.Invoke(field.GetValue(null), null);
+        }
+
+        static IEnumerable<Type> SelfAndBases(Type? type) => type is null ? [] : SelfAndBases(type.BaseType).Append(type);
+    }
 
     private Type Twin(Type type) => type switch
     {

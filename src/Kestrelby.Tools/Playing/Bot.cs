@@ -55,6 +55,10 @@ public sealed class Bot(Driver game)
         return true;
     }
 
+    /// <summary>Plays level after level, from wherever the game is or restarts to, until the goal holds.</summary>
+    public void PlayUntil(string goal, Func<bool> reached) =>
+        Pursue(goal, reached, (_, targets) => SwipeAnAnswer() || PressPlay(game, targets));
+
     /// <summary>Swipes the answers of the level that is up, until it is won.</summary>
     public void SolveWords()
     {

@@ -16,12 +16,17 @@ public static class PlayVerb
         var levels = new Option<int>("--levels") { Description = "How many levels to solve.", DefaultValueFactory = _ => 10 };
         var tasks = new Option<int?>("--tasks") { Description = "How many renovation tasks to do, in place of --levels." };
         var all = new Option<bool>("--all") { Description = "Every task, one event and every level." };
-        var command = new Command("play", "Lets a bot play by pointer alone.") { levels, tasks, all };
+        var faults = new Option<bool>("--faults") { Description = "Disturbs one request in ten, over --tasks and then --levels." };
+        var seeds = new Option<int>("--seeds") { Description = "With --faults: how many seeds.", DefaultValueFactory = _ => 1 };
+        var command = new Command("play", "Lets a bot play by pointer alone.") { levels, tasks, all, faults, seeds };
         var game = new GameOptions(command);
-        command.SetAction(given => game.Run(given, options => Play(options, driver =>
-            given.GetValue(all) ? PlayEverything(driver)
-            : given.GetValue(tasks) is { } wanted ? DoTasks(new Renovator(driver), wanted)
-            : SolveLevels(new Bot(driver), given.GetValue(levels)))));
+        command.SetAction(given => game.Run(given, options => given.GetValue(faults)
+            ? SeedRuns.Run(
+                options, given.GetValue(seeds), each => new FaultTrial(each, given.GetValue(levels), given.GetValue(tasks) ?? 0).Run())
+            : Play(options, driver =>
+                given.GetValue(all) ? PlayEverything(driver)
+                : given.GetValue(tasks) is { } wanted ? DoTasks(new Renovator(driver), wanted)
+                : SolveLevels(new Bot(driver), given.GetValue(levels)))));
         return command;
     }
 

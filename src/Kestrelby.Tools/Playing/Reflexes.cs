@@ -25,7 +25,7 @@ public static class Reflexes
         Shopping.SpinTheWheel,
         (game, targets) => Bot.IsAsked("QuitTitle") && TapInPopup("No")(game, targets),
         EventPlayer.LetThePopupOpen,
-        TapInPopup("Continue", "Claim", "Yes", "Ok", "Save"),
+        TapInPopup("Restart", "Retry", "Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
         Tap("ProfileDialog/Frame/Close"),
         TapInside("AdPanel"),
