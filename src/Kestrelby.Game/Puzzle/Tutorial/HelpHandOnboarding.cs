@@ -28,7 +28,12 @@ public sealed class HelpHandOnboarding : SceneComponent
     protected override void OnEnabled()
     {
         Tween.Cancel(this);
-        var word = WordsByLanguage.GetValueOrDefault(Terms.Language)?.ElementAtOrDefault(wordIndex) ?? "";
+        var words = WordsByLanguage.GetValueOrDefault(Terms.Language) ?? [];
+
+        // A language that has no levels of its own plays the English ones.
+        if (words is [var first, ..] && first.Where((_, index) => !PlaceOf(first, index).HasValue).Any())
+            words = WordsByLanguage["English"];
+        var word = words.ElementAtOrDefault(wordIndex) ?? "";
         pos1 = PlaceOf(word, 0) ?? pos1;
         pos2 = PlaceOf(word, 1) ?? pos2;
         pos3 = PlaceOf(word, 2) ?? pos3;
