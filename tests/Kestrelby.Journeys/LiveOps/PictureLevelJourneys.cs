@@ -1,6 +1,7 @@
 using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Events;
 using Kestrelby.Game.Server.Levels;
@@ -23,17 +24,13 @@ public sealed class PictureLevelJourneys
 
             game.SolvePicture();
             game.Until(() => AlbumHandler.Instance.opened);
-            game.Wait(4);
-            game.Shot("/tmp/pictures/t/1.png");
             Continue(game, to: 21);
 
             game.SolvePicture();
             var lastFrame = RoomPopup.Instance!.GetRoomFromIndex(2)!.GetPaintingSlotFromIndex(5)!.paintingImage;
             Assert.Null(lastFrame.Sprite);
             game.Until(() => lastFrame.Sprite is not null && lastFrame.Alpha == 1);
-            game.Shot("/tmp/pictures/t/2.png");
             Continue(game, to: 22);
-            game.Shot("/tmp/pictures/t/3.png");
             Assert.False(RoomPopup.Instance.GetRoomFromIndex(3)!.Locked);
 
             game.Wait(3);
@@ -41,11 +38,9 @@ public sealed class PictureLevelJourneys
             Assert.Equal(CurrencyManager.Coins, Levels.Coins);
             game.Tap("PictureHUD/Trophies");
             game.Wait(2);
-            game.Shot("/tmp/pictures/t/4.png");
             game.Tap("Frame/Close");
             game.Tap("PictureHUD/Coins");
             game.Wait(2);
-            game.Shot("/tmp/pictures/t/5.png");
             game.Tap("Close");
             game.Tap("PictureHUD/Album");
             game.Wait(4);
@@ -79,6 +74,22 @@ public sealed class PictureLevelJourneys
     }
 
     [Fact]
+    public void TheFirstPaintingWaitsForTheHost() => TestGame.Play(
+        game =>
+        {
+            Levels.onboardingStep = OnboardingStep.FirstWord;
+            game.EnterPictureLevel(1);
+            game.SolvePicture();
+            game.Until(() => OnboardingHandler.Instance.tamsaWait);
+            game.Wait(5);
+            Assert.False(RoomPopup.Instance!.View.ActiveSelf);
+
+            Continue(game, to: 2);
+            Assert.Equal(OnboardingStep.FirstReported, Levels.onboardingStep);
+        },
+        options => options with { DeveloperMode = true });
+
+    [Fact]
     public void TheEventButtonSwapsTheLevelForAnEventsAndBack() => TestGame.Play(
         game =>
         {
@@ -89,7 +100,6 @@ public sealed class PictureLevelJourneys
             var (order, found) = (Levels.CurrentLevel, Levels.activeWords[0]);
             game.Swipe(found);
             game.Wait(1);
-            game.Shot("/tmp/pictures/t/6.png");
             game.Tap("EventBar/Event");
             game.Until(() => Levels is { customLevel: true, playingLevel: true });
 

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
-/// <summary>Lays the table for picture levels while its scene is loaded, and moves their onboarding on between its pages.</summary>
+/// <summary>Lays the table for picture levels while its scene is loaded, and leads their onboarding.</summary>
 public sealed class PictureScene : SceneComponent
 {
     private GameHandler levels = null!;

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
-/// <summary>What follows a solved picture level: its result is saved, its rewards are shown, and its picture is put away.</summary>
+/// <summary>What follows a solved picture level: saving it, showing its rewards and putting its picture away.</summary>
 internal sealed class PictureWin(GameHandler game)
 {
     private const float PollSeconds = 0.1f;
