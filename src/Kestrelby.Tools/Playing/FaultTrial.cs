@@ -49,6 +49,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         try
         {
             var (bot, renovator) = (new Bot(game), new Renovator(game));
+            renovator.WorkUntil("the first star", () => CurrencyManager.TotalStars > 0);
             for (var task = 1; task <= tasks; task++)
                 renovator.WorkUntil($"the end of task {task}", () => Backend.CurrentTodoList?.Items.All(open => open.Id > task) ?? false);
             for (var level = 1; level <= levels; level++)

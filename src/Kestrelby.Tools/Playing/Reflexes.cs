@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Popups;
@@ -25,6 +26,7 @@ public static class Reflexes
         Shopping.SpinTheWheel,
         (game, targets) => Bot.IsAsked("QuitTitle") && TapInPopup("No")(game, targets),
         EventPlayer.LetThePopupOpen,
+        TapFirst(target => target.Text == Terms.Find("TodoRetry")),
         TapInPopup("Restart", "Retry", "Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
         Tap("ProfileDialog/Frame/Close"),

@@ -60,13 +60,15 @@ public sealed class CurrencyManager : MonoPersistentSingleton<CurrencyManager>
     /// </summary>
     public static void Sync(Action? onComplete, bool updateUI, Action? onFailed = null)
     {
-        var hadAccount = Preferences.HasKey(DravikWWW.UidKey);
-        Attempt(1);
+        if (!WasWiped())
+            Attempt(1);
+
+        // Once the player has removed their data, the restart that follows reads the new account's wallet.
+        static bool WasWiped() => DravikWWW.UID is not null && !Preferences.HasKey(DravikWWW.UidKey);
 
         void Attempt(int number) => Backend.GetUserMetaGameCurrency(wallet =>
         {
-            // The player removed their data meanwhile: the restart that follows reads the new account's wallet.
-            if (wallet is null && hadAccount && !Preferences.HasKey(DravikWWW.UidKey))
+            if (wallet is null && WasWiped())
                 return;
 
             if ((wallet is null || CreditOutbox.IsBehind) && number < SyncAttempts)
