@@ -5,7 +5,6 @@ namespace Kestrelby.Tools.Levels;
 /// <summary>Makes the track and the event sets of one language; the same lists always give the same levels.</summary>
 public sealed class LevelGenerator
 {
-    private const int FirstEventId = 801;
     private const double StaleCost = 0.5;
     private const double MissingAnswerCost = 2;
     private const double SpareAnswerCost = 2;
@@ -24,17 +23,17 @@ public sealed class LevelGenerator
     }
 
     /// <exception cref="InvalidDataException">The lists hold too few good wheel words.</exception>
-    public static LevelCatalog Generate(WordLists words)
+    public static LevelCatalog Generate(WordLists words, LevelIds ids)
     {
         var generator = new LevelGenerator(words);
-        var track = generator.Track();
+        var track = generator.Track(ids.FirstOnTrack);
         var eventSets = words.Themes.Index().ToDictionary(
             theme => theme.Item.Name,
-            theme => generator.EventSet(theme.Item.Wheels, FirstEventId + (theme.Index * LevelPlan.EventLength)));
+            theme => generator.EventSet(theme.Item.Wheels, ids.FirstInEvents + (theme.Index * LevelPlan.EventLength)));
         return new LevelCatalog(track, eventSets, new Dictionary<string, WordMeaning>());
     }
 
-    private List<LevelDefinition> Track()
+    private List<LevelDefinition> Track(int firstId)
     {
         var themed = words.Themes.SelectMany(theme => theme.Wheels).Select(word => Wheel.Of(word)).ToHashSet();
         var pool = words.Wheels.Where(word => !themed.Contains(Wheel.Of(word))).Select(word => (word, 0.0)).ToList();
@@ -42,8 +41,8 @@ public sealed class LevelGenerator
         var levels = new List<LevelDefinition>();
         for (var order = 1; order <= LevelPlan.TrackLength; order++)
         {
-            var plan = LevelPlan.OnTrack(order);
-            var level = Settle(order, order, plan, order == 1 ? [words.Opening] : Choices(order, plan, pool, picker));
+            var (id, plan) = (firstId + order - 1, LevelPlan.OnTrack(order));
+            var level = Settle(id, order, plan, order == 1 ? [words.Opening] : Choices(id, plan, pool, picker));
             picker.Remember(level.Answers);
             levels.Add(level with { ExtraWords = words.ExtrasFor(level.Answers) });
         }

@@ -20,29 +20,35 @@ public static class LevelRules
     private const int HighestId = 999;
 
     /// <summary>Loads and checks every language; a file that cannot be read is a finding too.</summary>
-    public static IReadOnlyList<LevelFinding> Check(string contentRoot) =>
-        [.. LevelCatalog.Languages(contentRoot).SelectMany(language => Check(contentRoot, language))];
-
-    public static IReadOnlyList<LevelFinding> Check(string contentRoot, string language)
+    public static IReadOnlyList<LevelFinding> Check(string contentRoot)
     {
-        try
+        var findings = new List<LevelFinding>();
+        var ofEveryLanguage = new List<LevelDefinition>();
+        foreach (var language in LevelCatalog.Languages(contentRoot))
         {
-            return Check(LevelCatalog.Load(contentRoot, language), WordLists.Load(contentRoot, language));
+            try
+            {
+                var catalog = LevelCatalog.Load(contentRoot, language);
+                findings.AddRange(Check(catalog, WordLists.Load(contentRoot, language)));
+                ofEveryLanguage.AddRange(AllLevels(catalog).DistinctBy(level => level.Id));
+            }
+            catch (BrokenContentException broken)
+            {
+                findings.Add(new LevelFinding(broken.Place, broken.Reason));
+            }
+            catch (IOException missing)
+            {
+                findings.Add(new LevelFinding(new ContentPlace(WordLists.FolderOf(contentRoot, language), 1), missing.Message));
+            }
         }
-        catch (BrokenContentException broken)
-        {
-            return [new LevelFinding(broken.Place, broken.Reason)];
-        }
-        catch (IOException missing)
-        {
-            return [new LevelFinding(new ContentPlace(WordLists.FolderOf(contentRoot, language), 1), missing.Message)];
-        }
+
+        return [.. findings, .. Clashes(ofEveryLanguage, level => level.Id, "id")];
     }
 
     public static IReadOnlyList<LevelFinding> Check(LevelCatalog catalog, WordLists words)
     {
         var events = catalog.EventSets.Values.SelectMany(set => set).ToList();
-        var all = catalog.Track.Concat(events).ToList();
+        var all = AllLevels(catalog).ToList();
         var everyday = words.Answers.ToHashSet();
         return
         [
@@ -63,6 +69,9 @@ public static class LevelRules
 
     internal static IEnumerable<string> Repeated(IEnumerable<string> words) =>
         words.CountBy(word => word).Where(use => use.Value > 1).Select(use => use.Key);
+
+    private static IEnumerable<LevelDefinition> AllLevels(LevelCatalog catalog) =>
+        catalog.Track.Concat(catalog.EventSets.Values.SelectMany(set => set));
 
     private static IEnumerable<string> ShapeFaults(LevelDefinition level)
     {

@@ -30,7 +30,7 @@ public static class LevelsVerb
         {
             var words = WordLists.Load(contentRoot, language);
             Console.WriteLine($"Building levels from {words.Answers.Count} everyday words...");
-            catalog = LevelGenerator.Generate(words);
+            catalog = LevelGenerator.Generate(words, LevelIds.Of(language));
             LevelWriter.Write(catalog, LevelCatalog.FolderOf(contentRoot, language));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -39,7 +39,7 @@ public static class LevelsVerb
             return 1;
         }
 
-        var findings = LevelRules.Check(contentRoot, language);
+        var findings = LevelRules.Check(contentRoot);
         foreach (var finding in findings)
             Console.WriteLine(finding);
         var eventLevels = catalog.EventSets.Values.Sum(set => set.Count);

@@ -20,7 +20,7 @@ public sealed class LevelGeneratorTests
         var words = WordLists.Load(Content, "en");
         using var folder = new LevelFolder();
 
-        LevelWriter.Write(LevelGenerator.Generate(words), LevelCatalog.FolderOf(folder.Root, "en"));
+        LevelWriter.Write(LevelGenerator.Generate(words, LevelIds.Of("en")), LevelCatalog.FolderOf(folder.Root, "en"));
 
         var catalog = folder.Load();
         var track = catalog.Track;
@@ -35,7 +35,8 @@ public sealed class LevelGeneratorTests
     {
         using var folder = new LevelFolder();
 
-        var error = Assert.Throws<InvalidDataException>(() => LevelGenerator.Generate(WordLists.Load(folder.Root, "en")));
+        var error = Assert.Throws<InvalidDataException>(
+            () => LevelGenerator.Generate(WordLists.Load(folder.Root, "en"), LevelIds.Of("en")));
 
         Assert.StartsWith("Level 2 needs", error.Message);
     }

@@ -39,6 +39,17 @@ public sealed class LevelRulesTests : IDisposable
     }
 
     [Fact]
+    public void AnIdThatAnotherLanguageUsesIsFound()
+    {
+        folder.Write("levels/de/track/001.yaml", "- id: 2\n  answers: tür rüge güte gürtel");
+        folder.Write("levels/de/definitions/all.yaml", "tür: (n) A.\nrüge: (n) B.\ngüte: (n) C.\ngürtel: (n) D.");
+        foreach (var list in new[] { "opening", "answers", "fair", "wheels" })
+            folder.Write($"words/de/{list}.txt", "tür rüge güte gürtel");
+
+        Assert.StartsWith("the id 2 is already used", Assert.Single(LevelRules.Check(folder.Root)).Reason);
+    }
+
+    [Fact]
     public void AnEventMayNotRepeatAWheelOfTheTrack()
     {
         folder.Write("levels/en/events/fair.yaml", "- { id: 801, answers: pot top spot }");
