@@ -86,6 +86,26 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void Each_German_event_set_is_played_to_its_claim_in_turn() => TestGame.Play(
+        game =>
+        {
+            var player = new EventPlayer(game);
+            game.EnterHouseAt(EventShortcut.FirstTaskWithEvents);
+            var played = new List<string>();
+            for (var week = 0; week < 3; week++)
+            {
+                if (week > 0)
+                    game.ComeBackAfter(TimeSpan.FromDays(7));
+                played.Add(player.Details.EventName);
+                player.Finish();
+                Assert.Equal(20, player.Details.LevelsDone);
+            }
+
+            Assert.Equal(["Am Meer", "Gartenfest", "Winterlichter"], played.Order());
+        },
+        options => options with { LanguageCode = "de" });
+
+    [Fact]
     public void The_older_screens_pay_each_reward_once() => TestGame.Play(
         game =>
         {
