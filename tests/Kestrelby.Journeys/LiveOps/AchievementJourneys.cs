@@ -36,6 +36,8 @@ public sealed class AchievementJourneys
         game.UntilShown("1/3");
         game.Tap(Close);
         game.Tap(Button);
+        game.Until(() => !manager.Refreshing, expected: "the list fetched again");
+        Assert.True(game.Shows("1/3"));
         game.Tap("Row2/Ready");
         game.UntilShown("2/3");
         Assert.Null(game.FindTarget("OpenChest"));

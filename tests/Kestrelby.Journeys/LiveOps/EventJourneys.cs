@@ -106,24 +106,42 @@ public sealed class EventJourneys
         options => options with { LanguageCode = "de" });
 
     [Fact]
-    public void The_older_screens_pay_each_reward_once() => TestGame.Play(
-        game =>
-        {
-            game.EnterQuietHouse();
-            var (before, details) = (CurrencyManager.Coins, new EventPlayer(game).Details);
-            Preferences.SetInt("FIRST_TIME_EVENT", 1);
-            game.OpenFromDevMenu("Full-screen event, finished");
-            game.Tap("Visit");
-            game.Tap("Visit");
-            game.Tap("Complete/Close");
-            AssertCoins(game, before + details.TargetLinkReward);
+    public void The_older_screens_pay_each_reward_once()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                game.EnterQuietHouse();
+                var (before, details) = (CurrencyManager.Coins, new EventPlayer(game).Details);
+                Preferences.SetInt("FIRST_TIME_EVENT", 1);
 
-            game.OpenFromDevMenu("Event tab");
-            game.Tap("EventTab/Claim");
-            game.UntilShown("Claimed");
-            AssertCoins(game, before + details.TargetLinkReward + details.CompleteReward);
-        },
-        options => options with { DeveloperMode = true });
+                // With its last level still to play, the event is running, not finished.
+                game.SkipEventLevels((int)details.EventLevels - 1);
+                game.OpenFromDevMenu("Full-screen event");
+                game.UntilPressable("Running/Play");
+                Assert.Null(game.FindTarget("Complete/Claim"));
+                game.Tap("Running/Close");
+
+                game.OpenFromDevMenu("Full-screen event, finished");
+                game.Tap("Visit");
+                game.Tap("Visit");
+                game.Tap("Complete/Close");
+                AssertCoins(game, before + details.TargetLinkReward);
+
+                // A claim that failed can be made again.
+                game.OpenFromDevMenu("Event tab");
+                network.Outage = ("claim_event_reward", TransferFault.DropCall);
+                game.Tap("EventTab/Claim");
+                game.Tap("Ok");
+                Assert.NotEmpty(game.TakeErrors());
+                network.Outage = null;
+                game.Tap("EventTab/Claim");
+                game.UntilShown("Claimed");
+                AssertCoins(game, before + details.TargetLinkReward + details.CompleteReward);
+            },
+            options => network.Attach(options with { DeveloperMode = true }));
+    }
 
     private static void SeePrize(Driver game, EventPlayer player, int count)
     {
