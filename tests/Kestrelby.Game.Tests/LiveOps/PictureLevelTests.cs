@@ -45,6 +45,18 @@ public sealed class PictureLevelTests
     }
 
     [Fact]
+    public void ATrackWithoutPicturesLeavesTheFrameEmpty()
+    {
+        var level = new ImageInformation { Clr = new() { LevelOrder = 2 } };
+        var furnishing = new PictureTrack { pictures = [] }.Furnish(level);
+        while (furnishing.MoveNext())
+        {
+        }
+
+        Assert.Equal((2, null, null), ((int)level.CurrentLevelResults.Room, level.sprite, level.blurredSprite));
+    }
+
+    [Fact]
     public void WinsCountTowardsTheDailyChestOnlyOnceItIsUnlocked() => TestGame.Play(
         game =>
         {

@@ -18,9 +18,9 @@ public sealed class PictureEndTour : Tour
         Game.WatchPictureWin();
         Snap("front", afterSeconds: 0.3);
         Game.Tap(PicturePlay.ContinueButton);
-        Game.UntilPressable("NextPhoto");
+        Game.UntilPressable("OK");
+        Snap("no-more", afterSeconds: 0.5);
+        Game.Tap("OK");
         Snap("empty-table", afterSeconds: 1);
-        Game.Tap("NextPhoto");
-        Snap("no-more", afterSeconds: 1.5);
     }
 }
