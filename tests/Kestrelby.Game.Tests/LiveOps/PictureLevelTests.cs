@@ -27,6 +27,22 @@ public sealed class PictureLevelTests
         },
         TestGame.NoScene);
 
+    [Fact]
+    public void TheCluePriceTagDimsBelowThePriceAndStaysAsItWasAtIt() => TestGame.Play(
+        game =>
+        {
+            var levels = GameHandler.Instance;
+            var tag = levels.clueCostText.Owner.Parent!.RequireComponent<UiGroup>();
+            levels.ClueCost = 25;
+            float[] seen = [.. new long[] { 10, 25, 30, 25 }.Select(coins =>
+            {
+                levels.Coins = coins;
+                return tag.Alpha;
+            })];
+            Assert.Equal([0.6f, 0.6f, 1, 1], seen);
+        },
+        TestGame.NoScene);
+
     [Theory]
     [InlineData(1, 1, 1, 1, true)]
     [InlineData(2, 1, 2, 0, false)]
