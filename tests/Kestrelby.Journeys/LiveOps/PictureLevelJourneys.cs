@@ -102,7 +102,8 @@ public sealed class PictureLevelJourneys
 
             game.PlayPicture();
             game.Tap("Step7/Next");
-            game.Wait(1);
+            game.Wait(2);
+            Assert.Contains(Levels.answerSpawner.activePool, tile => tile.HasBrick);
             game.PlayPicture();
             game.Tap("ChestSpot");
             Assert.Equal((OnboardingStep.Chest, true), (Levels.onboardingStep, OnboardingHandler.Instance.hasExplainedChest));
