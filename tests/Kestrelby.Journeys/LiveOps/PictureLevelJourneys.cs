@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Input;
 using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Game.LiveOps.PictureLevels;
@@ -74,18 +75,38 @@ public sealed class PictureLevelJourneys
     }
 
     [Fact]
-    public void TheFirstPaintingWaitsForTheHost() => TestGame.Play(
+    public void TheOnboardingIsTappedThroughAndTheFirstPaintingWaitsForTheHost() => TestGame.Play(
         game =>
         {
-            Levels.onboardingStep = OnboardingStep.FirstWord;
             game.EnterPictureLevel(1);
+            game.Tap("ComeIn");
+            game.Tap("DoorBox");
+            game.Wait(1);
+            game.Tap("DoorBox");
+            game.Tap("HallSpeech");
+            game.Tap("SwipeSpeech");
+            Assert.Equal(OnboardingStep.FirstWord, Levels.onboardingStep);
+
+            game.Tap("PictureHUD/Words");
+            Assert.Equal(
+                (true, false),
+                (game.FindTarget("Word 3") is not null, game.FindTarget("Word 4") is not null));
+            game.Tap("Sheet/Close");
+
             game.SolvePicture();
             game.Until(() => OnboardingHandler.Instance.tamsaWait);
             game.Wait(5);
             Assert.False(RoomPopup.Instance!.View.ActiveSelf);
-
             Continue(game, to: 2);
             Assert.Equal(OnboardingStep.FirstReported, Levels.onboardingStep);
+
+            game.PlayPicture();
+            game.Tap("Step7/Next");
+            game.Wait(2);
+            Assert.Contains(Levels.answerSpawner.activePool, tile => tile.HasBrick);
+            game.PlayPicture();
+            game.Tap("ChestSpot");
+            Assert.Equal((OnboardingStep.Chest, true), (Levels.onboardingStep, OnboardingHandler.Instance.hasExplainedChest));
         },
         options => options with { DeveloperMode = true });
 
@@ -112,6 +133,24 @@ public sealed class PictureLevelJourneys
         },
         options => options with { DeveloperMode = true });
 
+    [Fact]
+    public void TheDevelopersKeyWinsTheLastLevelAndTheTrackSaysItHasEnded() => TestGame.Play(
+        game =>
+        {
+            EnterTaught(game, 300);
+            game.Hit(Key.C);
+            Continue(game);
+            game.UntilPressable("OK");
+            game.Tap("OK");
+            game.Wait(1);
+
+            // No button offers a photo that is not there.
+            Assert.Null(game.FindTarget("NextPhoto"));
+            game.Tap("PictureHUD/Back");
+            game.EnterQuietHouse();
+        },
+        options => options with { DeveloperMode = true });
+
     private static void EnterTaught(Driver game, long order)
     {
         Levels.EnableEverything();
@@ -120,8 +159,13 @@ public sealed class PictureLevelJourneys
 
     private static void Continue(Driver game, long to)
     {
+        Continue(game);
+        game.UntilPictureLevel(to);
+    }
+
+    private static void Continue(Driver game)
+    {
         game.WatchPictureWin();
         game.Tap(PicturePlay.ContinueButton);
-        game.UntilPictureLevel(to);
     }
 }

@@ -24,7 +24,11 @@ public static class ChestClock
     /// <summary>Counts a won picture level towards the daily chest, once that is unlocked.</summary>
     public static void CountMemory()
     {
-        if (Read(ChestHandler.DAILY_CHEST_UNLOCK_DATE) < Clock.LocalNow)
+        if (Read(ChestHandler.DAILY_CHEST_UNLOCK_DATE) is not { } unlock)
+            return;
+
+        Preferences.SetString(ChestHandler.DAILY_CHEST_UNLOCK_DATE, unlock.ToString(CultureInfo.InvariantCulture));
+        if (unlock < Clock.LocalNow)
             Preferences.SetInt(ChestHandler.DAILY_MEMORIES_PLAYED, Preferences.GetInt(ChestHandler.DAILY_MEMORIES_PLAYED) + 1);
     }
 

@@ -25,6 +25,7 @@ public sealed partial class GameHandler : IPuzzleController
     public string[] activeWords { get; private set; } = [];
     public string[] completedWords { get; set; } = [];
     public string[] possibleWords { get; private set; } = [];
+    public string[] foundPossibleWords { get; private set; } = [];
 
     /// <summary>The level is an event's, and came by <see cref="LoadLevel"/>.</summary>
     public bool customLevel { get; private set; }
@@ -56,6 +57,7 @@ public sealed partial class GameHandler : IPuzzleController
         activeWords = ii.GetWordsArray();
         completedWords = LevelProgress.NoneFound(activeWords);
         possibleWords = ii.GetPossibleWordsArray();
+        foundPossibleWords = LevelProgress.NoneFound(possibleWords);
         ClueCost = CurrentLevelObject.CluePrice;
         ImageHandler.Instance.SetSprite(ii.sprite, ii.blurredSprite);
 
@@ -103,10 +105,15 @@ public sealed partial class GameHandler : IPuzzleController
             return;
         }
 
-        if (fetched is not null)
-            Dialogs.Tell("NoLevelTitle", "NoLevelText");
-        onIdle.Invoke();
+        // A fetch that failed can be tried again; a track that has ended cannot.
+        if (fetched is null)
+            onIdle.Invoke();
+        else
+            TellTrackEnded();
     }
+
+    /// <summary>The table stays empty, and its back button leads home.</summary>
+    internal static void TellTrackEnded() => Dialogs.Tell("NoLevelTitle", "NoLevelText");
 
     private IEnumerator<Wait> PutOnTable(PictureTrack track, ImageInformation level)
     {

@@ -20,6 +20,13 @@ public sealed class PictureScene : SceneComponent
             Run(Teach(OnboardingHandler.Instance));
     }
 
+    // The scene opens only from the developer's menu, so its keys are the developer's too.
+    protected override void OnFrame()
+    {
+        if (Keyboard.WentDown(Key.C) && levels.IfExists() is { playingLevel: true } table)
+            table.CheatCompleteLevel();
+    }
+
     // The controller outlives scenes, and would take its cameras and a half-played level into the next one.
     protected override void OnDestroyed() => levels.IfExists()?.Owner.Destroy();
 

@@ -25,7 +25,7 @@ public sealed class PictureTrack : SceneComponent
     public IEnumerator<Wait> Furnish(ImageInformation fetched)
     {
         var level = fetched.CurrentLevelResults;
-        var picture = pictures[level.LevelOrder % pictures.Length];
+        var picture = pictures is [] ? null : pictures[level.LevelOrder % pictures.Length];
         if (!level.EventLevel)
             Place(level);
         if (level.IsPaintingLevel)
@@ -34,6 +34,7 @@ public sealed class PictureTrack : SceneComponent
             yield return Wait.For(WwwManager.Instance.GetSpriteFromURL(level.ImageUrl, painting => picture = painting));
         }
 
-        (fetched.sprite, fetched.blurredSprite) = (picture, ImageHandler.FastBlur(picture, BlurRadius, BlurPasses));
+        // Without a picture the level is played on an empty frame.
+        (fetched.sprite, fetched.blurredSprite) = (picture, picture is null ? null : ImageHandler.FastBlur(picture, BlurRadius, BlurPasses));
     }
 }

@@ -42,8 +42,10 @@ internal sealed class PictureWin(GameHandler game)
         game.playingWinAnimation = false;
         if (nextLevel is not null || EventIsUnseen)
             game.ClearProgress();
-        if (nextLevel is null || EventIsUnseen)
+        if (EventIsUnseen)
             game.onIdle.Invoke();
+        else if (nextLevel is null)
+            GameHandler.TellTrackEnded();
         else
             game.LoadNextLevel();
     }

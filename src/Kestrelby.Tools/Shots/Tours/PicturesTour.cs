@@ -41,7 +41,7 @@ public sealed class PicturesTour : Tour
         Game.UntilPictureLevel(3);
         Snap("clue", afterSeconds: 1);
         Game.Tap("Step7/Next");
-        Game.Wait(1);
+        Snap("clue-shown", afterSeconds: 1);
         Game.PlayPicture();
         Snap("chest", afterSeconds: 1);
         Game.Tap("ChestSpot");
