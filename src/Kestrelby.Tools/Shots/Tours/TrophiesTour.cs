@@ -52,6 +52,11 @@ public sealed class TrophiesTour : Tour
         Snap("gallery", afterSeconds: 3);
         Game.Tap("GalleryBack");
         Game.Tap("NewSouvenir");
+        Snap("no-chest-yet", afterSeconds: 1);
+
+        // The server hands out a chest for every ten levels solved.
+        Game.SolveLevelsBefore(11);
+        Game.Tap("NewSouvenir");
         Snap("souvenir-chest", afterSeconds: 3.5);
         Snap("new-souvenir", afterSeconds: 6);
         Game.Tap("NewRoom");
