@@ -1,6 +1,7 @@
 using Kestrelby.Engine.Input;
 using Kestrelby.Game.DevTools.Harness;
 using Kestrelby.Game.DevTools.Menu;
+using Kestrelby.Game.DevTools.Probes;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Tools.Playing;
@@ -64,6 +65,20 @@ public sealed class DevToolJourneys
             Assert.Contains("\n0 scale                  : x: 1,y: 1,z: 1\n", report);
             var progress = game.Await<List<UserMetaGameProgress>?>(Backend.GetUserMetaGameProgress)!;
             Assert.InRange(progress.Single(entry => entry.ItemId == "entrance_floor").SelectedType, 1, 2);
+
+            // E turns the card the way the camera looks, which takes its tilt away.
+            var controller = Stage.FindComponent<TestController>()!;
+            Assert.NotEqual(controller.cam!.Owner.Rotation, controller.go!.Rotation);
+            game.Hit(Key.E);
+            game.Wait(0.1);
+            Assert.Equal(controller.cam.Owner.Rotation, controller.go.Rotation);
+
+            // A sequence numbers its frames from 0 again, in a folder of their own.
+            var frames = Path.Combine(App.DataFolder, "screens");
+            game.Hit(Key.P);
+            game.Until(() => File.Exists(Path.Combine(frames, "2.png")));
+            Assert.True(File.Exists(Path.Combine(frames, "0.png")));
+            Assert.False(File.Exists(Path.Combine(App.DataFolder, "2.png")));
         },
         options => options with { DeveloperMode = true });
 

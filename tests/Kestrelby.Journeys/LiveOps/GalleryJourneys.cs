@@ -2,6 +2,9 @@ using System.Numerics;
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.LiveOps.Chests;
 using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.LiveOps;
@@ -13,7 +16,13 @@ public sealed class GalleryJourneys
     {
         Open(game, "Gallery");
         var gallery = RoomPopup.Instance!;
-        var height = gallery.totalHeight;
+        var height = gallery.rooms.Sum(room => room.height);
+        Assert.Equal(height, gallery.totalHeight);
+
+        // Each build of the rooms starts the column afresh, and must not add a whole gallery to it.
+        gallery.Reset();
+        Assert.Equal(height, gallery.totalHeight);
+        Assert.Equal(16, gallery.rooms.Count);
         game.Tap("Browse");
         game.Until(() => gallery.initiatedPaintings && gallery.initiatedItems);
         Assert.Equal(height, gallery.totalHeight);
@@ -47,9 +56,18 @@ public sealed class GalleryJourneys
         game.UntilPressable("Browse");
         Assert.False(gallery.GetRoomFromIndex(3)!.Locked);
 
+        // No chest before ten solved levels; then the server pays the first, with room 3's first souvenir.
         game.Tap("NewSouvenir");
+        game.UntilShown("No chest is waiting");
+        game.SolveLevelsBefore(11);
+        var coins = CurrencyManager.Coins;
+        game.Tap("NewSouvenir");
+        game.UntilShown("+25");
         game.Until(() => gallery.openedRoom.IfExists()?.listIndex == 3);
         game.UntilPressable("Browse");
+        Assert.Equal(coins + 25, CurrencyManager.Coins);
+        var souvenirs = game.Await<UserItemsResult?>(answer => Backend.GetUserItems((_, list) => answer(list)))!.Items;
+        Assert.Equal([(RoomList.LivingRoom, 1)], souvenirs.Where(item => item.Owned).Select(item => (item.Room, item.RoomPosition)));
     });
 
     [Fact]

@@ -4,6 +4,7 @@ namespace Kestrelby.Game.DevTools.Exhibits;
 public sealed class GalleryExhibit : SceneComponent
 {
     private const int LastPainting = 5;
+    private const int MostLevels = 300;
 
     private RoomList room = RoomList.Hallway;
 
@@ -42,25 +43,65 @@ public sealed class GalleryExhibit : SceneComponent
             room++;
     }
 
-    /// <summary>Only a show: the server is not asked for the chest, so the souvenir stays unowned.</summary>
+    /// <summary>
+    /// Claims the first chest that the player's levels have earned and not yet opened. The server credits its coins and
+    /// the room's next souvenir, so the wallet is read again once the chest has been put away.
+    /// </summary>
     private IEnumerator<Wait> OpenChest()
     {
         StandAt(painting: 3, isPaintingLevel: false);
-        (bool Answered, UserItemsResult? List) reply = default;
-        Backend.GetUserItems((_, list) => reply = (true, list));
-        yield return Wait.Until(() => reply.Answered);
-        if (reply.List?.Items.Find(item => item.Room == room) is not { } prize)
+        (bool Answered, CurrentLevelResults? Level) current = default;
+        Backend.GetCurrentLevel(level => current = (true, level));
+        yield return Wait.Until(() => current.Answered);
+        if (current.Level is null)
+        {
+            Tell("The server did not answer. Try again once it is back.");
             yield break;
+        }
 
-        Sprite? picture = null;
-        yield return Wait.For(WwwManager.Instance.GetSpriteFromURL(prize.ImageUrl, sprite => picture = sprite));
+        // A chest comes with every so many solved levels, so there can be no more chests than solved levels.
+        var solved = current.Level.NoLevel ? MostLevels : current.Level.LevelOrder - 1;
+        ClaimChestResults? prize = null;
+        for (var number = 1; number <= solved && prize is not { Success: true }; number++)
+        {
+            (bool Answered, ClaimChestResults? Result) claim = default;
+            Backend.ClaimRewardChest(number, room, result => claim = (true, result));
+            yield return Wait.Until(() => claim.Answered);
+            if (claim.Result is null)
+            {
+                Tell("The server did not answer. Try again once it is back.");
+                yield break;
+            }
+
+            prize = claim.Result;
+        }
+
+        if (prize is not { Success: true })
+        {
+            Tell("No chest is waiting: solve more levels, then try again.");
+            yield break;
+        }
+
         if (ChestHandler.instance.IfExists() is not { chestOpen: false } chest)
             yield break;
 
-        var souvenir = Souvenir.Instantiate<ChestItem>();
-        (souvenir.roomIndex, souvenir.itemIndex) = ((int)room, prize.RoomPosition);
-        souvenir.SetItemSprite(picture!);
-        chest.SetItems([ChestItem.Gold(25), souvenir]);
+        List<ChestItem> items = [ChestItem.Gold(prize.CoinsGranted)];
+        if (prize is { ItemGained: true, ItemImageUrl: { } url })
+        {
+            Sprite? picture = null;
+            yield return Wait.For(WwwManager.Instance.GetSpriteFromURL(url, sprite => picture = sprite));
+            var souvenir = Souvenir.Instantiate<ChestItem>();
+            (souvenir.roomIndex, souvenir.itemIndex) = ((int)prize.ItemRoom, prize.ItemRoomPosition);
+            if (picture is not null)
+                souvenir.SetItemSprite(picture);
+            items.Add(souvenir);
+        }
+
+        chest.SetItems([.. items]);
         chest.ShowChestPopup();
+        yield return Wait.Until(() => !chest.Exists() || !chest.chestOpen);
+        CurrencyManager.Sync(null, updateUI: true);
     }
+
+    private static void Tell(string text) => Toast.Show("Chest", text, ToastKind.Reminder);
 }

@@ -29,8 +29,6 @@ internal sealed class GalleryRewards(RoomPopup gallery)
         room.IfExists()?.HideRoom();
         if (newRoom && roomIndex != 1)
             yield return Wait.For(Unlock(nextRoomIndex));
-        else if (newRoom)
-            gallery.GetRoomFromIndex(nextRoomIndex)?.Locked = false;
         Leave(room);
     }
 
@@ -87,20 +85,20 @@ internal sealed class GalleryRewards(RoomPopup gallery)
         Tween.After(gallery, ClosingSeconds, gallery.Close);
     }
 
+    // The panel is given these lines alone: one opened without them would repeat whatever it said last.
     private static void Say(List<string> lines)
     {
-        if (lines.Count == 0 || PopupHandler.Instance.TamsaPopup.IfExists() is not { } panel)
-            return;
-
-        PopupHandler.Instance.ShowTamsaPopup();
-        panel.RequireComponent<TamsaPopup>().SetSpeechText(lines);
-        OnboardingHandler.Instance.tamsaWait = true;
+        var onboarding = OnboardingHandler.Instance;
+        onboarding.tamsaWait = true;
+        EventSteps.Speak(lines, () => onboarding.ToggleTamsaWait(false));
     }
 
-    // Watches the panel itself, so the wait ends however the panel goes.
+    // A panel taken away without being read to its end never reports, so its going ends the wait too.
     private static IEnumerator<Wait> UntilSaid()
     {
-        yield return Yielders.Poll(PollSeconds, () => TamsaPopup.Instance.IfExists() is not { IsActiveAndEnabled: true });
-        OnboardingHandler.Instance.tamsaWait = false;
+        var onboarding = OnboardingHandler.Instance;
+        yield return Yielders.Poll(
+            PollSeconds, () => !onboarding.tamsaWait || TamsaPopup.Instance.IfExists() is not { IsActiveAndEnabled: true });
+        onboarding.tamsaWait = false;
     }
 }

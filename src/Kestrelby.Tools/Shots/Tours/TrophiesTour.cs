@@ -1,6 +1,8 @@
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.LiveOps.Achievements;
 using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Rewards;
 using Kestrelby.Game.World.Dialogue;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
@@ -52,6 +54,11 @@ public sealed class TrophiesTour : Tour
         Snap("gallery", afterSeconds: 3);
         Game.Tap("GalleryBack");
         Game.Tap("NewSouvenir");
+        Snap("no-chest-yet", afterSeconds: 1);
+
+        // The server hands out a chest for every ten levels solved.
+        Game.SolveLevelsBefore(11);
+        Game.Tap("NewSouvenir");
         Snap("souvenir-chest", afterSeconds: 3.5);
         Snap("new-souvenir", afterSeconds: 6);
         Game.Tap("NewRoom");
@@ -61,10 +68,15 @@ public sealed class TrophiesTour : Tour
         UntilSaid("Gallery/LivingRoom/Enter");
         Snap("new-room");
         Game.Tap("SkipDialogue");
-        Game.Tap("Browse");
-        Game.Wait(2);
+        // Stood in the last room, every frame has earned its painting.
         var gallery = RoomPopup.Instance!;
-        gallery.rooms.ForEach(room => room.Locked = false);
+        GameHandler.Instance.activeImageInformation = new()
+        {
+            Clr = new() { Room = RoomList.Entrance + gallery.amountOfRooms - 1, RoomPaintingTotalIndex = 5 },
+        };
+        gallery.Reset();
+        gallery.Run(gallery.initialize(FadeIn: true, hideButton: false));
+        Game.Until(() => gallery.initiatedPaintings && gallery.initiatedItems, 120);
         for (var room = 1; room <= gallery.amountOfRooms; room += 3)
         {
             gallery.MoveListToRoom(gallery.GetRoomFromIndex(room)!, skipMovement: true);
