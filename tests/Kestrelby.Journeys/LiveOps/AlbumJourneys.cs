@@ -96,9 +96,10 @@ public sealed class AlbumJourneys
         Credit(fullWallet - CurrencyManager.Coins);
         game.Tap("InspectCamera");
         game.UntilPressable("AlbumContinue");
+        var shown = GameHandler.Instance.Coins;
         game.TapInAlbum("FacebookButton");
         Assert.NotNull(game.FindTarget("FacebookButton"));
-        Assert.Equal(fullWallet, GameHandler.Instance.Coins);
+        Assert.Equal((fullWallet, shown), (ServerCoins(game), GameHandler.Instance.Coins));
 
         Credit(-500);
         game.TapInAlbum("FacebookButton");
@@ -203,6 +204,8 @@ public sealed class AlbumJourneys
     private static void ExpectCoins(Driver game, long coins)
     {
         Assert.Equal(coins, CurrencyManager.Coins);
-        Assert.Equal(coins, game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.Coins);
+        Assert.Equal(coins, ServerCoins(game));
     }
+
+    private static long ServerCoins(Driver game) => game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.Coins;
 }
