@@ -62,6 +62,26 @@ public sealed class AlbumTests
     });
 
     [Fact]
+    public void AnEmptyAlbumOpensOnABlankPageAndCloses() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var album = AlbumHandler.Instance;
+
+        // As an opening shows it, short of asking the server.
+        foreach (var part in (SceneObject[])[album.container, album.camera.Owner, album.background.Owner])
+            part.SetActive(true);
+        album.OnPackages(new PackagesResults());
+        game.Until(() => album.opened);
+        game.Wait(2);
+        game.TapInAlbum("Skip");
+        Assert.False(Stage.FindComponents<AlbumPage>().Single().container.ActiveSelf);
+        Assert.All(["OlderPage", "NewerPage"], name => Assert.Null(game.FindTarget(name)));
+        Assert.NotNull(game.FindTarget("InspectCamera"));
+        game.Tap("AlbumClose");
+        game.UntilPressable("HUD/Play");
+    });
+
+    [Fact]
     public void MissingCamerasAreLeftOutAndAScoreWithoutOneShowsNone() => TestGame.Play(
         game =>
         {
