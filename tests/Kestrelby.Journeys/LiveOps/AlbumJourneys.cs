@@ -27,7 +27,15 @@ public sealed class AlbumJourneys
         game.Drag(new(300, 1000), new(700, 1200));
         game.Scroll(3);
 
-        game.TapInAlbum("OlderPage");
+        // A tab pressed in mid-turn is ignored, and does not stay lit over the wrong page.
+        foreach (var control in new[] { "OlderPage", "FriendsTab" })
+        {
+            game.Press(game.FindTarget(control)!.Point);
+            game.Release();
+        }
+
+        game.Wait(2);
+        Assert.Equal([true, false], AlbumHandler.Instance.albumTabs.Select(tab => tab.Active));
         Assert.True(game.Shows("Tea at Four") && !game.Shows("Apple Weather"));
         game.TapInAlbum("InstagramButton");
         game.TapInAlbum("FacebookButton");
