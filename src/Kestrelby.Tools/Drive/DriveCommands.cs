@@ -12,7 +12,8 @@ namespace Kestrelby.Tools.Drive;
 /// <summary>The commands of <c>drive</c>. Their points are in canvas units from the top left, as in a screenshot.</summary>
 public sealed class DriveCommands
 {
-    public const string Usage = "wait SECONDS, until TEXT [SECONDS], look, tap NAME|TEXT|X Y, hold X Y SECONDS, drag X Y X Y ..., "
+    public const string Usage = "wait SECONDS, until TEXT [SECONDS], look, tap NAME|TEXT|X Y, hold X Y SECONDS [BUTTON], "
+        + "drag [BUTTON] X Y X Y ... (BUTTON: left, right or middle), "
         + "scroll N, swipe WORD, key NAME, type TEXT, shot FILE, get OBJECT COMPONENT.MEMBER, prefs, requests, skip HOURS, quit";
 
     private const double TapPatience = 15;
@@ -84,8 +85,14 @@ public sealed class DriveCommands
             case ["hold", var x, var y, var seconds]:
                 driver.Hold(Point(x, y), Number(seconds));
                 break;
+            case ["hold", var x, var y, var seconds, var name] when Button(name) is { } button:
+                driver.Hold(Point(x, y), Number(seconds), button);
+                break;
             case ["drag", _, _, _, _, ..] when words.Length % 2 == 1:
-                driver.Drag([.. words[1..].Chunk(2).Select(pair => Point(pair[0], pair[1]))]);
+                driver.Drag(Points(words[1..]));
+                break;
+            case ["drag", var name, _, _, _, _, ..] when words.Length % 2 == 0 && Button(name) is { } button:
+                driver.DragWith(button, Points(words[2..]));
                 break;
             case ["scroll", var notches]:
                 driver.Scroll(Number(notches));
@@ -127,6 +134,16 @@ public sealed class DriveCommands
         new { name = target.Object.Name, text = target.Text, x = (int)target.Point.X, y = (int)(Screen.Height - target.Point.Y) };
 
     private static Vector2 Point(string x, string y) => new(Number(x), Screen.Height - Number(y));
+
+    private static Vector2[] Points(string[] numbers) => [.. numbers.Chunk(2).Select(pair => Point(pair[0], pair[1]))];
+
+    private static PointerButton? Button(string name) => name switch
+    {
+        "left" => PointerButton.Primary,
+        "right" => PointerButton.Secondary,
+        "middle" => PointerButton.Middle,
+        _ => null,
+    };
 
     private static string Unquoted(string text) => text.Trim().Trim('"');
 

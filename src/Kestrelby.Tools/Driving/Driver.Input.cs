@@ -10,15 +10,19 @@ public sealed partial class Driver
 
     public void MoveTo(Vector2 point) => Feed(input => input.Move(point));
 
-    public void Press(Vector2 point)
+    public void Press(Vector2 point) => Press(point, PointerButton.Primary);
+
+    public void Press(Vector2 point, PointerButton button)
     {
         MoveTo(point);
-        Feed(input => input.Press());
+        Feed(input => input.Press(button));
     }
 
-    public void Release()
+    public void Release() => Release(PointerButton.Primary);
+
+    public void Release(PointerButton button)
     {
-        Feed(input => input.Release());
+        Feed(input => input.Release(button));
         Step(FramesToSettle);
     }
 
@@ -38,17 +42,28 @@ public sealed partial class Driver
         Tap(point!.Value);
     }
 
-    public void Hold(Vector2 point, double seconds)
+    public void Hold(Vector2 point, double seconds) => Hold(point, seconds, PointerButton.Primary);
+
+    public void Hold(Vector2 point, double seconds, PointerButton button)
     {
-        Press(point);
+        Press(point, button);
         Wait(seconds);
-        Release();
+        Release(button);
     }
 
     /// <summary>Presses at the first point and moves through the others, as fast as a quick hand, without letting go.</summary>
-    public void DragAndHold(params IReadOnlyList<Vector2> points)
+    public void DragAndHold(params IReadOnlyList<Vector2> points) => DragAndHold(PointerButton.Primary, points);
+
+    /// <summary>A drag with another button of the mouse.</summary>
+    public void DragWith(PointerButton button, IReadOnlyList<Vector2> points)
     {
-        Press(points[0]);
+        DragAndHold(button, points);
+        Release(button);
+    }
+
+    private void DragAndHold(PointerButton button, IReadOnlyList<Vector2> points)
+    {
+        Press(points[0], button);
         for (var i = 1; i < points.Count; i++)
         {
             var frames = Math.Max(1, (int)(Vector2.Distance(points[i - 1], points[i]) / DragUnitsPerFrame));

@@ -4,6 +4,7 @@ using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.PhotoCamera;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
@@ -26,7 +27,15 @@ public sealed class AlbumJourneys
         game.Drag(new(300, 1000), new(700, 1200));
         game.Scroll(3);
 
-        game.TapInAlbum("OlderPage");
+        // A tab pressed in mid-turn is ignored, and does not stay lit over the wrong page.
+        foreach (var control in new[] { "OlderPage", "FriendsTab" })
+        {
+            game.Press(game.FindTarget(control)!.Point);
+            game.Release();
+        }
+
+        game.Wait(2);
+        Assert.Equal([true, false], AlbumHandler.Instance.albumTabs.Select(tab => tab.Active));
         Assert.True(game.Shows("Tea at Four") && !game.Shows("Apple Weather"));
         game.TapInAlbum("InstagramButton");
         game.TapInAlbum("FacebookButton");
@@ -49,6 +58,33 @@ public sealed class AlbumJourneys
     });
 
     [Fact]
+    public void APlayedPackageLocksTheNewerOnesAndOneBeyondTheListShowsTheNewest() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        game.SolveLevelsBefore(41);
+        Play(packageId: 99);
+        game.OpenAlbum();
+        Assert.True(game.Shows("Apple Weather"));
+        Assert.Null(game.FindTarget("NewerPage"));
+        game.TapInAlbum("AlbumClose");
+        game.Wait(2);
+
+        Play(packageId: 1);
+        game.OpenAlbum();
+        Assert.True(game.Shows("The Old House") && game.Shows("Every home begins"));
+        Assert.All(["OlderPage", "FacebookButton"], name => Assert.Null(game.FindTarget(name)));
+        game.TapInAlbum("NewerPage");
+        Assert.True(game.Shows("Tea at Four") && !game.Shows("Few troubles"));
+        Assert.Null(game.FindTarget("FacebookButton"));
+        Assert.True(Stage.FindComponents<AlbumPage>().Single(page => page.title.Text == "Tea at Four").lockSprite.Enabled);
+        game.TapInAlbum("AlbumClose");
+        Play(packageId: null);
+
+        static void Play(long? packageId) => GameHandler.Instance.activeImageInformation =
+            new() { Clr = packageId is { } id ? new CurrentLevelResults { PackageId = id } : null };
+    });
+
+    [Fact]
     public void ARefusedRewardCanStillBeEarned() => TestGame.Play(game =>
     {
         const long fullWallet = 999_999_999;
@@ -64,6 +100,19 @@ public sealed class AlbumJourneys
         Credit(-500);
         game.TapInAlbum("FacebookButton");
         ExpectCoins(game, fullWallet - 500 + 120);
+
+        Credit(fullWallet - CurrencyManager.Coins);
+        game.Tap("InspectCamera");
+        game.UntilPressable("AlbumContinue");
+        var shown = GameHandler.Instance.Coins;
+        game.TapInAlbum("FacebookButton");
+        Assert.NotNull(game.FindTarget("FacebookButton"));
+        Assert.Equal((fullWallet, shown), (ServerCoins(game), GameHandler.Instance.Coins));
+
+        Credit(-500);
+        game.TapInAlbum("FacebookButton");
+        Assert.Null(game.FindTarget("FacebookButton"));
+        ExpectCoins(game, fullWallet - 500 + 40);
 
         void Credit(long amount) => Assert.True(game.Await<bool>(done => Backend.AddCoins(amount, (paid, _) => done(paid))));
     });
@@ -138,6 +187,10 @@ public sealed class AlbumJourneys
         AlbumHandler.Instance.ShowAlbum(completedPackage: true);
         game.UntilPressable("AlbumContinue");
         game.Wait(1);
+        var coins = CurrencyManager.Coins;
+        game.TapInAlbum("InstagramButton");
+        Assert.All(["InstagramButton", "FacebookButton"], name => Assert.Null(game.FindTarget(name)));
+        ExpectCoins(game, coins + 120);
         game.TapInAlbum("AlbumContinue");
         Assert.False(GameHandler.Instance.canContinue);
         game.TapInAlbum("AlbumContinue");
@@ -159,6 +212,8 @@ public sealed class AlbumJourneys
     private static void ExpectCoins(Driver game, long coins)
     {
         Assert.Equal(coins, CurrencyManager.Coins);
-        Assert.Equal(coins, game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.Coins);
+        Assert.Equal(coins, ServerCoins(game));
     }
+
+    private static long ServerCoins(Driver game) => game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.Coins;
 }

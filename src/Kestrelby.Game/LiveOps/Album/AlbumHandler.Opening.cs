@@ -42,7 +42,7 @@ public sealed partial class AlbumHandler
         Backend.GetPackages(OnPackages);
     }
 
-    private void OnPackages(PackagesResults? reply)
+    internal void OnPackages(PackagesResults? reply)
     {
         if (!this.Exists())
             return;

@@ -40,7 +40,7 @@ public sealed partial class CameraInspectionHandler
             this, item.InstagramShareURL, "instagram_share_text_camera", $"camera_{item.level}_share_instagram", posted =>
             {
                 if (posted)
-                    GiveCoins();
+                    GiveCoins(InstagramButton);
             });
     }
 
@@ -51,10 +51,17 @@ public sealed partial class CameraInspectionHandler
             ?? ProgressHandler.Instance.GetActiveCamera()?.FacebookShareURL;
         FacebookButton.Disabled = true;
         if (link is not null)
-            ShareRewards.PostLink(this, link, GiveCoins);
+            ShareRewards.PostLink(this, link, () => GiveCoins(FacebookButton));
     }
 
     public void GiveCoins() => ShareRewards.GiveCoins(SHARE_CAMERA_REWARD, coinsText, Counter);
+
+    /// <summary>A refused reward leaves the button that earned it free to try again.</summary>
+    private void GiveCoins(AlbumButton pressed) => ShareRewards.GiveCoins(SHARE_CAMERA_REWARD, coinsText, Counter, earned =>
+    {
+        if (!earned && this.Exists() && continuePanel.Owner.ActiveSelf)
+            pressed.Disabled = false;
+    });
 
     private static string[] HostLines()
     {

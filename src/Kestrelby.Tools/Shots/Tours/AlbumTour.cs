@@ -1,9 +1,11 @@
 using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Levels;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
-/// <summary>The photo album, its friends' list, the collectible camera and the ceremony for a finished package.</summary>
+/// <summary>The photo album, its friends' list, a locked page, the collectible camera and the ceremony for a finished package.</summary>
 public sealed class AlbumTour : Tour
 {
     protected override void Walk()
@@ -33,6 +35,16 @@ public sealed class AlbumTour : Tour
         Game.TapInAlbum("Skip");
         Snap("friends");
         Game.TapInAlbum("AlbumClose");
+        Game.Wait(2);
+
+        // A picture level of an older package leaves the newer ones locked.
+        GameHandler.Instance.activeImageInformation = new() { Clr = new CurrentLevelResults { PackageId = 2 } };
+        Game.OpenAlbum();
+        Game.TapInAlbum("NewerPage");
+        Snap("locked");
+        Game.TapInAlbum("AlbumClose");
+        Game.Wait(2);
+        GameHandler.Instance.activeImageInformation = new();
 
         AlbumHandler.Instance.canShowTamsa = true;
         AlbumHandler.Instance.ShowAlbum(completedPackage: true);
