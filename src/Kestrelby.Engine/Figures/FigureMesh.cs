@@ -73,7 +73,7 @@ internal sealed class FigureMesh
         Array.Clear(triangles, indices, triangles.Length - indices);
         Array.Fill(points, points[0], Count, points.Length - Count);
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, triangles);
-        painter.DrawColored(vertices);
+        painter.DrawColored(vertices, points.AsSpan(0, Count));
     }
 
     private void AddFringe(int ring, int corners)
