@@ -84,17 +84,17 @@ public sealed partial class Painter
         Canvas.DrawPath(path, ShapePaint(color, material));
     }
 
-    /// <summary>Draws triangles coloured at their corners; the points are only looked at for <see cref="Census"/>.</summary>
-    internal void DrawColored(SKVertices triangles, ReadOnlySpan<SKPoint> points)
+    /// <summary>Draws triangles coloured at their corners, of which the first <paramref name="count"/> points are used.</summary>
+    internal void DrawColored(SKPoint[] points, SKColor[] colors, ushort[] triangles, int count)
     {
-        if (Census is not null && points.Length > 0)
+        if (Census is not null && count > 0)
         {
             var bounds = new SKRect(points[0].X, points[0].Y, points[0].X, points[0].Y);
-            foreach (var point in points)
+            foreach (var point in points.AsSpan(0, count))
                 bounds.Union(new SKRect(point.X, point.Y, point.X, point.Y));
             Count(bounds);
         }
-        Canvas.DrawVertices(triangles, SKBlendMode.Dst, ShapePaint(Color.White, null));
+        ColoredTriangles.Draw(Canvas, points, colors, triangles, ShapePaint(Color.White, null));
     }
 
     internal void Stroke(SKPath path, float width, Color color, Material? material)

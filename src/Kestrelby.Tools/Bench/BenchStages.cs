@@ -19,6 +19,9 @@ public static class BenchStages
     private const int Samples = 7;
     private const int FramesToSettle = 3;
 
+    /// <summary>A level from which the puzzle can be left: the first ones teach, and keep the player in.</summary>
+    public const int PastTheTutorials = 10;
+
     /// <summary>Completes every task with its first look, and restarts into the finished house.</summary>
     public static void EnterFinishedHouse(this Driver game)
     {

@@ -40,10 +40,14 @@ public static class LaunchBench
     /// <summary>The measured side: the program's own start-up in a window, in real time, until Play can be pressed.</summary>
     public static int Run(string profile)
     {
+        Mark("the program");
         WindowSurface.WarmUp();
         using var window = Window.Open(WindowedFrames.Size, waitForMonitor: false);
+        Mark("the window");
         using var session = GameSession.Start(new SessionOptions { ProfileFolder = profile });
+        Mark("the server and the game");
         window.Show();
+        var seenSplash = false;
         var runtime = session.Runtime;
         Action draw = () => window.Draw(runtime);
         var clock = Stopwatch.StartNew();
@@ -56,6 +60,8 @@ public static class LaunchBench
             var now = clock.Elapsed;
             runtime.Step((now - last).TotalSeconds, draw);
             window.Present();
+            if (!seenSplash && Stage.FindComponent<SplashScript>() is not null)
+                seenSplash = Mark("the splash");
             last = now;
             if (FrameTime - (clock.Elapsed - now) is { TotalMilliseconds: > 1 } rest)
                 Thread.Sleep(rest);
@@ -64,6 +70,13 @@ public static class LaunchBench
         var started = Process.GetCurrentProcess().StartTime;
         Console.WriteLine((DateTime.Now - started).TotalSeconds.ToString(CultureInfo.InvariantCulture));
         return 0;
+    }
+
+    /// <summary>Tells how far the launch got, and when, as a first hint of where the time goes.</summary>
+    private static bool Mark(string what)
+    {
+        Console.Error.WriteLine($"  {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s: {what}");
+        return true;
     }
 
     private static bool IsAtStartScreen() =>

@@ -21,6 +21,7 @@ public static class TripsBench
         using var profile = new ScratchFolder();
         using var game = new Driver(new SessionOptions { ProfileFolder = profile.Path });
         game.EnterQuietHouse();
+        game.SolveLevelsBefore(BenchStages.PastTheTutorials);
         var bot = new Bot(game);
         Trip();
         var first = Heap();

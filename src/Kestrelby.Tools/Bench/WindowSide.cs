@@ -99,6 +99,7 @@ public static class WindowSide
         });
 
         var bot = new Bot(game);
+        game.SolveLevelsBefore(BenchStages.PastTheTutorials);
         for (var i = 0; i < LevelStarts; i++)
         {
             Measure($"starting level {i + 1}", () =>
