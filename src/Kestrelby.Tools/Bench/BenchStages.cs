@@ -1,6 +1,4 @@
 using Kestrelby.Engine.Graphics;
-using Kestrelby.Game.Foundation.Flow;
-using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.View;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
@@ -22,8 +20,8 @@ public static class BenchStages
     /// <summary>A level from which the puzzle can be left: the first ones teach, and keep the player in.</summary>
     public const int PastTheTutorials = 10;
 
-    /// <summary>Completes every task with its first look, and restarts into the finished house.</summary>
-    public static void EnterFinishedHouse(this Driver game)
+    /// <summary>Completes every task with its first look, for a later launch to find the house finished.</summary>
+    public static void FinishHouse(this Driver game)
     {
         Preferences.SetInt("META_ONBOARDING_STEP", -1);
         game.PassSplash();
@@ -32,9 +30,11 @@ public static class BenchStages
             game.Await<bool>(answer => Backend.AddStar(task.StarsPrice, answer));
             game.Await<UserMetaGameCompleteTodoResultType>(answer => task.Complete(1, 0, answer));
         }
+    }
 
-        MetaGameManager.ShouldAutoStartPreTask = false;
-        GameManager.Restart();
+    /// <summary>Goes into the house as a returning player does, and taps through whatever greets them.</summary>
+    public static void EnterCalmHouse(this Driver game)
+    {
         game.EnterHouse();
         new Renovator(game).Settle();
         PopupHandler.HideAll();
@@ -71,14 +71,18 @@ public static class BenchStages
         LevelCatalog.Load(ContentFolder.Find(), language).Track
             .MaxBy(level => (Tiles(level), Wheel(level)))!;
 
-    /// <summary>Solves the levels before the largest and opens it, from the house.</summary>
-    public static LevelDefinition EnterLargestLevel(this Driver game)
+    /// <summary>Solves the levels before the largest, for a later launch to have it next.</summary>
+    public static void ReadyLargestLevel(this Driver game)
     {
-        var largest = LargestLevel();
         game.EnterQuietHouse();
-        game.OpenLevel(largest.Order);
-        game.Until(() => Bot.CanSwipe, expected: "the level to take swipes");
-        return largest;
+        game.SolveLevelsBefore(LargestLevel().Order);
+    }
+
+    /// <summary>From the launch, through the house, into the level that comes next.</summary>
+    public static void EnterNextLevel(this Driver game)
+    {
+        game.EnterCalmHouse();
+        new Bot(game).ReachLevel();
     }
 
     public static int Tiles(LevelDefinition level) =>

@@ -34,7 +34,7 @@ public static class BenchVerb
         command.SetAction(line => line.GetValue(side) switch
         {
             "launch" => LaunchBench.Run(line.GetValue(profile)!),
-            { } view => WindowSide.Run(view, line.GetValue(pieces)!),
+            { } view => WindowSide.Run(view, line.GetValue(pieces)!, line.GetValue(profile)!),
             null => Run(line.GetValue(names) is [_, ..] chosen ? chosen : Benches.Keys),
         });
         return command;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Kestrelby.Hosting;
+using Kestrelby.Tools.Driving;
 
 namespace Kestrelby.Tools.Bench;
 
@@ -28,13 +30,16 @@ public static class SceneBench
     private static IEnumerable<Figure> Measure(string view)
     {
         var pieces = Path.GetTempFileName();
+        using var profile = new ScratchFolder();
         try
         {
-            using var game = BenchProcess.Tools("bench", "--side", view, "--pieces", pieces);
-            var ready = Ask(game, null);
+            // Readied in this process, so that the measured one holds only what a player's later launch would.
+            Isolation.Run(() => Ready(view, profile.Path));
+            using var game = BenchProcess.Tools("bench", "--side", view, "--pieces", pieces, "--profile", profile.Path);
+            Ask(game, null);
             var title = view == House
                 ? "the finished house, busiest view"
-                : $"the largest puzzle, level {ready.GetProperty("level").GetInt32()}";
+                : $"the largest puzzle, level {BenchStages.LargestLevel().Order}";
             var count = File.ReadLines(pieces).Count();
             using var bare = BenchProcess.Program("--bench", "pieces", "--pieces", pieces);
             BareMilliseconds(bare, WarmUpFrames);
@@ -63,12 +68,24 @@ public static class SceneBench
             if (view == House)
                 figures.AddRange(Hitches(Ask(game, "hitches")));
             figures.Add(Memory(title, game, bare));
+            BenchProcess.Finish(game);
+            BenchProcess.Finish(bare);
             return figures;
         }
         finally
         {
             File.Delete(pieces);
         }
+    }
+
+    private static bool Ready(string view, string profile)
+    {
+        using var game = new Driver(new SessionOptions { ProfileFolder = profile });
+        if (view == House)
+            game.FinishHouse();
+        else
+            game.ReadyLargestLevel();
+        return true;
     }
 
     private static Figure Memory(string title, Process game, Process bare)

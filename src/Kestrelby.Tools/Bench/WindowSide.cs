@@ -19,24 +19,25 @@ public static class WindowSide
     private const int LevelStarts = 3;
     private const double Linger = 1;
 
-    public static int Run(string view, string piecesFile)
+    /// <summary>Runs on a profile that <see cref="SceneBench"/> has readied, as a later launch of the game.</summary>
+    public static int Run(string view, string piecesFile, string profile)
     {
-        using var profile = new ScratchFolder();
         using var frames = new WindowedFrames();
-        using var game = new Driver(new SessionOptions { ProfileFolder = profile.Path });
+        using var game = new Driver(new SessionOptions { ProfileFolder = profile });
 
         // Getting there is quicker unseen; the frames drawn after it fill the window's caches.
-        var level = view == SceneBench.House ? null : game.EnterLargestLevel();
-        if (level is null)
-            game.EnterFinishedHouse();
+        if (view == SceneBench.House)
+            game.EnterCalmHouse();
+        else
+            game.EnterNextLevel();
         game.RunFrame = frames.Run;
-        if (level is null)
+        if (view == SceneBench.House)
             game.FaceBusiestView();
 
         game.Step(SceneBench.WarmUpFrames);
         WritePieces(game, piecesFile);
         frames.Take();
-        Answer(new { ready = true, level = level?.Order });
+        Answer(new { ready = true });
 
         while (Console.ReadLine()?.Split(' ') is [var request, .. var rest])
         {
