@@ -9,12 +9,14 @@ public static class BenchProcess
 
     public static Process Tools(params string[] arguments) => Start(typeof(BenchProcess).Assembly.Location, arguments);
 
-    /// <summary>Ends a side by closing its input, and waits for it to let go of its files.</summary>
-    public static void Finish(Process side)
+    /// <summary>Ends a side by closing its input, and waits for it to let go of its files; false when it failed.</summary>
+    public static bool Finish(Process side)
     {
         side.StandardInput.Close();
-        if (!side.WaitForExit(TimeSpan.FromSeconds(30)))
-            side.Kill(entireProcessTree: true);
+        if (side.WaitForExit(TimeSpan.FromSeconds(30)))
+            return side.ExitCode == 0;
+        side.Kill(entireProcessTree: true);
+        return false;
     }
 
     /// <summary>The other program is built in the same configuration, in a folder of its own.</summary>

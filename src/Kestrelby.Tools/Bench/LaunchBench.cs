@@ -18,6 +18,7 @@ public static class LaunchBench
     // The logo's wait, fades and stay (1 + 0.25 + 0.5 + 0.25), the 95 % line, the bar at 100 %, and the splash's exit.
     public const double ScriptedSeconds = 2.0 + 0.3 + 0.75 + 0.75;
 
+    private const string Name = "a second launch, to the start screen";
     private const double Allowance = 2;
     private const double Patience = 60;
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
@@ -27,12 +28,14 @@ public static class LaunchBench
         using var profile = new ScratchFolder();
         Isolation.Run(() => FirstLaunch(profile.Path));
         using var launch = BenchProcess.Tools("bench", "--side", "launch", "--profile", profile.Path);
-        var seconds = double.Parse(
-            launch.StandardOutput.ReadLine() ?? throw new EndOfStreamException("The launch gave no time."),
-            CultureInfo.InvariantCulture);
+        var answer = launch.StandardOutput.ReadLine();
         launch.WaitForExit();
+        if (answer is null)
+            return [new Figure(Name, $"not measured: no start screen within {Patience:0} s", Holds: false)];
+
+        var seconds = double.Parse(answer, CultureInfo.InvariantCulture);
         return [new Figure(
-            "a second launch, to the start screen",
+            Name,
             $"{seconds:0.00} s against {ScriptedSeconds:0.00} s of scripted waits, limit {ScriptedSeconds + Allowance:0.00} s",
             seconds <= ScriptedSeconds + Allowance)];
     }

@@ -68,7 +68,8 @@ public static class SceneBench
             if (view == House)
                 figures.AddRange(Hitches(Ask(game, "hitches")));
             figures.Add(Memory(title, game, bare));
-            BenchProcess.Finish(game);
+            var clean = BenchProcess.Finish(game);
+            figures.Add(new Figure($"{title}: the game's side", clean ? "no error logged" : "errors logged, as above", clean));
             BenchProcess.Finish(bare);
             return figures;
         }

@@ -38,10 +38,11 @@ public static class WindowSide
         WritePieces(game, piecesFile);
         frames.Take();
         Answer(new { ready = true });
+        var errors = new List<string>();
 
         while (Console.ReadLine()?.Split(' ') is [var request, .. var rest])
         {
-            game.TakeErrors().ForEach(error => Console.Error.WriteLine(error));
+            errors.AddRange(game.TakeErrors());
             switch (request)
             {
                 case "frames":
@@ -62,7 +63,10 @@ public static class WindowSide
             }
         }
 
-        return 0;
+        // An error fails the run, as it would any other that drives the game.
+        errors.AddRange(game.TakeErrors());
+        errors.ForEach(Console.Error.WriteLine);
+        return errors.Count == 0 ? 0 : 1;
     }
 
     private static void WritePieces(Driver game, string file)
