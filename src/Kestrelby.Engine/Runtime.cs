@@ -28,6 +28,13 @@ public sealed class Runtime : IDisposable
 
     public InputQueue Input { get; } = new();
 
+    /// <summary>While set, every frame drawn adds what it drew.</summary>
+    public DrawCensus? Census
+    {
+        get => Drawing.Census;
+        set => Drawing.Census = value;
+    }
+
     internal ComponentTypes Types { get; }
 
     internal TermBook Terms { get; } = new();

@@ -28,13 +28,14 @@ var size = new Option<WindowSize?>("--size")
 };
 var dev = new Option<bool>("--dev") { Description = "Switch on the developer's keys and tools." };
 var bench = new Option<BenchSide?>("--bench") { Hidden = true };
+var pieces = new Option<string?>("--pieces") { Hidden = true };
 
-var command = new RootCommand("Kestrelby: word puzzles and a house to renovate.") { profile, server, size, dev, bench };
+var command = new RootCommand("Kestrelby: word puzzles and a house to renovate.") { profile, server, size, dev, bench, pieces };
 command.SetAction(line =>
 {
     if (line.GetValue(bench) is { } side)
     {
-        BenchWindow.Run(side);
+        BenchWindow.Run(side, line.GetValue(pieces));
         return;
     }
 

@@ -72,8 +72,7 @@ internal sealed class FigureMesh
         // The arrays are handed over whole, so their spare ends must draw nothing.
         Array.Clear(triangles, indices, triangles.Length - indices);
         Array.Fill(points, points[0], Count, points.Length - Count);
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, triangles);
-        painter.DrawColored(vertices);
+        painter.DrawColored(points, colors, triangles, Count);
     }
 
     private void AddFringe(int ring, int corners)

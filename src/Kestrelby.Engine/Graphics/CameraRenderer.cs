@@ -5,7 +5,10 @@ namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Draws one camera's view: clears it, keeps what the camera can see, and paints that from back to front.</summary>
 internal sealed class CameraRenderer(
-    HashSet<Renderer> renderers, Dictionary<SceneObject, SortingGroup> groups, List<SpriteMask> masks)
+    HashSet<Renderer> renderers,
+    Dictionary<SceneObject, SortingGroup> groups,
+    List<SpriteMask> masks,
+    Func<DrawCensus?> census)
 {
     private readonly DrawList topLevel = new();
     private Painter? painter;
@@ -16,6 +19,7 @@ internal sealed class CameraRenderer(
         var saved = canvas.SaveCount;
         painter ??= new Painter();
         painter.BeginView(canvas, rasters, camera, worldToClip, pixels);
+        painter.Census = census();
         if (camera?.Background is { } background)
             canvas.Clear(background.ToSkia());
         Cull(camera);

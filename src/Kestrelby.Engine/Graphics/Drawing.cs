@@ -15,7 +15,10 @@ internal sealed class Drawing
     public List<Camera> Cameras { get; } = [];
     public List<SpriteMask> Masks { get; } = [];
 
-    private CustomRenderPipeline Pipeline => field ??= new(new CameraRenderer(renderers, groups, Masks));
+    /// <summary>Set while a benchmark wants to know what each frame draws.</summary>
+    public DrawCensus? Census { get; set; }
+
+    private CustomRenderPipeline Pipeline => field ??= new(new CameraRenderer(renderers, groups, Masks, () => Census));
 
     public void Add(Renderer renderer)
     {

@@ -82,11 +82,13 @@ public sealed partial class Painter
     {
         if (material?.Texture is not { } texture)
         {
+            Count(mesh.Area.ToSkia());
             Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, ShapePaint(tint, material));
         }
         else if (Prepare(texture, mesh.Area, Vector2.One / texture.Size, tint, material, smoothEdges: false) is { } raster)
         {
             spritePaint.Shader = raster.Repeating;
+            Count(mesh.Area.ToSkia());
             Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, spritePaint);
             spritePaint.Shader = null;
         }
@@ -117,6 +119,7 @@ public sealed partial class Painter
     {
         if (target.Width <= 0 || target.Height <= 0)
             return;
+        Count(target);
         if (material is null || (material.IsWhole && material.Pixelate <= 0))
         {
             var (image, corner) = supply?.Atlas?.Locate(raster) ?? (raster.Image, default);

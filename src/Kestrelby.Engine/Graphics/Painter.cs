@@ -30,6 +30,8 @@ public sealed partial class Painter
     /// <summary>The part of the current placement that the clip lets through, or a little more.</summary>
     public Rect VisibleArea => Canvas.LocalClipBounds.ToRect();
 
+    internal DrawCensus? Census { get; set; }
+
     /// <summary>The canvas under the current placement, except that its y points down: (x, y) is drawn at (x, -y).</summary>
     internal SKCanvas Canvas { get; private set; } = null!;
 
@@ -58,6 +60,7 @@ public sealed partial class Painter
     public void FillRect(Rect area, Color color, Material? material = null, float cornerRadius = 0)
     {
         var paint = ShapePaint(color, material);
+        Count(area.ToSkia());
         if (cornerRadius > 0)
         {
             Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
@@ -67,22 +70,38 @@ public sealed partial class Painter
         Canvas.DrawRect(area.ToSkia(), paint);
     }
 
-    public void FillCircle(Vector2 centre, float radius, Color color, Material? material = null) =>
-        Canvas.DrawCircle(centre.ToSkia(), radius, ShapePaint(color, material));
+    public void FillCircle(Vector2 centre, float radius, Color color, Material? material = null)
+    {
+        var middle = centre.ToSkia();
+        Count(SKRect.Create(middle.X - radius, middle.Y - radius, 2 * radius, 2 * radius));
+        Canvas.DrawCircle(middle, radius, ShapePaint(color, material));
+    }
 
     public void FillPolygon(ReadOnlySpan<Vector2> corners, Color color, Material? material = null)
     {
         using var path = Trace(corners, closed: true);
+        Count(path.Bounds);
         Canvas.DrawPath(path, ShapePaint(color, material));
     }
 
-    internal void DrawColored(SKVertices triangles) =>
-        Canvas.DrawVertices(triangles, SKBlendMode.Dst, ShapePaint(Color.White, null));
+    /// <summary>Draws triangles coloured at their corners, of which the first <paramref name="count"/> points are used.</summary>
+    internal void DrawColored(SKPoint[] points, SKColor[] colors, ushort[] triangles, int count)
+    {
+        if (Census is not null && count > 0)
+        {
+            var bounds = new SKRect(points[0].X, points[0].Y, points[0].X, points[0].Y);
+            foreach (var point in points.AsSpan(0, count))
+                bounds.Union(new SKRect(point.X, point.Y, point.X, point.Y));
+            Count(bounds);
+        }
+        ColoredTriangles.Draw(Canvas, points, colors, triangles, ShapePaint(Color.White, null));
+    }
 
     internal void Stroke(SKPath path, float width, Color color, Material? material)
     {
         var paint = ShapePaint(color, material);
         (paint.IsStroke, paint.StrokeWidth) = (true, width);
+        Count(path.Bounds);
         Canvas.DrawPath(path, paint);
     }
 
@@ -110,6 +129,9 @@ public sealed partial class Painter
         canvas.Save();
         canvas.ClipRect(pixels);
     }
+
+    /// <summary>Notes an area about to be drawn, in the window's pixels.</summary>
+    private void Count(SKRect area) => Census?.Add(Canvas.TotalMatrix.MapRect(area));
 
     private SKPaint ShapePaint(Color color, Material? material)
     {

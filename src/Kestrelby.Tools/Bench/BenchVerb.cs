@@ -10,14 +10,33 @@ public static class BenchVerb
         ["drawing"] = DrawingBench.Measure,
         ["house"] = HouseBench.Measure,
         ["idle"] = IdleBench.Measure,
+        ["house-view"] = SceneBench.MeasureHouse,
+        ["puzzle-view"] = SceneBench.MeasurePuzzle,
+        ["trips"] = TripsBench.Measure,
+        ["launch"] = LaunchBench.Measure,
     };
 
     public static Command Create()
     {
         var names = new Argument<string[]>("names") { Description = "What to measure; everything when none is given." };
         names.AcceptOnlyFromAmong([.. Benches.Keys]);
-        var command = new Command("bench", "Measures frame cost and allocation, each beside its baseline.") { names };
-        command.SetAction(line => Run(line.GetValue(names) is [_, ..] chosen ? chosen : Benches.Keys));
+
+        // The measured halves of the benchmarks that need a window and a process of their own.
+        var side = new Option<string?>("--side") { Hidden = true };
+        side.AcceptOnlyFromAmong(SceneBench.House, SceneBench.Puzzle, "launch");
+        var pieces = new Option<string?>("--pieces") { Hidden = true };
+        var profile = new Option<string?>("--profile") { Hidden = true };
+
+        var command = new Command("bench", "Measures frame cost, hitches, allocation, memory and start-up, each beside its baseline.")
+        {
+            names, side, pieces, profile,
+        };
+        command.SetAction(line => line.GetValue(side) switch
+        {
+            "launch" => LaunchBench.Run(line.GetValue(profile)!),
+            { } view => WindowSide.Run(view, line.GetValue(pieces)!, line.GetValue(profile)!),
+            null => Run(line.GetValue(names) is [_, ..] chosen ? chosen : Benches.Keys),
+        });
         return command;
     }
 

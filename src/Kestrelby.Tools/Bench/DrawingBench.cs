@@ -30,17 +30,8 @@ public static class DrawingBench
         }
     }
 
-    /// <summary>The program is built beside the workbench, in the same configuration; it ends when its input does.</summary>
-    private static Process Start(string side)
-    {
-        var home = new DirectoryInfo(AppContext.BaseDirectory);
-        var program = Path.Combine(home.FullName, "..", "..", "Kestrelby", home.Name, "Kestrelby.dll");
-        return Process.Start(new ProcessStartInfo("dotnet", [program, "--bench", side])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
-    }
+    /// <summary>The program ends when its input does.</summary>
+    private static Process Start(string side) => BenchProcess.Program("--bench", side);
 
     private static double Milliseconds(Process side, int frames)
     {

@@ -9,7 +9,7 @@ public static class Sampling
         return (Median(samples.Select(each => each.Subject)), Median(samples.Select(each => each.Baseline)));
     }
 
-    private static double Median(IEnumerable<double> values)
+    public static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];

@@ -25,6 +25,9 @@ public sealed partial class Driver : IDisposable
 
     public Runtime Runtime => Session.Runtime;
 
+    /// <summary>Runs each frame in place of the plain step, for a host that shows and times them, such as a window.</summary>
+    public Action<Runtime, double>? RunFrame { get; set; }
+
     /// <summary>Everything logged so far, by game and server.</summary>
     public IReadOnlyCollection<LogEntry> Logged => log;
 
@@ -34,7 +37,10 @@ public sealed partial class Driver : IDisposable
         {
             Runtime.AwaitBackgroundWork();
             clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-            Runtime.Step(FrameSeconds);
+            if (RunFrame is { } run)
+                run(Runtime, FrameSeconds);
+            else
+                Runtime.Step(FrameSeconds);
         }
     }
 

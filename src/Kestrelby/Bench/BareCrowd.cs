@@ -29,7 +29,7 @@ internal static class BareCrowd
 
     private static Vector2 ToWindow(Vector2 point) => new Vector2(point.X, Screen.Height - point.Y) * Scale;
 
-    private static Texture2D Upload(Pixels pixels)
+    internal static Texture2D Upload(Pixels pixels)
     {
         var image = Raylib.LoadImageFromMemory(".png", pixels.ToPng());
         var texture = Raylib.LoadTextureFromImage(image);

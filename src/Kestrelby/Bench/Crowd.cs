@@ -34,4 +34,7 @@ internal enum BenchSide
 {
     Engine,
     Bare,
+
+    /// <summary>Quads at the places listed in a file, as a view of the game drew them.</summary>
+    Pieces,
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Kestrelby.Desktop;
 
 /// <summary>The native window and its graphics context.</summary>
-internal sealed class Window : IDisposable
+public sealed class Window : IDisposable
 {
     private const string Title = "Kestrelby";
     private const int IconSide = 128;
@@ -69,6 +69,9 @@ internal sealed class Window : IDisposable
     public void Draw(Runtime runtime) => runtime.Draw(surface, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     public void Present() => Raylib.SwapScreenBuffer();
+
+    /// <summary>Takes the system's events without passing them on, for a host that feeds the game's input itself.</summary>
+    public static void PollOnly() => Raylib.PollInputEvents();
 
     public void Dispose()
     {

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Kestrelby.Desktop;
 
 /// <summary>A window's width and height, written 540x960 on the command line.</summary>
-internal readonly record struct WindowSize(int Width, int Height)
+public readonly record struct WindowSize(int Width, int Height)
 {
     public const int ShortestSide = 180;
     public const int LongestSide = 8192;

@@ -14,6 +14,9 @@ public sealed class EventButton : SceneComponent
     public MainMenuEventResult EventResult { get; private set; } = null!;
     public bool LoadedSprite { get; private set; }
 
+    // The text counts whole seconds, so it is made again only when the second changes, not every frame.
+    private long shownSecond = long.MinValue;
+
     // A download dies with the HUD when the player leaves for a puzzle.
     protected override void OnEnabled()
     {
@@ -27,14 +30,14 @@ public sealed class EventButton : SceneComponent
             return;
 
         if (EventResult.IsActive())
-            text.Text = EventResult.TimeLeftString;
+            ShowTimeLeft();
         else
             OnEventExpiredEvent?.Invoke(this);
     }
 
     public void SetEvent(MainMenuEventResult summary)
     {
-        EventResult = summary;
+        (EventResult, shownSecond) = (summary, long.MinValue);
         if (Owner.ActiveInHierarchy)
             SetIcon(summary.icon_image_url);
     }
@@ -44,6 +47,15 @@ public sealed class EventButton : SceneComponent
         (image.Sprite, LoadedSprite) = (icon, true);
         OnLoadedSpriteEvent?.Invoke(this);
     }));
+
+    private void ShowTimeLeft()
+    {
+        var second = (long)(EventResult.EventEnds - Clock.UtcNow).TotalSeconds;
+        if (second == shownSecond)
+            return;
+        shownSecond = second;
+        text.Text = EventResult.TimeLeftString;
+    }
 
     public void OnEventClicked() => OnClickedEvent?.Invoke(this);
 }

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Kestrelby.Desktop;
+using Kestrelby.Engine.Graphics;
+
+namespace Kestrelby.Tools.Bench;
+
+/// <summary>Shows a driven game in a real window and times its frames as a player's machine spends them.</summary>
+public sealed class WindowedFrames : IDisposable
+{
+    public static readonly WindowSize Size = new(540, 960);
+
+    private readonly Window window;
+    private readonly List<FrameCost> costs = new(capacity: 100_000);
+    private readonly Action draw;
+    private Runtime? runtime;
+    private long drawingTicks;
+
+    public WindowedFrames()
+    {
+        WindowSurface.WarmUp();
+        window = Window.Open(Size, waitForMonitor: false);
+        window.Show();
+        draw = Draw;
+    }
+
+    /// <summary>One frame, for <see cref="Driving.Driver.RunFrame"/>. The time spent waiting for the server is not in it.</summary>
+    public void Run(Runtime game, double seconds)
+    {
+        Window.PollOnly();
+        runtime = game;
+        drawingTicks = 0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        game.Step(seconds, draw);
+
+        // Software GL does much of its work when the picture is handed over, so that counts as drawing.
+        var presenting = Stopwatch.GetTimestamp();
+        window.Present();
+        var ended = Stopwatch.GetTimestamp();
+        drawingTicks += ended - presenting;
+        costs.Add(new FrameCost(
+            Stopwatch.GetElapsedTime(started, ended), Stopwatch.GetElapsedTime(0, drawingTicks),
+            GC.GetAllocatedBytesForCurrentThread() - allocated));
+    }
+
+    /// <summary>The frames run since this was last asked.</summary>
+    public List<FrameCost> Take()
+    {
+        var taken = costs.ToList();
+        costs.Clear();
+        return taken;
+    }
+
+    public void Dispose() => window.Dispose();
+
+    private void Draw()
+    {
+        var started = Stopwatch.GetTimestamp();
+        window.Draw(runtime!);
+        drawingTicks += Stopwatch.GetTimestamp() - started;
+    }
+}
+
+/// <summary>What one frame took: all of it, the part spent drawing and showing, and the bytes it allocated.</summary>
+public readonly record struct FrameCost(TimeSpan Whole, TimeSpan Drawing, long Allocated)
+{
+    public TimeSpan Logic => Whole - Drawing;
+}
