@@ -44,7 +44,7 @@ internal sealed class Database : IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException)
         {
             database.Dispose();
-            throw failure as IOException ?? Damaged(path, ((SqliteException)failure).Message, failure);
+            throw failure as IOException ?? Damaged(path, ((SqliteException)failure).Message.TrimEnd('.'), failure);
         }
     }
 
