@@ -28,6 +28,12 @@ public sealed partial class Driver : IDisposable
     /// <summary>Everything logged so far, by game and server.</summary>
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    /// <summary>Raised after every frame, for a watcher of the screen.</summary>
+    public event Action? Stepped;
+
+    /// <summary>Keeps the date in the profile now, for a run that may not get to end cleanly.</summary>
+    public void RememberDate() => clock.Remember();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -35,6 +41,7 @@ public sealed partial class Driver : IDisposable
             Runtime.AwaitBackgroundWork();
             clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Runtime.Step(FrameSeconds);
+            Stepped?.Invoke();
         }
     }
 

@@ -1,0 +1,85 @@
+using System.Text.Json;
+using Kestrelby.Game.House.Hud;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Server.Wallet;
+
+namespace Kestrelby.Tools.Kills;
+
+/// <summary>
+/// What the screen shows of the player's gains: the counters' texts as drawn, the level on the house's Play button, and the look
+/// that each room object in view draws. Only what is on screen at that moment is in it.
+/// </summary>
+public sealed record Sighting(SortedDictionary<string, long> Shown)
+{
+    private const string LevelWord = "Level ";
+
+    public static Sighting Read()
+    {
+        var shown = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        foreach (var seen in UiProbe.Texts())
+        {
+            if (NameOf(seen) is { } name && Number(seen.Text) is { } number)
+                shown[name] = number;
+        }
+
+        foreach (var item in Stage.FindComponents<HouseRoomObject>())
+        {
+            var drawn = Array.FindIndex(item.LookObjects, look => look.Exists() && look.ActiveInHierarchy);
+            if (item.ItemId.Length > 0 && drawn >= 0)
+                shown[$"look {item.ItemId}"] = drawn;
+        }
+
+        return new Sighting(shown);
+    }
+
+    public static Sighting Parse(string json) => new(JsonSerializer.Deserialize<SortedDictionary<string, long>>(json)!);
+
+    /// <summary>This, with what <paramref name="newer"/> shows in place of what it showed.</summary>
+    public Sighting Then(Sighting newer)
+    {
+        var shown = new SortedDictionary<string, long>(Shown, StringComparer.Ordinal);
+        foreach (var (name, value) in newer.Shown)
+            shown[name] = value;
+        return new Sighting(shown);
+    }
+
+    public override string ToString() => JsonSerializer.Serialize(Shown);
+
+    /// <summary>
+    /// What a later launch shows short of this one. A look or a level must not go back, nor may a counter fall, unless the
+    /// player spent it meanwhile: <paramref name="spent"/> names those that the later launch may show lower.
+    /// </summary>
+    public List<string> LostIn(Sighting later, IReadOnlySet<string> spent)
+    {
+        var lost = new List<string>();
+        foreach (var (name, then) in Shown)
+        {
+            if (!later.Shown.TryGetValue(name, out var now) || spent.Contains(name))
+                continue;
+            if (name.StartsWith("look ", StringComparison.Ordinal) ? now != then : now < then)
+                lost.Add($"{name} was {then} and is {now}");
+        }
+
+        return lost;
+    }
+
+    private static string? NameOf(SeenText seen)
+    {
+        if (seen.Object.GetComponentInParent<BoosterButton>() is { } booster)
+            return $"booster {booster.currencyBoosterType}";
+        if (seen.Object.GetComponentInParent<CurrencyUpdateListener>() is { currencyType: var type } listener
+            && listener.amountText.Owner == seen.Object && type != CurrencyManager.CurrencyType.EventCoins)
+            return type.ToString().ToLowerInvariant();
+        if (seen.Object.GetComponentInParent<HouseHUD>() is { } hud)
+            return seen.Object == hud.coinsText.Owner ? "coins" : seen.Object == hud.starsText.Owner ? "stars" : null;
+        return seen.Text.StartsWith(LevelWord, StringComparison.Ordinal) ? "level" : null;
+    }
+
+    private static long? Number(string text)
+    {
+        var digits = text.StartsWith(LevelWord, StringComparison.Ordinal) ? text[LevelWord.Length..] : text;
+        digits = digits.Replace(",", "").Replace(".", "").Replace(" ", "");
+        return digits.Length is > 0 and < 12 && digits.All(char.IsAsciiDigit) ? long.Parse(digits) : null;
+    }
+}
