@@ -18,7 +18,7 @@ internal sealed class KillRun(string profile, int seed)
     public List<string> Run(int kills)
     {
         Sighting? before = null;
-        for (var kill = 1; kill <= kills + 1 && findings.Count == 0; kill++)
+        for (var kill = 1; kill <= kills + 1; kill++)
         {
             using var game = new GameProcess(profile, seed * 1000 + kill);
             if (game.WaitFor(KilledPlay.Playing, StartPatience) is not { } start)
