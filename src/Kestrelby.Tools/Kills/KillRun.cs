@@ -39,7 +39,7 @@ internal sealed class KillRun(string profile, int seed)
             game.Kill();
             findings.AddRange(game.Findings.Select(finding => $"Launch {kill}: {finding}"));
             before = (before ?? start).Then(start).Then(game.Shown);
-            Console.WriteLine($"kill {kill} after {moment.TotalSeconds:0.0} s of play, {game.Sightings} changes seen: {before}");
+            Console.WriteLine($"kill {kill} after {moment.TotalSeconds:0.0} s of play: started with {start}, then {game.Sightings} changes to {before}");
         }
 
         return findings;
@@ -130,7 +130,7 @@ internal sealed class KillRun(string profile, int seed)
         private void Take(string line)
         {
             if (line.StartsWith(KilledPlay.Start, StringComparison.Ordinal))
-                StartSighting = Sighting.Parse(line[KilledPlay.Start.Length..]);
+                StartSighting = (StartSighting ?? new([])).Then(Sighting.Parse(line[KilledPlay.Start.Length..]));
             else if (line.StartsWith(KilledPlay.Seen, StringComparison.Ordinal))
             {
                 Shown = Shown.Then(Sighting.Parse(line[KilledPlay.Seen.Length..]));

@@ -34,8 +34,12 @@ internal sealed class KilledPlay
             game.UntilPressable(Launching.PlayButton);
             game.Wait(2);
             play.Report(Start);
-            game.Stepped += play.Look;
+
+            // The house too, before any input of the bot's can have changed it.
             game.PressStart();
+            game.Wait(3);
+            play.Report(Start);
+            game.Stepped += play.Look;
             Say(Playing);
             var renovator = new Renovator(game);
             while (renovator.DoTask())
@@ -76,7 +80,7 @@ internal sealed class KilledPlay
         game.Runtime.AwaitBackgroundWork();
         var now = Sighting.Read().ToString();
         ReportErrors();
-        if (now == last && kind == Seen)
+        if (now == last && kind != Start)
             return;
 
         last = now;
