@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Hud;
 using Kestrelby.Game.House.Objects;
 using Kestrelby.Game.Puzzle.Boosters;
@@ -8,7 +9,7 @@ namespace Kestrelby.Tools.Kills;
 
 /// <summary>
 /// What the screen shows of the player's gains: the counters' texts as drawn, the level on the house's Play button, and the look
-/// that each room object in view draws. Only what is on screen at that moment is in it.
+/// that each room object draws. Only what is on screen at that moment is in it.
 /// </summary>
 public sealed record Sighting(SortedDictionary<string, long> Shown)
 {
@@ -22,6 +23,10 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
             if (NameOf(seen) is { } name && Number(seen.Text) is { } number)
                 shown[name] = number;
         }
+
+        // The chooser tries looks on before one is kept: what it shows has not been earned.
+        if (ObjectTypePopup.Instance.Exists())
+            return new Sighting(shown);
 
         foreach (var item in Stage.FindComponents<HouseRoomObject>())
         {
