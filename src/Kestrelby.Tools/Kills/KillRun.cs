@@ -28,9 +28,12 @@ internal sealed class KillRun(string profile, int seed)
             }
 
             if (before is not null)
-                findings.AddRange(before.LostIn(start, new HashSet<string>()).Select(loss => $"After kill {kill - 1}: {loss}"));
+                findings.AddRange(before.LostIn(start).Select(loss => $"After kill {kill - 1}: {loss}"));
             if (kill > kills)
+            {
+                Console.WriteLine($"At the end: {before?.Then(start).Summary()}");
                 break;
+            }
 
             var moment = TimeSpan.FromSeconds(dice.NextDouble() * LongestPlay.TotalSeconds);
             Thread.Sleep(moment);
@@ -39,7 +42,8 @@ internal sealed class KillRun(string profile, int seed)
             game.Kill();
             findings.AddRange(game.Findings.Select(finding => $"Launch {kill}: {finding}"));
             before = (before ?? start).Then(start).Then(game.Shown);
-            Console.WriteLine($"kill {kill} after {moment.TotalSeconds:0.0} s of play: started with {start}, then {game.Sightings} changes to {before}");
+            Console.WriteLine(
+                $"kill {kill} after {moment.TotalSeconds:0.0} s of play and {game.Sightings} changes seen: {before.Summary()}");
         }
 
         return findings;

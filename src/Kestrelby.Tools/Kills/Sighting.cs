@@ -49,18 +49,24 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
         return new Sighting(shown);
     }
 
+    /// <summary>The counters, and how many looks are not the first.</summary>
+    public string Summary() => string.Join(", ", Shown
+        .Where(pair => !pair.Key.StartsWith("look ", StringComparison.Ordinal))
+        .Select(pair => $"{pair.Key} {pair.Value}")
+        .Append($"{Shown.Count(pair => pair.Key.StartsWith("look ", StringComparison.Ordinal) && pair.Value > 0)} looks chosen"));
+
     public override string ToString() => JsonSerializer.Serialize(Shown);
 
     /// <summary>
-    /// What a later launch shows short of this one. A look or a level must not go back, nor may a counter fall, unless the
-    /// player spent it meanwhile: <paramref name="spent"/> names those that the later launch may show lower.
+    /// What a later launch shows short of this one, of what both show: no look may differ, and no counter may be lower, since
+    /// nothing is spent between the two.
     /// </summary>
-    public List<string> LostIn(Sighting later, IReadOnlySet<string> spent)
+    public List<string> LostIn(Sighting later)
     {
         var lost = new List<string>();
         foreach (var (name, then) in Shown)
         {
-            if (!later.Shown.TryGetValue(name, out var now) || spent.Contains(name))
+            if (!later.Shown.TryGetValue(name, out var now))
                 continue;
             if (name.StartsWith("look ", StringComparison.Ordinal) ? now != then : now < then)
                 lost.Add($"{name} was {then} and is {now}");
