@@ -14,6 +14,7 @@ namespace Kestrelby.Tools.Kills;
 public sealed record Sighting(SortedDictionary<string, long> Shown)
 {
     private const string LevelWord = "Level ";
+    private const string Choosing = "choosing";
 
     public static Sighting Read()
     {
@@ -25,7 +26,8 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
         }
 
         // The chooser tries looks on before one is kept: what it shows has not been earned.
-        if (ObjectTypePopup.Instance.Exists())
+        shown[Choosing] = ObjectTypePopup.Instance.Exists() ? 1 : 0;
+        if (shown[Choosing] == 1)
             return new Sighting(shown);
 
         foreach (var item in Stage.FindComponents<HouseRoomObject>())
@@ -51,24 +53,28 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
 
     /// <summary>The counters, and how many looks are not the first.</summary>
     public string Summary() => string.Join(", ", Shown
-        .Where(pair => !pair.Key.StartsWith("look ", StringComparison.Ordinal))
+        .Where(pair => !IsLook(pair.Key) && pair.Key != Choosing)
         .Select(pair => $"{pair.Key} {pair.Value}")
-        .Append($"{Shown.Count(pair => pair.Key.StartsWith("look ", StringComparison.Ordinal) && pair.Value > 0)} looks chosen"));
+        .Append($"{Shown.Count(pair => IsLook(pair.Key) && pair.Value > 0)} looks chosen"));
+
+    private static bool IsLook(string name) => name.StartsWith("look ", StringComparison.Ordinal);
 
     public override string ToString() => JsonSerializer.Serialize(Shown);
 
     /// <summary>
-    /// What a later launch shows short of this one, of what both show: no look may differ, and no counter may be lower, since
-    /// nothing is spent between the two.
+    /// What a later launch shows short of this one, of what both show. No counter may be lower, since nothing is spent between
+    /// the two, and no look may differ, unless this one was choosing: the choice may have reached the server unseen, but it
+    /// cannot undo a renovation.
     /// </summary>
     public List<string> LostIn(Sighting later)
     {
+        var choosing = Shown.GetValueOrDefault(Choosing) == 1;
         var lost = new List<string>();
         foreach (var (name, then) in Shown)
         {
-            if (!later.Shown.TryGetValue(name, out var now))
+            if (name == Choosing || !later.Shown.TryGetValue(name, out var now))
                 continue;
-            if (name.StartsWith("look ", StringComparison.Ordinal) ? now != then : now < then)
+            if (IsLook(name) ? now != then && !(choosing && now > 0) : now < then)
                 lost.Add($"{name} was {then} and is {now}");
         }
 
