@@ -8,8 +8,8 @@ using Kestrelby.Game.Server.Wallet;
 namespace Kestrelby.Tools.Kills;
 
 /// <summary>
-/// What the screen shows of the player's gains: the counters' texts as drawn, the level on the house's Play button, and the look
-/// that each room object draws. Only what is on screen at that moment is in it.
+/// What the screen shows of the player's gains: the counters and the level as the texts on screen have them, and which of its
+/// looks each room object of the house draws. A counter that is not on screen at that moment is not in it.
 /// </summary>
 public sealed record Sighting(SortedDictionary<string, long> Shown)
 {
