@@ -31,6 +31,9 @@ public sealed partial class Driver : IDisposable
     /// <summary>Raised after every frame, for a watcher of the screen.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised as the pointer, a key or typing is about to reach the game.</summary>
+    public event Action? Fed;
+
     /// <summary>Keeps the date in the profile now, for a run that may not get to end cleanly.</summary>
     public void RememberDate() => clock.Remember();
 

@@ -14,10 +14,12 @@ internal sealed class KillRun(string profile, int seed)
 
     private readonly Random dice = new(seed);
     private readonly List<string> findings = [];
+    private int spent;
 
     public List<string> Run(int kills)
     {
         Sighting? before = null;
+        var spending = false;
         for (var kill = 1; kill <= kills + 1; kill++)
         {
             using var game = new GameProcess(profile, seed * 1000 + kill);
@@ -28,10 +30,10 @@ internal sealed class KillRun(string profile, int seed)
             }
 
             if (before is not null)
-                findings.AddRange(before.LostIn(start).Select(loss => $"After kill {kill - 1}: {loss}"));
+                findings.AddRange(before.LostIn(start, spending).Select(loss => $"After kill {kill - 1}: {loss}"));
             if (kill > kills)
             {
-                Console.WriteLine($"At the end: {before?.Then(start).Summary()}");
+                Console.WriteLine($"At the end: {before?.Then(start).Summary()}. {spent} kills came just after input, when a counter could fall.");
                 break;
             }
 
@@ -42,6 +44,8 @@ internal sealed class KillRun(string profile, int seed)
             game.Kill();
             findings.AddRange(game.Findings.Select(finding => $"Launch {kill}: {finding}"));
             before = (before ?? start).Then(start).Then(game.Shown);
+            spending = game.PressedSinceSeen;
+            spent += spending ? 1 : 0;
             Console.WriteLine(
                 $"kill {kill} after {moment.TotalSeconds:0.0} s of play and {game.Sightings} changes seen: {before.Summary()}");
         }
@@ -95,6 +99,9 @@ internal sealed class KillRun(string profile, int seed)
 
         public int Sightings { get; private set; }
 
+        /// <summary>Whether the bot had given input since the screen was last reported.</summary>
+        public bool PressedSinceSeen { get; private set; }
+
         private Sighting? StartSighting { get; set; }
 
         /// <summary>The sighting at the start, once the line has come; null if the game ended or took too long.</summary>
@@ -139,7 +146,10 @@ internal sealed class KillRun(string profile, int seed)
             {
                 Shown = Shown.Then(Sighting.Parse(line[KilledPlay.Seen.Length..]));
                 Sightings++;
+                PressedSinceSeen = false;
             }
+            else if (line == KilledPlay.Input)
+                PressedSinceSeen = true;
             else if (line.StartsWith(KilledPlay.Finding, StringComparison.Ordinal))
                 Findings.Add(line[KilledPlay.Finding.Length..]);
 

@@ -14,6 +14,7 @@ internal sealed class KilledPlay
     public const string Seen = "seen ";
     public const string Playing = "playing";
     public const string Finding = "finding ";
+    public const string Input = "input";
 
     private const int FramesBetweenLooks = 6;
     private const int FramesBetweenDates = 60;
@@ -21,6 +22,7 @@ internal sealed class KilledPlay
     private readonly Driver game;
     private string last = "";
     private int frames;
+    private bool fedSinceReport;
 
     private KilledPlay(Driver game) => this.game = game;
 
@@ -40,6 +42,7 @@ internal sealed class KilledPlay
             game.Wait(3);
             play.Report(Start);
             game.Stepped += play.Look;
+            game.Fed += play.Feel;
             Say(Playing);
             var renovator = new Renovator(game);
             while (renovator.DoTask())
@@ -74,6 +77,14 @@ internal sealed class KilledPlay
             Report(Seen);
     }
 
+    // Said before the input reaches the game, since what it spends may reach the server before the next report.
+    private void Feel()
+    {
+        if (!fedSinceReport)
+            Say(Input);
+        fedSinceReport = true;
+    }
+
     private void Report(string kind)
     {
         // The server has then answered all that was asked of it before this screen.
@@ -84,6 +95,7 @@ internal sealed class KilledPlay
             return;
 
         last = now;
+        fedSinceReport = false;
         Say(kind + now);
     }
 

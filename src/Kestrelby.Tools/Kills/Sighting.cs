@@ -62,11 +62,11 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
     public override string ToString() => JsonSerializer.Serialize(Shown);
 
     /// <summary>
-    /// What a later launch shows short of this one, of what both show. No counter may be lower, since nothing is spent between
-    /// the two, and no look may differ, unless this one was choosing: the choice may have reached the server unseen, but it
-    /// cannot undo a renovation.
+    /// What a later launch shows short of this one, of what both show. No level may be lower, nor any counter unless the player
+    /// may have been <paramref name="spending"/>: pressed something that reached the server unseen. No look may differ,
+    /// unless this one was choosing: that choice too may have reached the server, but it cannot undo a renovation.
     /// </summary>
-    public List<string> LostIn(Sighting later)
+    public List<string> LostIn(Sighting later, bool spending)
     {
         var choosing = Shown.GetValueOrDefault(Choosing) == 1;
         var lost = new List<string>();
@@ -74,7 +74,7 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
         {
             if (name == Choosing || !later.Shown.TryGetValue(name, out var now))
                 continue;
-            if (IsLook(name) ? now != then && !(choosing && now > 0) : now < then)
+            if (IsLook(name) ? now != then && !(choosing && now > 0) : now < then && (name == "level" || !spending))
                 lost.Add($"{name} was {then} and is {now}");
         }
 
