@@ -63,8 +63,8 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
 
     /// <summary>
     /// What a later launch shows short of this one, of what both show. No level may be lower, nor any counter unless the player
-    /// may have been <paramref name="spending"/>: pressed something that reached the server unseen. No look may differ,
-    /// unless this one was choosing: that choice too may have reached the server, but it cannot undo a renovation.
+    /// may have been <paramref name="spending"/>: pressed something that reached the server unseen. No look may differ, but for
+    /// a renovation that reached the server unseen, or a choice made while this one was choosing; neither undoes a renovation.
     /// </summary>
     public List<string> LostIn(Sighting later, bool spending)
     {
@@ -74,7 +74,7 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
         {
             if (name == Choosing || !later.Shown.TryGetValue(name, out var now))
                 continue;
-            if (IsLook(name) ? now != then && !(choosing && now > 0) : now < then && (name == "level" || !spending))
+            if (IsLook(name) ? now != then && !((then == 0 || choosing) && now > 0) : now < then && (name == "level" || !spending))
                 lost.Add($"{name} was {then} and is {now}");
         }
 
