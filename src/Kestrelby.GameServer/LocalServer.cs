@@ -33,7 +33,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         var content = ServerContent.Load(options.ContentFolder);
         Directory.CreateDirectory(options.DataFolder);
-        var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable);
+        var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log);
         var database = Database.Open(options.DataFolder);
         var server = new LocalServer(BuildHost(options), database, keys);
         try

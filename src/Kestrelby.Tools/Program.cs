@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Drive;
+using Kestrelby.Tools.Kills;
 using Kestrelby.Tools.Levels;
 using Kestrelby.Tools.Monkey;
 using Kestrelby.Tools.Playing;
@@ -13,6 +14,7 @@ var workbench = new RootCommand("The Kestrelby workbench.")
 {
     CheckVerb.Create(),
     MonkeyVerb.Create(),
+    KillsVerb.Create(),
     BenchVerb.Create(),
     DriveVerb.Create(),
     ShotsVerb.Create(),

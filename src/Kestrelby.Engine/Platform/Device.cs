@@ -25,8 +25,14 @@ public static class Device
     internal static string LoadOrMakeId(string profileFolder)
     {
         var path = Path.Combine(profileFolder, IdFile);
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: IdDigits } stored)
-            return stored;
+        if (File.Exists(path))
+        {
+            if (File.ReadAllText(path).Trim() is { Length: IdDigits } stored && stored.All(char.IsAsciiHexDigit))
+                return stored;
+
+            // The server knows the player by this id, so the old one may yet be wanted to find a lost account.
+            Log.Warning($"The device's id was damaged and is kept as \"{DamagedFile.SetAside(path)}\"; this is now a new device.");
+        }
 
         var id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
         AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));

@@ -17,8 +17,19 @@ internal sealed class PreferenceFile(string path)
 
     private string SparePath => path + ".spare";
 
-    public ImmutableDictionary<string, object> Read(Action<string> report) =>
-        ReadOrSetAside(path, report) ?? ReadOrSetAside(SparePath, report) ?? [];
+    /// <summary>Falls back on the spare, then on nothing; <paramref name="report"/> hears in one line of any damage set aside.</summary>
+    public ImmutableDictionary<string, object> Read(Action<string> report)
+    {
+        var damage = new List<string>();
+        var values = ReadOrSetAside(path, damage) ?? ReadOrSetAside(SparePath, damage);
+        if (damage.Count > 0)
+        {
+            var outcome = values is null ? "The preferences start afresh" : "The spare copy of the preferences was used";
+            report($"{outcome}: {string.Join("; ", damage)}.");
+        }
+
+        return values ?? [];
+    }
 
     public void Write(ImmutableDictionary<string, object> values)
     {
@@ -28,7 +39,7 @@ internal sealed class PreferenceFile(string path)
         AtomicFile.Write(SparePath, bytes);
     }
 
-    private static ImmutableDictionary<string, object>? ReadOrSetAside(string file, Action<string> report)
+    private static ImmutableDictionary<string, object>? ReadOrSetAside(string file, List<string> damage)
     {
         if (!File.Exists(file))
             return null;
@@ -46,10 +57,9 @@ internal sealed class PreferenceFile(string path)
                 values[key] = value ?? "";
             return values.ToImmutable();
         }
-        catch (JsonException damage)
+        catch (JsonException failure)
         {
-            File.Move(file, file + ".damaged", overwrite: true);
-            report($"{Path.GetFileName(file)} is damaged and was set aside: {damage.Message}");
+            damage.Add($"{Path.GetFileName(file)} was damaged ({failure.Message}) and is kept as \"{DamagedFile.SetAside(file)}\"");
             return null;
         }
     }

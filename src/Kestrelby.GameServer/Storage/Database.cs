@@ -17,25 +17,34 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
 
-    private Database(SqliteConnection connection) => this.connection = connection;
+    private Database(string path) =>
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
 
+    /// <summary>Makes the file when there is none. One that is there but damaged or empty is refused and left as it is.</summary>
+    /// <exception cref="IOException">The file is damaged, or cannot be opened.</exception>
     public static Database Open(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        PrivateFile.CreateIfMissing(path);
-        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        var database = new Database(new SqliteConnection(address.ConnectionString));
+        if (!File.Exists(path))
+            Create(path);
+        else if (new FileInfo(path).Length == 0)
+            throw Damaged(path, "it is empty");
+
+        var database = new Database(path);
         try
         {
+            // Checked before the settings, which would write to a file that may hold someone else's data.
             database.connection.Open();
+            if (database.Check() is { } fault)
+                throw Damaged(path, fault);
             database.RunAlone(Settings);
             database.Transact(Migrations.Apply);
             return database;
         }
-        catch (SqliteException error)
+        catch (Exception failure) when (failure is SqliteException or IOException)
         {
             database.Dispose();
-            throw new IOException($"{path} cannot be opened: {error.Message}", error);
+            throw failure as IOException ?? Damaged(path, ((SqliteException)failure).Message.TrimEnd('.'), failure);
         }
     }
 
@@ -59,6 +68,39 @@ internal sealed class Database : IDisposable
         lock (turn)
             connection.Dispose();
     }
+
+    // A new file is made whole under another name and then moved into place, so that a file under the real name that holds
+    // no saved game can only be a damaged one, however the making of it was cut short.
+    private static void Create(string path)
+    {
+        if (File.Exists(path + "-wal"))
+            throw Damaged(path, "it is missing, but its journal is there");
+
+        var draft = path + ".new";
+        foreach (var stale in new[] { draft, draft + "-wal", draft + "-shm" })
+            File.Delete(stale);
+        PrivateFile.CreateIfMissing(draft);
+        using (var database = new Database(draft))
+        {
+            database.connection.Open();
+            database.RunAlone(Settings);
+            database.Transact(Migrations.Apply);
+        }
+
+        File.Move(draft, path);
+    }
+
+    /// <summary>Null when the file is whole and was made by this server.</summary>
+    private string? Check()
+    {
+        var verdict = new Transaction(connection).Text($"PRAGMA quick_check(1)");
+        if (verdict != "ok")
+            return verdict ?? "it cannot be checked";
+        return new Transaction(connection).Number($"PRAGMA user_version") is > 0 ? null : "it holds no saved game";
+    }
+
+    private static IOException Damaged(string path, string why, Exception? cause = null) => new(
+        $"the saved game \"{path}\" is damaged ({why}). It was left as it is: move it elsewhere to begin a new game.", cause);
 
     private void RunAlone(string statements) => new Transaction(connection).RunLiteral(statements);
 }

@@ -1,6 +1,6 @@
 namespace Kestrelby.GameServer.Storage;
 
-/// <summary>Writes files that only their owner can read.</summary>
+/// <summary>Writes files that only their owner can read, and moves damaged ones out of the way.</summary>
 internal static class PrivateFile
 {
     public static void Write(string path, byte[] bytes)
@@ -19,6 +19,27 @@ internal static class PrivateFile
     {
         if (!File.Exists(path))
             Open(path, FileMode.OpenOrCreate).Dispose();
+    }
+
+    /// <summary>Returns where the file now is: a name that no earlier damage has taken, since each may hold saved state.</summary>
+    public static string SetAside(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var kept = attempt == 1 ? $"{path}.damaged" : $"{path}.damaged-{attempt}";
+            try
+            {
+                if (!File.Exists(kept))
+                {
+                    File.Move(path, kept, overwrite: false);
+                    return kept;
+                }
+            }
+            catch (IOException) when (File.Exists(kept))
+            {
+                // Taken between the look and the move.
+            }
+        }
     }
 
     private static FileStream Open(string path, FileMode mode)

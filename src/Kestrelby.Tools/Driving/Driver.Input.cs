@@ -90,6 +90,7 @@ public sealed partial class Driver
 
     private void Feed(Action<InputQueue> signal)
     {
+        Fed?.Invoke();
         signal(Runtime.Input);
         do
             Step();

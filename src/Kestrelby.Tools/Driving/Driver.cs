@@ -31,6 +31,15 @@ public sealed partial class Driver : IDisposable
     /// <summary>Everything logged so far, by game and server.</summary>
     public IReadOnlyCollection<LogEntry> Logged => log;
 
+    /// <summary>Raised after every frame, for a watcher of the screen.</summary>
+    public event Action? Stepped;
+
+    /// <summary>Raised as the pointer, a key or typing is about to reach the game.</summary>
+    public event Action? Fed;
+
+    /// <summary>Keeps the date in the profile now, for a run that may not get to end cleanly.</summary>
+    public void RememberDate() => clock.Remember();
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -41,6 +50,7 @@ public sealed partial class Driver : IDisposable
                 run(Runtime, FrameSeconds);
             else
                 Runtime.Step(FrameSeconds);
+            Stepped?.Invoke();
         }
     }
 

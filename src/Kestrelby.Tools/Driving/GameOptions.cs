@@ -22,12 +22,14 @@ public sealed class GameOptions
     /// <summary>Runs <paramref name="verb"/> with the options given; a game that cannot start is one line and a failure.</summary>
     public int Run(ParseResult given, Func<SessionOptions, int> verb)
     {
-        using var scratch = new ScratchFolder();
+        // Only when wanted, since a run that is killed leaves its scratch folder behind.
+        var chosen = given.GetValue(profile);
+        using var scratch = chosen is null ? new ScratchFolder() : null;
         try
         {
             return verb(new SessionOptions
             {
-                ProfileFolder = given.GetValue(profile) ?? scratch.Path,
+                ProfileFolder = chosen ?? scratch!.Path,
                 Seed = given.GetValue(seed),
                 LanguageCode = given.GetValue(language),
                 DeveloperMode = given.GetValue(developerMode),

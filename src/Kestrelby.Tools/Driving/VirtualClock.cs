@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Kestrelby.Tools.Driving;
 
@@ -19,7 +20,8 @@ public sealed class VirtualClock(string profileFolder) : TimeProvider
 
     public void Advance(TimeSpan by) => Interlocked.Add(ref ticks, by.Ticks);
 
-    public void Remember() => File.WriteAllText(FileIn(profileFolder), GetUtcNow().ToString("O"));
+    // Whole or not at all, since a process killed in mid-write would otherwise start again on the first morning.
+    public void Remember() => AtomicFile.Write(FileIn(profileFolder), Encoding.ASCII.GetBytes(GetUtcNow().ToString("O")));
 
     private static string FileIn(string folder) => Path.Combine(folder, "virtual-clock.txt");
 

@@ -49,6 +49,9 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("null")]
     [InlineData("{\"ints\": {\"level\": 4")]
     [InlineData("{\"ints\": null, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("{\"ints\": {\"level\": \"four\"}, \"floats\": {}, \"strings\": {}}")]
+    [InlineData("[1, 2]")]
+    [InlineData("\u0000\u00ff\u0001")]
     public void A_damaged_file_is_set_aside_for_the_last_good_copy(string damaged)
     {
         InOneRun(() => Preferences.SetInt("level", 42));
@@ -58,7 +61,43 @@ public sealed class PreferencesTests : IDisposable
         InOneRun(() => Assert.Equal(42, Preferences.GetInt("level")));
 
         Assert.Equal(damaged, File.ReadAllText(Saved + ".damaged"));
-        Assert.Contains("damaged", Assert.Single(log).Message);
+        Assert.Contains("spare copy", Assert.Single(log).Message);
+    }
+
+    [Fact]
+    public void Each_damage_is_kept_apart_and_losing_both_copies_says_where_they_are()
+    {
+        InOneRun(() => Preferences.SetInt("level", 42));
+        File.WriteAllText(Saved, "first");
+        InOneRun(() => Preferences.SetInt("level", 43));
+        File.WriteAllText(Saved, "second");
+        File.WriteAllText(Saved + ".spare", "");
+
+        InOneRun(() => Assert.Equal(0, Preferences.GetInt("level")));
+
+        Assert.Equal(["first", "second", ""], new[] { ".damaged", ".damaged-2", ".spare.damaged" }.Select(end => File.ReadAllText(Saved + end)));
+        var told = log[^1].Message;
+        Assert.StartsWith("The preferences start afresh", told);
+        Assert.Contains($"\"{Saved}.damaged-2\"", told);
+        Assert.Contains($"\"{Saved}.spare.damaged\"", told);
+        Assert.DoesNotContain('\n', told);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("0123456789abcdef")]
+    [InlineData("not an id, though as long as one")]
+    public void A_damaged_device_id_is_kept_before_a_new_one_is_made(string damaged)
+    {
+        var path = Path.Combine(profile.FullName, "device-id");
+        File.WriteAllText(path, damaged);
+
+        var made = "";
+        InOneRun(() => made = Device.Id);
+
+        Assert.Equal(damaged, File.ReadAllText(path + ".damaged"));
+        Assert.Equal(made, File.ReadAllText(path));
+        Assert.Contains(path + ".damaged", Assert.Single(log).Message);
     }
 
     [Fact]

@@ -19,9 +19,14 @@ public sealed class PictureTests
         Assert.Equal((new Vector2(30, 20), new Vector2(0.5f, 0), 3), (sprite.Size, sprite.Pivot, client.Calls.Count));
         Assert.Equal((sprite.Size, 3), (Load(client).Size, client.Calls.Count));
 
-        File.WriteAllText(WWWCache.urlToCachePath(Url), "damaged");
-        Assert.Equal((sprite.Size, 4), (Load(client).Size, client.Calls.Count));
-        Assert.Equal(Svg, File.ReadAllText(WWWCache.urlToCachePath(Url)));
+        // Garbage, nothing, and a picture cut short.
+        var fetches = 3;
+        foreach (var damaged in new[] { "\u0000\u00ffdamaged", "", Svg[..40] })
+        {
+            File.WriteAllText(WWWCache.urlToCachePath(Url), damaged);
+            Assert.Equal((sprite.Size, ++fetches), (Load(client).Size, client.Calls.Count));
+            Assert.Equal(Svg, File.ReadAllText(WWWCache.urlToCachePath(Url)));
+        }
     });
 
     [Fact]
