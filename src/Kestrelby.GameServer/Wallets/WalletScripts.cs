@@ -14,7 +14,7 @@ internal static class WalletScripts
 
     public static Reply AddBoosters(PlayerCall call) => Change(call, BoosterNamed(call.Sent.Text("b")), "a", "add_boosters");
 
-    /// <summary>The ledger names the request, so that each change the client reported can be traced to the one that sent it.</summary>
+    /// <summary>The ledger names the request, so that each change the client reported traces back to its sender.</summary>
     private static Reply Change(PlayerCall call, Currency currency, string amountKey, string script) => new(
         call.Wallet.TryChange(currency, call.Sent.Number(amountKey), $"{script} {call.Session}") ? 0 : OutOfRange,
         call.Wallet.ToReply());

@@ -32,10 +32,10 @@ public sealed class Books
         };
         ledger = Rows(
             db,
-            $"SELECT currency, change, reason FROM ledger WHERE player_id = {player} AND currency != 'Score' ORDER BY id",
+            $"SELECT currency, change, reason FROM ledger WHERE player_id = {player} AND currency != 'Score'",
             row => (row.GetString(0), row.GetInt64(1), row.GetString(2)));
-        balances = Rows(db, $"SELECT currency, amount FROM balances WHERE player_id = {player}", row => (row.GetString(0), row.GetInt64(1)))
-            .ToDictionary();
+        var sql = $"SELECT currency, amount FROM balances WHERE player_id = {player}";
+        balances = Rows(db, sql, row => (row.GetString(0), row.GetInt64(1))).ToDictionary();
         finishedTasks = [.. Rows(db, $"SELECT task_id FROM finished_tasks WHERE player_id = {player}", row => row.GetInt64(0))];
         replies = Rows(
                 db,
@@ -61,13 +61,14 @@ public sealed class Books
         var findings = new List<string>();
         foreach (var currency in Receipts.Currencies)
         {
-            var (balance, booked) = (balances.GetValueOrDefault(currency), ledger.Where(row => row.Currency == currency).Sum(row => row.Change));
+            var balance = balances.GetValueOrDefault(currency);
+            var booked = ledger.Where(row => row.Currency == currency).Sum(row => row.Change);
             if (booked != balance)
                 findings.Add($"The server holds {balance} {currency}, but its ledger adds up to {booked}");
             if (held.GetValueOrDefault(currency) != balance)
                 findings.Add($"The game holds {held.GetValueOrDefault(currency)} {currency}, the server {balance}");
             if (shown.Count > 0 && shown.GetValueOrDefault(currency) != balance)
-                findings.Add($"The game showed {shown.GetValueOrDefault(currency)} {currency} at the end of play, the server has {balance}");
+                findings.Add($"The game showed {shown[currency]} {currency} at the end of play, the server has {balance}");
         }
 
         var byCause = ledger.GroupBy(row => (row.Currency, row.Reason)).ToDictionary(rows => rows.Key, rows => rows.ToList());
@@ -105,8 +106,8 @@ public sealed class Books
         var words = row.Reason.Split(' ');
         return words switch
         {
-            ["add_coins" or "add_star" or "add_boosters", var session] =>
-                changes.GetValueOrDefault(session) == words[0] ? null : $"{row.Change} {row.Currency} came from a request the game never sent",
+            ["add_coins" or "add_star" or "add_boosters", var session] when changes.GetValueOrDefault(session) != words[0] =>
+                $"{row.Change} {row.Currency} came from a request the game never sent",
             ["level", var order] when long.Parse(order, CultureInfo.InvariantCulture) > solvedLevels =>
                 $"{row.Change} {row.Currency} for level {order}, which is not solved",
             ["level", _] => row.Change == 1 ? null : $"{row.Change} {row.Currency} for {row.Reason}, not one",
@@ -118,8 +119,8 @@ public sealed class Books
         };
     }
 
-    private static int CodeOf(string json) =>
-        JsonDocument.Parse(json).RootElement.TryGetProperty("code", out var code) && code.TryGetInt32(out var number) ? number : 0;
+    private static int CodeOf(string json) => JsonDocument.Parse(json).RootElement.TryGetProperty("code", out var code)
+        && code.TryGetInt32(out var number) ? number : 0;
 
     private static List<T> Rows<T>(SqliteConnection db, string sql, Func<SqliteDataReader, T> read, string? uid = null)
     {

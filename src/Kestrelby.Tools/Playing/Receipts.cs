@@ -20,7 +20,10 @@ public sealed partial class Receipts
 
     private static readonly Dictionary<string, string> BoosterCurrencies = new()
     {
-        ["reveal"] = "RevealBoosters", ["sun"] = "SunBoosters", ["bird"] = "BirdBoosters", ["flower"] = "FlowerBoosters",
+        ["reveal"] = "RevealBoosters",
+        ["sun"] = "SunBoosters",
+        ["bird"] = "BirdBoosters",
+        ["flower"] = "FlowerBoosters",
     };
 
     /// <summary>Each request that reported a change of the wallet, by its session, with its script.</summary>
