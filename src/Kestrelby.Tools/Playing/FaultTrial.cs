@@ -38,6 +38,8 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var played = Isolation.Run(() => Play(own, disturb));
         var (uid, held) = Isolation.Run(() => ReadWallet(own));
         findings.AddRange(played.Findings);
+        if (disturb)
+            Console.WriteLine($"seed {own.Seed}: {played.Disturbed}");
         findings.AddRange(new Books(own.ProfileFolder, uid)
             .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices)
             .Select(finding => $"{name}: {finding}"));
@@ -49,17 +51,23 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         Dictionary<string, string> Changes,
         Dictionary<string, (string Currency, long Amount)> Credits,
         Dictionary<string, long> Shown,
-        Dictionary<long, long> TaskPrices) Play(SessionOptions own, bool disturb)
+        Dictionary<long, long> TaskPrices,
+        string Disturbed) Play(SessionOptions own, bool disturb)
     {
         var (dice, receipts, prices) = (new Random(own.Seed!.Value), new Receipts(), new Dictionary<long, long>());
+        var (requests, changesDisturbed, faults) = (0, 0, new Dictionary<TransferFault, int>());
         using var game = new Driver(own with
         {
             Adjust = runtime => runtime with
             {
                 OnTransfer = call =>
                 {
-                    receipts.Note(call);
-                    return disturb && dice.Next(OneIn) == 0 ? Faults[dice.Next(Faults.Length)] : TransferFault.None;
+                    var changesWallet = receipts.Note(call);
+                    requests++;
+                    var fault = disturb && dice.Next(OneIn) == 0 ? Faults[dice.Next(Faults.Length)] : TransferFault.None;
+                    faults[fault] = faults.GetValueOrDefault(fault) + 1;
+                    changesDisturbed += changesWallet && fault != TransferFault.None ? 1 : 0;
+                    return fault;
                 },
             },
         });
@@ -94,7 +102,10 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         findings.AddRange(game.Logged
             .Where(entry => entry.Level == LogLevel.Error && (!disturb || entry.Exception is not null))
             .Select(entry => entry.ToString()));
-        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices);
+        var disturbed = $"{requests - faults.GetValueOrDefault(TransferFault.None)} of {requests} requests disturbed: "
+            + string.Join(", ", Faults.Select(fault => $"{faults.GetValueOrDefault(fault)} {fault}"))
+            + $"; {changesDisturbed} of them changed the wallet";
+        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, disturbed);
     }
 
     private static (string Uid, Dictionary<string, long> Held) ReadWallet(SessionOptions own)

@@ -36,23 +36,26 @@ public sealed partial class Receipts
     public Dictionary<string, long> Shown { get; } = [];
 
     /// <summary>
-    /// Notes a request as it leaves. A credit is on disk before it is sent, so the game's own outbox says what it is worth.
+    /// Notes a request as it leaves, and says whether it changes the wallet. A credit is on disk before it is sent, so the
+    /// game's own outbox says what it is worth.
     /// </summary>
-    public void Note(WebCall call)
+    public bool Note(WebCall call)
     {
         if (ChangeScript().Match(call.Url) is not { Success: true } match
             || call.Headers.FirstOrDefault(header => header.Name == "payload-session").Value is not { } session)
-            return;
+            return false;
 
         Changes[session] = match.Groups[1].Value;
         if (Credits.ContainsKey(session) || !Preferences.HasKey(Outbox))
-            return;
+            return true;
 
         foreach (var credit in JsonDocument.Parse(Preferences.GetString(Outbox)).RootElement.EnumerateArray())
         {
             if (credit.GetProperty("Iv").GetString() == session)
                 Credits[session] = Worth(credit.GetProperty("Script").GetString()!, credit.GetProperty("Parameters"));
         }
+
+        return true;
     }
 
     /// <summary>Reads the counters as the player sees them now.</summary>
