@@ -36,10 +36,16 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
     {
         var own = options with { ProfileFolder = Path.Combine(options.ProfileFolder, name) };
         var played = Isolation.Run(() => Play(own, disturb));
-        var (uid, held) = Isolation.Run(() => ReadWallet(own));
         findings.AddRange(played.Findings);
         if (disturb)
             Console.WriteLine($"seed {own.Seed}: {played.Disturbed}");
+
+        if (Isolation.Run(() => ReadWallet(own)) is not ({ } uid, { } held))
+        {
+            findings.Add($"{name}: the game did not start again after play");
+            return "";
+        }
+
         findings.AddRange(new Books(own.ProfileFolder, uid)
             .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices)
             .Select(finding => $"{name}: {finding}"));
@@ -108,10 +114,9 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, disturbed);
     }
 
-    private static (string Uid, Dictionary<string, long> Held) ReadWallet(SessionOptions own)
+    private static (string? Uid, Dictionary<string, long>? Held) ReadWallet(SessionOptions own)
     {
         using var game = new Driver(own);
-        game.PassSplash();
-        return (Preferences.GetString(DravikWWW.UidKey), Receipts.Wallet());
+        return game.TryPassSplash() ? (Preferences.GetString(DravikWWW.UidKey), Receipts.Wallet()) : (null, null);
     }
 }
