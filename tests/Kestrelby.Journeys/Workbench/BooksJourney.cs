@@ -46,7 +46,7 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
     };
 
     [Fact]
-    public void The_books_of_a_game_that_earned_a_star_and_a_credit_balance()
+    public void TheBooksOfAGameThatEarnedAStarAndACreditBalance()
     {
         Assert.Contains(("Coins", Credit), game.Credits.Values);
         Assert.Empty(game.Audit(game.Folder));
@@ -54,7 +54,7 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void Damaged_books_are_a_finding(string damage, string finding)
+    public void DamagedBooksAreAFinding(string damage, string finding)
     {
         using var copy = new ScratchFolder();
         var server = Directory.CreateDirectory(Path.Combine(copy.Path, "server")).FullName;
