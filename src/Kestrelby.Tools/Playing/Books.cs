@@ -15,7 +15,7 @@ public sealed class Books
     private readonly List<(string Currency, long Change, string Reason)> ledger;
     private readonly Dictionary<string, long> balances;
     private readonly HashSet<long> finishedTasks;
-    private readonly Dictionary<string, (string Script, int Code)> replies;
+    private readonly Dictionary<string, int> answerCodes;
     private readonly long solvedLevels;
 
     /// <summary>Reads the books of the player with that uid from the server's database in the profile.</summary>
@@ -37,12 +37,9 @@ public sealed class Books
         var sql = $"SELECT currency, amount FROM balances WHERE player_id = {player}";
         balances = Rows(db, sql, row => (row.GetString(0), row.GetInt64(1))).ToDictionary();
         finishedTasks = [.. Rows(db, $"SELECT task_id FROM finished_tasks WHERE player_id = {player}", row => row.GetInt64(0))];
-        replies = Rows(
-                db,
-                "SELECT session, script, json FROM replies WHERE uid = $uid",
-                row => (row.GetString(0), (row.GetString(1), CodeOf(row.GetString(2)))),
-                uid)
-            .ToDictionary();
+        // A credit that the server refused is answered with a code other than 0, and has no row.
+        var answers = "SELECT session, json FROM replies WHERE uid = $uid";
+        answerCodes = Rows(db, answers, row => (row.GetString(0), CodeOf(row.GetString(1))), uid).ToDictionary();
         solvedLevels = Rows(db, $"SELECT solved_levels FROM players WHERE id = {player}", row => row.GetInt64(0))[0];
     }
 
@@ -79,7 +76,7 @@ public sealed class Books
         foreach (var (session, (currency, amount)) in credits)
         {
             var paid = byCause.GetValueOrDefault((currency, $"{changes[session]} {session}"));
-            if (paid is null && replies.GetValueOrDefault(session).Code == 0)
+            if (paid is null && answerCodes.GetValueOrDefault(session) == 0)
                 findings.Add($"The game showed a credit of {amount} {currency}, which the server never booked");
             else if (paid is [var row] && row.Change != amount)
                 findings.Add($"A credit of {amount} {currency} was booked as {row.Change}");
