@@ -41,6 +41,20 @@ public sealed class LedgerTests : TestServer
             iter: 40,
             threads: 2);
 
+    [Fact]
+    public async Task AReportedChangeIsBookedOnceUnderTheRequestThatSentIt()
+    {
+        var player = await NewPlayer();
+        var (credit, spend) = (player.Request("add_coins", "c=5"), player.Request("add_coins", "c=-2"));
+        await credit.Send(this);
+        await credit.Send(this);
+        await spend.Send(this);
+
+        Assert.Equal(
+            [$"5|add_coins {credit.Session}", $"-2|add_coins {spend.Session}"],
+            Query($"SELECT change, reason FROM ledger WHERE player_id = {player.PlayerId} AND reason LIKE 'add_%' ORDER BY id"));
+    }
+
     private async Task AssertBooksBalance(TestClient player)
     {
         var sums = $"SELECT lower(currency), sum(change) FROM ledger WHERE player_id = {player.PlayerId} GROUP BY currency";

@@ -23,18 +23,19 @@ internal sealed class GameEndpoint(Backstage backstage)
 
         var json = backstage.Run(request, opened.Parameters, call => GameScripts.ForAnyone.TryGetValue(name, out var script)
             ? script(call).ToJson()
-            : RunOnce(name, Identify(call), opened.Session));
+            : RunOnce(name, Identify(call, opened.Session)));
         return HttpAnswer.Text(opened.Seal(json));
     }
 
-    private static PlayerCall Identify(ScriptCall call)
+    private static PlayerCall Identify(ScriptCall call, string session)
     {
         var uid = call.Sent.OptionalText("uid");
-        return new PlayerCall(call, uid, Players.Find(call.Db, uid) ?? throw new Refusal(UnknownUid));
+        return new PlayerCall(call, uid, Players.Find(call.Db, uid) ?? throw new Refusal(UnknownUid), session);
     }
 
-    private static string RunOnce(string name, PlayerCall call, string session)
+    private static string RunOnce(string name, PlayerCall call)
     {
+        var session = call.Session;
         var earlier = call.Db.Rows(
             $"SELECT script, json FROM replies WHERE uid = {call.Uid} AND session = {session}",
             row => (Script: row.GetString(0), Json: row.GetString(1)));

@@ -6,14 +6,18 @@ namespace Kestrelby.GameServer.Api;
 /// <summary>A script call whose uid belongs to a known player.</summary>
 internal sealed record PlayerCall : ScriptCall
 {
-    public PlayerCall(ScriptCall call, string uid, long playerId)
+    public PlayerCall(ScriptCall call, string uid, long playerId, string session)
         : base(call)
     {
         Uid = uid;
         PlayerId = playerId;
+        Session = session;
     }
 
     public string Uid { get; }
+
+    /// <summary>The request's own id, under which a resent copy gets the first answer again.</summary>
+    public string Session { get; }
 
     public long PlayerId { get; }
 

@@ -14,8 +14,10 @@ internal static class WalletScripts
 
     public static Reply AddBoosters(PlayerCall call) => Change(call, BoosterNamed(call.Sent.Text("b")), "a", "add_boosters");
 
-    private static Reply Change(PlayerCall call, Currency currency, string amountKey, string reason) =>
-        new(call.Wallet.TryChange(currency, call.Sent.Number(amountKey), reason) ? 0 : OutOfRange, call.Wallet.ToReply());
+    /// <summary>The ledger names the request, so that each change the client reported traces back to its sender.</summary>
+    private static Reply Change(PlayerCall call, Currency currency, string amountKey, string script) => new(
+        call.Wallet.TryChange(currency, call.Sent.Number(amountKey), $"{script} {call.Session}") ? 0 : OutOfRange,
+        call.Wallet.ToReply());
 
     private static Currency BoosterNamed(string name) => name switch
     {

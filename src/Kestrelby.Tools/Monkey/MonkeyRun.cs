@@ -17,11 +17,14 @@ internal sealed class MonkeyRun(SessionOptions options)
         if (Saves[Seed % Saves.Length] is var (task, level))
             findings.AddRange(Isolation.Run(() => Launch(game => MakeSave(game, task, level))).Findings);
 
-        for (var launch = 0; seconds > 0; launch++)
+        // A launch that the monkey quit ends with no level played, so the next one plays it, even when time is up.
+        var quit = false;
+        for (var launch = 0; seconds > 0 || quit; launch++)
         {
-            var played = Isolation.Run(() => Launch(game => Romp(game, new Random(Seed * 1000 + launch), seconds)));
+            var left = seconds;
+            var played = Isolation.Run(() => Launch(game => Romp(game, new Random(Seed * 1000 + launch), left)));
             findings.AddRange(played.Findings);
-            seconds -= played.Seconds;
+            (seconds, quit) = (seconds - played.Seconds, played.Quit);
         }
 
         return findings;
@@ -51,7 +54,7 @@ internal sealed class MonkeyRun(SessionOptions options)
         }
     }
 
-    private (double Seconds, List<string> Findings) Launch(Action<Driver> play)
+    private (double Seconds, bool Quit, List<string> Findings) Launch(Action<Driver> play)
     {
         using var game = new Driver(options);
         var findings = new List<string>();
@@ -65,6 +68,6 @@ internal sealed class MonkeyRun(SessionOptions options)
             game.Shot(Path.Combine(options.ProfileFolder, "stuck.png"));
         }
 
-        return (Time.RealNow, [.. findings, .. game.TakeErrors()]);
+        return (Time.RealNow, game.Runtime.QuitRequested, [.. findings, .. game.TakeErrors()]);
     }
 }

@@ -1,14 +1,16 @@
 using Kestrelby.Engine.Http;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Driving;
 
 namespace Kestrelby.Tools.Playing;
 
 /// <summary>
-/// Plays the same stretch twice, once with one request in ten disturbed. The bot must get through, and end with just the wallet
-/// of the quiet run: anything paid twice, or lost, shows as a difference.
+/// Plays the same stretch twice, once with one request in ten disturbed. The bot must get through, and each run's books must
+/// balance on their own: every credit the game showed booked once, every level and task paid once, and the game's wallet that
+/// of the server. The two runs must also end with one wallet.
 /// </summary>
 internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
 {
@@ -20,28 +22,59 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
     public List<string> Run()
     {
         var findings = new List<string>();
-        var (quiet, disturbed) = (WalletAfterPlay("quiet", false, findings), WalletAfterPlay("disturbed", true, findings));
+        var (quiet, disturbed) = (Audited("quiet", false, findings), Audited("disturbed", true, findings));
         if (findings.Count == 0 && quiet != disturbed)
             findings.Add($"The quiet run ended with {quiet}, the disturbed one with {disturbed}");
         return findings;
     }
 
-    /// <summary>The wallet is read at a second launch, by when any credit that was left waiting has been sent.</summary>
-    private string WalletAfterPlay(string name, bool disturb, List<string> findings)
+    /// <summary>
+    /// Plays, then reads the wallet at a second launch, by when any credit that was left waiting has been sent, and holds both
+    /// against the server's books.
+    /// </summary>
+    private string Audited(string name, bool disturb, List<string> findings)
     {
         var own = options with { ProfileFolder = Path.Combine(options.ProfileFolder, name) };
-        findings.AddRange(Isolation.Run(() => Play(own, disturb)));
-        return Isolation.Run(() => ReadWallet(own));
+        var played = Isolation.Run(() => Play(own, disturb));
+        findings.AddRange(played.Findings);
+        if (disturb)
+            Console.WriteLine($"seed {own.Seed}: {played.Disturbed}");
+
+        if (Isolation.Run(() => ReadWallet(own)) is not ({ } uid, { } held))
+        {
+            findings.Add($"{name}: the game did not start again after play");
+            return "";
+        }
+
+        findings.AddRange(new Books(own.ProfileFolder, uid)
+            .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices)
+            .Select(finding => $"{name}: {finding}"));
+        return string.Join(", ", Receipts.Currencies.Select(currency => $"{held.GetValueOrDefault(currency)} {currency}"));
     }
 
-    private List<string> Play(SessionOptions own, bool disturb)
+    private (
+        List<string> Findings,
+        Dictionary<string, string> Changes,
+        Dictionary<string, (string Currency, long Amount)> Credits,
+        Dictionary<string, long> Shown,
+        Dictionary<long, long> TaskPrices,
+        string Disturbed) Play(SessionOptions own, bool disturb)
     {
-        var dice = new Random(own.Seed!.Value);
+        var (dice, receipts, prices) = (new Random(own.Seed!.Value), new Receipts(), new Dictionary<long, long>());
+        var (requests, changesDisturbed, faults) = (0, 0, new Dictionary<TransferFault, int>());
         using var game = new Driver(own with
         {
             Adjust = runtime => runtime with
             {
-                OnTransfer = _ => disturb && dice.Next(OneIn) == 0 ? Faults[dice.Next(Faults.Length)] : TransferFault.None,
+                OnTransfer = call =>
+                {
+                    var changesWallet = receipts.Note(call);
+                    requests++;
+                    var fault = disturb && dice.Next(OneIn) == 0 ? Faults[dice.Next(Faults.Length)] : TransferFault.None;
+                    faults[fault] = faults.GetValueOrDefault(fault) + 1;
+                    changesDisturbed += changesWallet && fault != TransferFault.None ? 1 : 0;
+                    return fault;
+                },
             },
         });
 
@@ -51,9 +84,20 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
             var (bot, renovator) = (new Bot(game), new Renovator(game));
             renovator.WorkUntil("the first star", () => CurrencyManager.TotalStars > 0);
             for (var task = 1; task <= tasks; task++)
-                renovator.WorkUntil($"the end of task {task}", () => Backend.CurrentTodoList?.Items.All(open => open.Id > task) ?? false);
+            {
+                renovator.WorkUntil($"the end of task {task}", () =>
+                {
+                    Backend.CurrentTodoList?.Items.ForEach(item => prices[item.Id] = item.StarsPrice);
+                    return Backend.CurrentTodoList?.Items.All(open => open.Id > task) ?? false;
+                });
+            }
+
             for (var level = 1; level <= levels; level++)
                 bot.PlayUntil($"the star of level {level}", () => CurrencyManager.TotalStars >= level);
+
+            // What the counters say once the last flight has landed.
+            game.Wait(3);
+            receipts.ReadCounters();
         }
         catch (DriveException stuck)
         {
@@ -64,14 +108,15 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         findings.AddRange(game.Logged
             .Where(entry => entry.Level == LogLevel.Error && (!disturb || entry.Exception is not null))
             .Select(entry => entry.ToString()));
-        return findings;
+        var disturbed = $"{requests - faults.GetValueOrDefault(TransferFault.None)} of {requests} requests disturbed: "
+            + string.Join(", ", Faults.Select(fault => $"{faults.GetValueOrDefault(fault)} {fault}"))
+            + $"; {changesDisturbed} of them changed the wallet";
+        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, disturbed);
     }
 
-    private static string ReadWallet(SessionOptions own)
+    private static (string? Uid, Dictionary<string, long>? Held) ReadWallet(SessionOptions own)
     {
         using var game = new Driver(own);
-        game.PassSplash();
-        return $"{CurrencyManager.Coins} coins, {CurrencyManager.Stars} of {CurrencyManager.TotalStars} stars and boosters "
-            + string.Join('/', Enum.GetValues<CurrencyManager.BoosterType>().Select(CurrencyManager.GetBoosters));
+        return game.TryPassSplash() ? (Preferences.GetString(DravikWWW.UidKey), Receipts.Wallet()) : (null, null);
     }
 }

@@ -84,7 +84,7 @@ public sealed class WalletTests
     [Theory]
     [InlineData(TransferFault.DropCall, 2)]
     [InlineData(TransferFault.DropReply, 2)]
-    [InlineData(TransferFault.Garble, 1)]
+    [InlineData(TransferFault.Garble, 2)]
     public void A_credit_that_failed_counts_once_after_a_restart(TransferFault fault, int attempts)
     {
         using var game = new TestGame();

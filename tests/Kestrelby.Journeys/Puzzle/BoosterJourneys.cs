@@ -89,6 +89,28 @@ public sealed class BoosterJourneys
             network.Attach);
     }
 
+    [Theory]
+    [InlineData(TransferFault.Garble)]
+    [InlineData(TransferFault.DropReply)]
+    public void APaymentWhoseReplyIsLostOnceAfterItsCommitDelivers(TransferFault fault)
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                var puzzle = game.EnterLevel(3);
+                var coins = Wallet(game).Coins;
+                game.Tap("BoostersRight/Reveal");
+                game.UntilPressable("Offer/Use");
+                (network.Outage, network.OutageLeft) = (("add_coins", fault), 1);
+                game.Tap("Offer/Use");
+                game.Until(() => !Booster.isShowingBooster && LettersOn(puzzle) == 1);
+                game.TakeErrors();
+                AssertCoins(game, coins - 50);
+            },
+            network.Attach);
+    }
+
     [Fact]
     public void TheTutorialSurvivesQuickTapsAndExtraWordsArePaidOnceEvenOnAnEarlyContinue() => TestGame.Play(game =>
     {

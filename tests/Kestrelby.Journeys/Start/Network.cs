@@ -9,6 +9,9 @@ internal sealed class Network
 
     public (string Name, TransferFault Fault)? Outage { get; set; }
 
+    /// <summary>How many more transfers the outage disturbs; after them it is over.</summary>
+    public int OutageLeft { get; set; } = int.MaxValue;
+
     public List<string> Under(string folder) => [.. Calls.Where(call => call.Url.Contains(folder)).Select(call => call.Name)];
 
     public SessionOptions Attach(SessionOptions options) =>
@@ -18,6 +21,10 @@ internal sealed class Network
     {
         var name = Path.GetFileNameWithoutExtension(new Uri(call.Url).AbsolutePath);
         Calls.Add((name, call.Url));
-        return Outage is { } outage && outage.Name == name ? outage.Fault : TransferFault.None;
+        if (Outage is not { } outage || outage.Name != name)
+            return TransferFault.None;
+        if (--OutageLeft <= 0)
+            Outage = null;
+        return outage.Fault;
     }
 }

@@ -111,7 +111,9 @@ public sealed partial class DravikWWW : SceneComponent
             if (errorReportCall)
                 yield break;
 
-            prevError = transfer.Failed;
+            // A post whose reply was damaged on the way may have done its work, such as taking a payment: the same bytes are
+            // sent again, and the server repeats its stored reply.
+            prevError = transfer.Failed || (!isGetCall && !IsIntact(transfer.Reply!));
             if (prevError)
             {
                 transfer = Web.Send(call);
@@ -158,6 +160,20 @@ public sealed partial class DravikWWW : SceneComponent
         {
             ReportUnreadable(error, reply);
             return null;
+        }
+    }
+
+    /// <summary>Whether a post's reply deciphers, which is all that a server's own reply, however wrong, always does.</summary>
+    private bool IsIntact(WebReply reply)
+    {
+        try
+        {
+            WireFormat.Decrypt(reply, EncryptionSalt);
+            return true;
+        }
+        catch (Exception error) when (error is FormatException or CryptographicException or InvalidDataException)
+        {
+            return false;
         }
     }
 

@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+
+namespace Kestrelby.Tools.Playing;
+
+/// <summary>
+/// The server's books for one player, held against what the game showed: every row of the ledger must have one cause, and
+/// every credit the game showed must have one row. A grant paid twice or lost is a finding on its own, in any run.
+/// </summary>
+public sealed class Books
+{
+    private const string DatabaseFile = "kestrelby.db";
+
+    private readonly List<(string Currency, long Change, string Reason)> ledger;
+    private readonly Dictionary<string, long> balances;
+    private readonly HashSet<long> finishedTasks;
+    private readonly Dictionary<string, int> answerCodes;
+    private readonly long solvedLevels;
+
+    /// <summary>Reads the books of the player with that uid from the server's database in the profile.</summary>
+    public Books(string profileFolder, string uid)
+    {
+        var path = Path.Combine(profileFolder, "server", DatabaseFile);
+        using var db = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        db.Open();
+        var player = Rows(db, "SELECT player_id FROM devices WHERE uid = $uid", row => row.GetInt64(0), uid) switch
+        {
+            [var one] => one,
+            _ => throw new InvalidOperationException($"The server has no player with the game's uid {uid}"),
+        };
+        ledger = Rows(
+            db,
+            $"SELECT currency, change, reason FROM ledger WHERE player_id = {player} AND currency != 'Score'",
+            row => (row.GetString(0), row.GetInt64(1), row.GetString(2)));
+        var sql = $"SELECT currency, amount FROM balances WHERE player_id = {player}";
+        balances = Rows(db, sql, row => (row.GetString(0), row.GetInt64(1))).ToDictionary();
+        finishedTasks = [.. Rows(db, $"SELECT task_id FROM finished_tasks WHERE player_id = {player}", row => row.GetInt64(0))];
+        // A credit that the server refused is answered with a code other than 0, and has no row.
+        var answers = "SELECT session, json FROM replies WHERE uid = $uid";
+        answerCodes = Rows(db, answers, row => (row.GetString(0), CodeOf(row.GetString(1))), uid).ToDictionary();
+        solvedLevels = Rows(db, $"SELECT solved_levels FROM players WHERE id = {player}", row => row.GetInt64(0))[0];
+    }
+
+    /// <summary>
+    /// What does not add up. <paramref name="shown"/> is the wallet on the counters at the end of play, empty when play broke
+    /// off; <paramref name="held"/> that of a later launch, once every waiting credit has been sent; and
+    /// <paramref name="taskPrices"/> gives the stars that each task the game listed cost.
+    /// </summary>
+    public List<string> Audit(
+        Dictionary<string, string> changes,
+        Dictionary<string, (string Currency, long Amount)> credits,
+        Dictionary<string, long> shown,
+        Dictionary<string, long> held,
+        Dictionary<long, long> taskPrices)
+    {
+        var findings = new List<string>();
+        foreach (var currency in Receipts.Currencies)
+        {
+            var balance = balances.GetValueOrDefault(currency);
+            var booked = ledger.Where(row => row.Currency == currency).Sum(row => row.Change);
+            if (booked != balance)
+                findings.Add($"The server holds {balance} {currency}, but its ledger adds up to {booked}");
+            if (held.GetValueOrDefault(currency) != balance)
+                findings.Add($"The game holds {held.GetValueOrDefault(currency)} {currency}, the server {balance}");
+            if (shown.Count > 0 && shown.GetValueOrDefault(currency) != balance)
+                findings.Add($"The game showed {shown[currency]} {currency} at the end of play, the server has {balance}");
+        }
+
+        var byCause = ledger.GroupBy(row => (row.Currency, row.Reason)).ToDictionary(rows => rows.Key, rows => rows.ToList());
+        findings.AddRange(byCause.Where(cause => cause.Value.Count > 1)
+            .Select(cause => $"{cause.Key.Currency} were booked {cause.Value.Count} times for \"{cause.Key.Reason}\""));
+        findings.AddRange(ledger.Select(row => Unexplained(row, changes, taskPrices)).OfType<string>());
+
+        foreach (var (session, (currency, amount)) in credits)
+        {
+            var paid = byCause.GetValueOrDefault((currency, $"{changes[session]} {session}"));
+            if (paid is null && answerCodes.GetValueOrDefault(session) == 0)
+                findings.Add($"The game showed a credit of {amount} {currency}, which the server never booked");
+            else if (paid is [var row] && row.Change != amount)
+                findings.Add($"A credit of {amount} {currency} was booked as {row.Change}");
+        }
+
+        for (var level = 1; level <= solvedLevels; level++)
+        {
+            foreach (var currency in (string[])["Stars", "TotalStars"])
+            {
+                if (!byCause.ContainsKey((currency, $"level {level}")))
+                    findings.Add($"Level {level} is solved, but its {currency} were never booked");
+            }
+        }
+
+        foreach (var task in finishedTasks.Where(task => !byCause.ContainsKey(("Stars", $"task {task}"))))
+            findings.Add($"Task {task} is finished, but its stars were never charged");
+        return findings;
+    }
+
+    /// <summary>Why a row of the ledger may not stand, or null when it has a cause.</summary>
+    private string? Unexplained(
+        (string Currency, long Change, string Reason) row, Dictionary<string, string> changes, Dictionary<long, long> taskPrices)
+    {
+        var words = row.Reason.Split(' ');
+        return words switch
+        {
+            ["add_coins" or "add_star" or "add_boosters", var session] when changes.GetValueOrDefault(session) != words[0] =>
+                $"{row.Change} {row.Currency} came from a request the game never sent",
+            ["level", var order] when long.Parse(order, CultureInfo.InvariantCulture) > solvedLevels =>
+                $"{row.Change} {row.Currency} for level {order}, which is not solved",
+            ["level", _] => row.Change == 1 ? null : $"{row.Change} {row.Currency} for {row.Reason}, not one",
+            ["task", var id] when !finishedTasks.Contains(long.Parse(id, CultureInfo.InvariantCulture)) =>
+                $"{row.Change} {row.Currency} charged for task {id}, which is not finished",
+            ["task", var id] when taskPrices.TryGetValue(long.Parse(id, CultureInfo.InvariantCulture), out var price)
+                && row.Change != -price => $"Task {id} cost {price} stars, but {-row.Change} were charged",
+            _ => null,
+        };
+    }
+
+    private static int CodeOf(string json) => JsonDocument.Parse(json).RootElement.TryGetProperty("code", out var code)
+        && code.TryGetInt32(out var number) ? number : 0;
+
+    private static List<T> Rows<T>(SqliteConnection db, string sql, Func<SqliteDataReader, T> read, string? uid = null)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        if (uid is not null)
+            command.Parameters.AddWithValue("$uid", uid);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+}

@@ -1,0 +1,122 @@
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Tools.Playing;
+using Microsoft.Data.Sqlite;
+
+namespace Kestrelby.Journeys.Workbench;
+
+public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJourney.SoundGame>
+{
+    private const long Credit = 7;
+
+    /// <summary>Each way in which the books can go wrong, done by hand to the database of a sound game.</summary>
+    public static readonly TheoryData<string, string> Damages = new()
+    {
+        { "UPDATE balances SET amount = amount + 5 WHERE currency = 'Coins'", "its ledger adds up to" },
+        {
+            """
+            INSERT INTO ledger (player_id, currency, change, reason, at)
+                SELECT player_id, currency, change, reason, at FROM ledger WHERE reason = 'level 1' AND currency = 'Stars';
+            UPDATE balances SET amount = amount + 1 WHERE currency = 'Stars';
+            """,
+            "Stars were booked 2 times for \"level 1\""
+        },
+        {
+            """
+            UPDATE balances SET amount = amount - (SELECT sum(change) FROM ledger WHERE reason LIKE 'add_coins %')
+                WHERE currency = 'Coins';
+            DELETE FROM ledger WHERE reason LIKE 'add_coins %';
+            """,
+            $"The game showed a credit of {Credit} Coins, which the server never booked"
+        },
+        {
+            """
+            DELETE FROM ledger WHERE reason = 'level 1' AND currency = 'TotalStars';
+            UPDATE balances SET amount = amount - 1 WHERE currency = 'TotalStars';
+            """,
+            "Level 1 is solved, but its TotalStars were never booked"
+        },
+        {
+            """
+            INSERT INTO ledger (player_id, currency, change, reason, at) SELECT player_id, 'Coins', 3, 'add_coins forged', 0 FROM devices;
+            UPDATE balances SET amount = amount + 3 WHERE currency = 'Coins';
+            """,
+            "3 Coins came from a request the game never sent"
+        },
+    };
+
+    [Fact]
+    public void TheBooksOfAGameThatEarnedAStarAndACreditBalance()
+    {
+        Assert.Contains(("Coins", Credit), game.Credits.Values);
+        Assert.Empty(game.Audit(game.Folder));
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamagedBooksAreAFinding(string damage, string finding)
+    {
+        using var copy = new ScratchFolder();
+        var server = Directory.CreateDirectory(Path.Combine(copy.Path, "server")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(game.Folder, "server"), "kestrelby.db*"))
+            File.Copy(file, Path.Combine(server, Path.GetFileName(file)));
+        using (var db = new SqliteConnection($"Data Source={Path.Combine(server, "kestrelby.db")};Pooling=false"))
+        {
+            db.Open();
+            using var command = db.CreateCommand();
+            command.CommandText = damage;
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Contains(game.Audit(copy.Path), found => found.Contains(finding, StringComparison.Ordinal));
+    }
+
+    /// <summary>A new player solves the first level and is paid a credit, and then comes back once.</summary>
+    public sealed class SoundGame : IDisposable
+    {
+        private readonly TestGame profile = new();
+        private readonly string uid;
+        private readonly Dictionary<string, string> changes;
+        private readonly Dictionary<string, long> shown;
+        private readonly Dictionary<string, long> held;
+
+        public SoundGame()
+        {
+            var receipts = new Receipts();
+            (changes, Credits, shown) = profile.Launch(
+                game =>
+                {
+                    game.EnterHouse();
+                    new Renovator(game).WorkUntil("the first star", () => CurrencyManager.TotalStars > 0);
+                    CurrencyManager.AddCoins(Credit, triggerUpdate: true, updateBackend: true);
+                    game.Wait(3);
+                    receipts.ReadCounters();
+                    return (receipts.Changes, receipts.Credits, receipts.Shown);
+                },
+                options => options with
+                {
+                    Adjust = runtime => runtime with
+                    {
+                        OnTransfer = call =>
+                        {
+                            receipts.Note(call);
+                            return TransferFault.None;
+                        },
+                    },
+                });
+            (uid, held) = profile.Launch(game =>
+            {
+                game.PassSplash();
+                return (Preferences.GetString(DravikWWW.UidKey), Receipts.Wallet());
+            });
+        }
+
+        public string Folder => profile.ProfileFolder;
+
+        public Dictionary<string, (string Currency, long Amount)> Credits { get; }
+
+        public List<string> Audit(string folder) => new Books(folder, uid).Audit(changes, Credits, shown, held, []);
+
+        public void Dispose() => profile.Dispose();
+    }
+}
