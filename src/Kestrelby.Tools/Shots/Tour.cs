@@ -6,6 +6,9 @@ namespace Kestrelby.Tools.Shots;
 /// <summary>One walk through a part of the game, on a fresh profile, that takes a picture of each screen it passes.</summary>
 public abstract class Tour
 {
+    /// <summary>The smallest text, in units of the 1080 by 1920 canvas, that reads well on a phone held at arm's length.</summary>
+    private const float SmallestText = 30;
+
     private readonly List<string> findings = [];
     private string folder = "";
     private int taken;
@@ -23,7 +26,7 @@ public abstract class Tour
             .OrderBy(tour => tour.Name, StringComparer.Ordinal),
     ];
 
-    /// <summary>Walks the tour. Its findings are errors logged, texts that overflow, and where it got stuck.</summary>
+    /// <summary>Walks the tour. Its findings are errors logged, texts that overflow or are too small, and where it got stuck.</summary>
     public (int Pictures, List<string> Findings) Take(SessionOptions options, string pictureFolder)
     {
         folder = pictureFolder;
@@ -51,6 +54,16 @@ public abstract class Tour
     {
         Game.Wait(afterSeconds);
         Game.Shot(Path.Combine(folder, $"{Name}-{++taken:00}-{screen}.png"));
-        findings.AddRange(UiProbe.Texts().Where(seen => seen.Overflows).Select(seen => $"\"{seen.Text}\" overflows {seen.Object}"));
+        var seen = UiProbe.Texts();
+        findings.AddRange(seen.Where(text => text.Overflows).Select(text => $"\"{text.Text}\" overflows {text.Object}"));
+        findings.AddRange(
+            from text in seen
+            let size = text.Object.GetComponent<UiText>() is { } label ? ShownSize(label) : SmallestText
+            where size < SmallestText - 0.5f
+            select $"\"{text.Text}\" is only {size:0} units tall in {text.Object}");
     }
+
+    // A text's own size, times the scale that its parents give it on screen.
+    private static float ShownSize(UiText label) =>
+        label.Rect.Height > 0 ? label.FittedSize * label.Rect.ScreenBounds().Height / label.Rect.Height : SmallestText;
 }

@@ -1,9 +1,11 @@
 using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Onboarding;
 using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Toasts;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.House.View;
 using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Journeys.Start;
@@ -46,6 +48,17 @@ public sealed class RenovationJourneys
             new Renovator(game).WorkUntil("the next place to quit", reached);
         }
     }
+
+    [Fact]
+    public void A_task_that_is_being_paid_for_is_not_announced_as_new() => TestGame.Play(game =>
+    {
+        game.EnterHouse();
+        new Renovator(game).WorkUntil(
+            "paying for the first task", () => Backend.CurrentTodoList?.Items.Exists(task => task.IsCompleting) == true);
+
+        var paid = PopupNewTaskController.GetTaskTitle(Backend.CurrentTodoList!.Items.Single(task => task.IsCompleting).Name);
+        Assert.False(game.TryUntil(() => Stage.FindComponent<PopupNewTaskController>()?.description.Text == paid, seconds: 6));
+    });
 
     [Fact]
     public void A_refused_look_is_undone_and_what_was_paid_for_survives_a_relaunch()

@@ -51,6 +51,19 @@ public sealed partial class MetaGameManager : SceneComponent, IMetaGameManager
             _ => ' ',
         });
 
+    /// <summary>A time written in the default date-and-time form of the language's culture, chosen here for the same reason.</summary>
+    public static string GetPrettyDateTime(DateTime time) => GetPrettyDateTime(time, GetI2Term("CULTURE"));
+
+    public static string GetPrettyDateTime(DateTime time, string culture) => time.ToString(
+        culture switch
+        {
+            "en-US" or "en" => "M/d/yyyy h:mm:ss tt",
+            "de-DE" or "de" => "dd.MM.yyyy HH:mm:ss",
+            _ when culture.StartsWith("en-", StringComparison.Ordinal) => "dd/MM/yyyy HH:mm:ss",
+            _ => "yyyy-MM-dd HH:mm:ss",
+        },
+        CultureInfo.InvariantCulture);
+
     public static void LogLevel(Parameters parameters) => LogEvent("level_completed", parameters);
 
     public static void LogEvent(string name, Parameters? parameters) => Orvo.LogEvent(name, parameters);

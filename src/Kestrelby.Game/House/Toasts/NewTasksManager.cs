@@ -59,8 +59,9 @@ public sealed class NewTasksManager : SceneComponent
 
     public void ShowNewTasks()
     {
-        // A task may have been done while its toast waited.
-        while (newTasks.TryPeek(out var next) && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id) != true)
+        // A task may have been done while its toast waited; the list only forgets it once it is read again.
+        while (newTasks.TryPeek(out var next)
+            && Backend.CurrentTodoList?.Items.Find(open => open.Id == next.Id) is not { IsCompleting: false })
             newTasks.Pop();
         if (newTasks.TryPop(out var task))
             newTaskPrefab.Instantiate<PopupNewTaskController>(Owner).Set(task, playAfterSet: true, ShowNewTasks);

@@ -15,7 +15,7 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
     {
         var lastPlayed = TimeZoneInfo.ConvertTimeFromUtc(stored.LastChange, Clock.Zone);
         return $"{GameHandler.Get("FacebookDesc")}\n\n{GameHandler.Get("FacebookCloud")}\n"
-            + $"{GameHandler.Get("FacebookLastPlayed")} {lastPlayed}\n{GameHandler.Get("FacebookCoinsAmount")} {stored.Coins}";
+            + $"{GameHandler.Get("FacebookLastPlayed")} {MetaGameManager.GetPrettyDateTime(lastPlayed)}\n{GameHandler.Get("FacebookCoinsAmount")} {stored.Coins}";
     }
 
     public static void RestartWithServerProgress()
