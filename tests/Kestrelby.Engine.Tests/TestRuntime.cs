@@ -39,13 +39,22 @@ public sealed class TestRuntime : IDisposable
 
     public void Pass(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
 
-    /// <summary>What a second of frames allocates, after a second to settle.</summary>
+    /// <summary>
+    /// What a second of frames allocates, after a second to settle: the least of three seconds, since what matters is what
+    /// every frame costs, and a one-off cost of the runtime's own (a method compiled again) can fall in any one of them.
+    /// </summary>
     public long BytesAllocatedWhileRunning()
     {
         Pass(1);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Pass(1);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var least = long.MaxValue;
+        for (var second = 0; second < 3; second++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Pass(1);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        return least;
     }
 
     /// <summary>Loads a scene and runs its first frame.</summary>
