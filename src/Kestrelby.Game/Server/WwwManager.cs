@@ -15,9 +15,7 @@ public sealed class WwwManager : MonoSingleton<WwwManager>
 
     protected override void OnCreated()
     {
-        if (instance.Exists() && instance != this)
-            Owner.Destroy();
-        else
+        if (!this.DiscardIfSecond(instance))
             instance = this;
     }
 

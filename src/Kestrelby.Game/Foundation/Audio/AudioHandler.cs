@@ -75,11 +75,8 @@ public sealed partial class AudioHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(instance))
             return;
-        }
 
         instance = this;
         Owner.KeepAcrossScenes();

@@ -21,11 +21,8 @@ public sealed class LoadingHandler : SceneComponent, ICheckable
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(instance))
             return;
-        }
 
         instance = this;
         Owner.KeepAcrossScenes();

@@ -7,12 +7,10 @@ public abstract class MonoPersistentSingleton<T> : MonoSingleton<T>
     /// <summary>After this, <see cref="SceneEntity.IsDoomed"/> tells an override that it is a later copy.</summary>
     protected override void OnCreated()
     {
-        if (!instance.Exists())
-        {
-            instance = this as T;
-            Owner.KeepAcrossScenes();
-        }
-        else if (instance != this)
-            Owner.Destroy();
+        if (this.DiscardIfSecond<SceneComponent>(instance))
+            return;
+
+        instance = this as T;
+        Owner.KeepAcrossScenes();
     }
 }

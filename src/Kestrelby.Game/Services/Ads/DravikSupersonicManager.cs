@@ -1,7 +1,5 @@
 namespace Kestrelby.Game.Services.Ads;
 
-public enum RewardType { coins, wheel, taskList }
-
 /// <summary>Starts the ad network, and shows its rewarded videos and interstitials.</summary>
 public sealed partial class DravikSupersonicManager : SceneComponent
 {

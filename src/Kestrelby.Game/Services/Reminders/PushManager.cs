@@ -1,7 +1,5 @@
 namespace Kestrelby.Game.Services.Reminders;
 
-public enum PushTypes { Chests = 1, DailyReminder = 2, Other = 3 }
-
 /// <summary>Keeps a switch for each kind of notification, and at most one pending notification for each key.</summary>
 public static class PushManager
 {

@@ -1,10 +1,5 @@
 namespace Kestrelby.Game.UI.Buttons;
 
-public enum ListenerType
-{
-    OnClick,
-}
-
 /// <summary>The standard button: a label, an icon and a face, with the usual press, hover and click sounds.</summary>
 public class BaseButton : PointerRelay
 {

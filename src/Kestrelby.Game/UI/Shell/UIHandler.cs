@@ -34,11 +34,8 @@ public sealed partial class UIHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (Instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(Instance))
             return;
-        }
 
         Instance = this;
         raycasters = GetComponentsInChildren<Canvas>();

@@ -11,11 +11,8 @@ public sealed class PopupPool : SceneComponent
 
     protected override void OnCreated()
     {
-        if (Instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(Instance))
             return;
-        }
 
         Instance = this;
         Owner.KeepAcrossScenes();
