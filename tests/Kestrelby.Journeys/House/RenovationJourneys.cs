@@ -1,11 +1,15 @@
+using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Onboarding;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.House.View;
 using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
 
@@ -93,6 +97,28 @@ public sealed class RenovationJourneys
             Assert.Equal((1, 0), (LookOf("hallway_table"), LookOf("livingroom_floor")));
         });
     }
+
+    [Fact]
+    public void A_daily_gift_that_opens_while_the_stars_fly_leaves_the_counter_as_the_server_has_it() => TestGame.Play(game =>
+    {
+        // Back from a level with the stars for a task, the list opens and can be paid from before the day's gift arrives.
+        game.EnterHouseAt(Sofa);
+        game.SolveLevelsBefore(2);
+        game.Skip(TimeSpan.FromDays(1));
+        game.Tap("HUD/Todo");
+        game.Tap("Pay");
+        game.Tap("NotEnoughStarsPopup/Play");
+        new Bot(game).PlayLevel();
+        game.Tap("Pay");
+        game.UntilPressable("Claim");
+        Assert.False(ObjectTypePopup.Instance.Exists());
+        game.Tap("Claim");
+        Choose(game, "Choice2");
+        new Renovator(game).Settle();
+
+        var held = game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
+        Assert.Equal((2, held.Stars, $"{held.Stars}"), (LookOf(Sofa), CurrencyManager.Stars, UIHandler.HUD.GetStarsText()));
+    });
 
     [Fact]
     public void The_house_can_be_dragged_zoomed_tapped_and_held() => TestGame.Play(game =>
