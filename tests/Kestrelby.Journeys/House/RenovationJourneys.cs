@@ -3,6 +3,7 @@ using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Onboarding;
 using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Toasts;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.House.View;
 using Kestrelby.Game.Puzzle.Level;
@@ -10,6 +11,7 @@ using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Chains;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
 
@@ -118,6 +120,43 @@ public sealed class RenovationJourneys
 
         var held = game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
         Assert.Equal((2, held.Stars, $"{held.Stars}"), (LookOf(Sofa), CurrencyManager.Stars, UIHandler.HUD.GetStarsText()));
+    });
+
+    [Fact]
+    public void A_task_paid_while_the_toasts_run_gets_none_of_its_own() => TestGame.Play(game =>
+    {
+        const string Table = "livingroom_table";
+        game.EnterHouseAt(Table, spareStars: 3);
+        foreach (var task in Backend.CurrentTodoList!.Items)
+            Preferences.DeleteKey("SEEN_PRE_" + WorldTamsaTaskChain.GetTaskChain(task.TaskId, null)!.TaskChainID);
+        MetaGameManager.ShouldAutoStartPreTask = true;
+        GameManager.Restart();
+        game.EnterHouse();
+
+        // The stories before the two tasks side by side end in a toast for each; the table is paid for during the first.
+        game.Until(() => WorldTamsaTaskChain.IsRunningTaskchain());
+        while (Stage.FindComponent<PopupNewTaskController>() is null)
+        {
+            if (game.FindTarget("NextLine") is not null)
+                game.Tap("NextLine");
+            game.Step();
+        }
+
+        var name = Backend.CurrentTodoList!.Items.Find(task => task.ItemId == Table)!.Name;
+        game.Tap("HUD/Todo");
+        game.UntilPressable("Pay");
+        game.Wait(0.5);
+        game.Tap(UiProbe.Targets().Find(target => target.Object.GetComponentInParent<TodoListTask>()?.TaskNameText.Text == name)!.Point);
+        Choose(game, "Choice2");
+        var toasts = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            game.Step();
+            if (Stage.FindComponents<PopupNewTaskController>().Exists(toast => toast.description.Text == name))
+                toasts++;
+        }
+
+        Assert.Equal((2, 0), (LookOf(Table), toasts));
     });
 
     [Fact]

@@ -59,8 +59,9 @@ public sealed class NewTasksManager : SceneComponent
 
     public void ShowNewTasks()
     {
-        // A task may have been done while its toast waited.
-        while (newTasks.TryPeek(out var next) && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id) != true)
+        // A task may have been done while its toast waited; the list keeps it until it is next fetched, marked as paid for.
+        while (newTasks.TryPeek(out var next)
+            && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id && !open.IsCompleting) != true)
             newTasks.Pop();
         if (newTasks.TryPop(out var task))
             newTaskPrefab.Instantiate<PopupNewTaskController>(Owner).Set(task, playAfterSet: true, ShowNewTasks);
