@@ -1,4 +1,6 @@
+using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Onboarding;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Toasts;
@@ -8,6 +10,8 @@ using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Chains;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
 
@@ -106,6 +110,65 @@ public sealed class RenovationJourneys
             Assert.Equal((1, 0), (LookOf("hallway_table"), LookOf("livingroom_floor")));
         });
     }
+
+    [Fact]
+    public void A_daily_gift_that_opens_while_the_stars_fly_leaves_the_counter_as_the_server_has_it() => TestGame.Play(game =>
+    {
+        // Back from a level with the stars for a task, the list opens and can be paid from before the day's gift arrives.
+        game.EnterHouseAt(Sofa);
+        game.SolveLevelsBefore(2);
+        game.Skip(TimeSpan.FromDays(1));
+        game.Tap("HUD/Todo");
+        game.Tap("Pay");
+        game.Tap("NotEnoughStarsPopup/Play");
+        new Bot(game).PlayLevel();
+        game.Tap("Pay");
+        game.UntilPressable("Claim");
+        Assert.False(ObjectTypePopup.Instance.Exists());
+        game.Tap("Claim");
+        Choose(game, "Choice2");
+        new Renovator(game).Settle();
+
+        var held = game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
+        Assert.Equal((2, held.Stars, $"{held.Stars}"), (LookOf(Sofa), CurrencyManager.Stars, UIHandler.HUD.GetStarsText()));
+    });
+
+    [Fact]
+    public void A_task_paid_while_the_toasts_run_gets_none_of_its_own() => TestGame.Play(game =>
+    {
+        const string Table = "livingroom_table";
+        game.EnterHouseAt(Table, spareStars: 3);
+        foreach (var task in Backend.CurrentTodoList!.Items)
+            Preferences.DeleteKey("SEEN_PRE_" + WorldTamsaTaskChain.GetTaskChain(task.TaskId, null)!.TaskChainID);
+        MetaGameManager.ShouldAutoStartPreTask = true;
+        GameManager.Restart();
+        game.EnterHouse();
+
+        // The stories before the two tasks side by side end in a toast for each; the table is paid for during the first.
+        game.Until(() => WorldTamsaTaskChain.IsRunningTaskchain());
+        while (Stage.FindComponent<PopupNewTaskController>() is null)
+        {
+            if (game.FindTarget("NextLine") is not null)
+                game.Tap("NextLine");
+            game.Step();
+        }
+
+        var name = Backend.CurrentTodoList!.Items.Find(task => task.ItemId == Table)!.Name;
+        game.Tap("HUD/Todo");
+        game.UntilPressable("Pay");
+        game.Wait(0.5);
+        game.Tap(UiProbe.Targets().Find(target => target.Object.GetComponentInParent<TodoListTask>()?.TaskNameText.Text == name)!.Point);
+        Choose(game, "Choice2");
+        var toasts = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            game.Step();
+            if (Stage.FindComponents<PopupNewTaskController>().Exists(toast => toast.description.Text == name))
+                toasts++;
+        }
+
+        Assert.Equal((2, 0), (LookOf(Table), toasts));
+    });
 
     [Fact]
     public void The_house_can_be_dragged_zoomed_tapped_and_held() => TestGame.Play(game =>

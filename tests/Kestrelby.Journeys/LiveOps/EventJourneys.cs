@@ -3,6 +3,7 @@ using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.LiveOps.DailyReward;
 using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
@@ -142,6 +143,19 @@ public sealed class EventJourneys
             },
             options => network.Attach(options with { DeveloperMode = true }));
     }
+
+    [Fact]
+    public void The_event_tab_plays_the_event_before_the_player_has_unlocked_it() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            Assert.False(EventsManager.Instance.EventActive);
+            game.OpenFromDevMenu("Event tab");
+            game.Tap("EventTab/Play");
+            game.Until(() => Bot.CanSwipe, expected: "the event's level");
+            Assert.True(BasePuzzleHandler.Instance!.Level.EventLevel);
+        },
+        options => options with { DeveloperMode = true });
 
     private static void SeePrize(Driver game, EventPlayer player, int count)
     {

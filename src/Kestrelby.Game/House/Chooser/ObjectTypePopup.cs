@@ -210,9 +210,11 @@ public sealed class ObjectTypePopup : Popup
         if (item.Cost > 0)
             UIHandler.Instance.AddCoins(-item.Cost);
 
-        // A refusal has put the stars back on the counter.
-        if (item.Cost > 0 || refused)
-            CurrencyManager.Sync(null, updateUI: refused);
+        // A refusal has put the stars back on the counter, and a wallet read while the stars of a task were on their way (as
+        // the day's gift does when it closes) has too; only now does the server's count include this task.
+        // A paid look keeps the coin counter's roll-up.
+        if (item.Cost > 0 || refused || TodoItem is not null)
+            CurrencyManager.Sync(null, updateUI: refused || (TodoItem is not null && item.Cost == 0));
         choices.Keep(item.Choice, () => this.IfExists()?.Hide());
     }
 }

@@ -100,6 +100,8 @@ public sealed partial class HouseRoomObject
             return;
         }
 
+        // The counter may have been read back from the server while the stars flew, before it had this task.
+        CurrencyManager.Sync(null, true, onFailed: () => { });
         HouseRoomObjectVariant.playFirstAnimation = true;
         WorldTamsaTaskChain.GetTaskChain(todoItem.TaskId, null)
             ?.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);

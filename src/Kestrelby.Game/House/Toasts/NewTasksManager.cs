@@ -59,9 +59,9 @@ public sealed class NewTasksManager : SceneComponent
 
     public void ShowNewTasks()
     {
-        // A task may have been done while its toast waited; the list only forgets it once it is read again.
+        // A task may have been done while its toast waited; the list keeps it until it is next fetched, marked as paid for.
         while (newTasks.TryPeek(out var next)
-            && Backend.CurrentTodoList?.Items.Find(open => open.Id == next.Id) is not { IsCompleting: false })
+            && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id && !open.IsCompleting) != true)
             newTasks.Pop();
         if (newTasks.TryPop(out var task))
             newTaskPrefab.Instantiate<PopupNewTaskController>(Owner).Set(task, playAfterSet: true, ShowNewTasks);

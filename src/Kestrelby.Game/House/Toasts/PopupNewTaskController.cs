@@ -37,12 +37,17 @@ public sealed class PopupNewTaskController : SceneComponent
     public IEnumerator<Wait> Show(Action? callback)
     {
         theAnimator.SetTrigger("SlideIn");
-        yield return Yielders.Get(showTime + idleTime);
+
+        // The toasts follow one another whatever is open, so the player may pay for the task while its toast is up.
+        var leaveAt = Time.Now + showTime + idleTime;
+        yield return Wait.Until(() => Time.Now >= leaveAt || IsPaidFor);
         theAnimator.SetTrigger("SlideOut");
         yield return Yielders.Get(hideTime);
         callback?.Invoke();
         Owner.Destroy();
     }
+
+    private bool IsPaidFor => Backend.CurrentTodoList?.Items.Exists(open => open.Id == userMetaGameTodoItem.Id && !open.IsCompleting) != true;
 
     public void Clicked()
     {

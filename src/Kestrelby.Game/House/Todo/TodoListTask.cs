@@ -61,7 +61,7 @@ public sealed class TodoListTask : SceneComponent
         popup.SetInteractable(false);
         StarEffect.instance.Move(
             executeBtn.IconImageComponent!.Owner.Position, item.StarsPrice,
-            onComplete: () => this.IfExists()?.CheckTaskCheckmark(HandOver),
+            onComplete: () => this.IfExists()?.CheckTaskCheckmark(() => Run(HandOverAfterGift())),
             onCreatedStar: () => CurrencyManager.AddStars(-1, triggerUpdate: true, updateBackend: false));
     }
 
@@ -94,6 +94,13 @@ public sealed class TodoListTask : SceneComponent
             openStep.SetValue(true, showAnim: true, onComplete);
         else
             onComplete();
+    }
+
+    // The day's gift can open over the list while the stars fly; the task's chooser and story wait until it has gone.
+    private IEnumerator<Wait> HandOverAfterGift()
+    {
+        yield return Wait.Until(() => PopupHandler.GetOfType<DailyRewardsPopup>() is null);
+        HandOver();
     }
 
     private void HandOver()

@@ -74,6 +74,15 @@ public sealed class CurrencyUpdateListener : SceneComponent
     private bool AskForEventLevels()
     {
         var events = EventsManager.Instance;
+
+        // A level of an event that this player has not unlocked yet can still be opened from the event's own screen; its
+        // counter shows that event rather than none.
+        if (!events.EventActive && BasePuzzleHandler.eventResult is { } playing)
+        {
+            amountText.Text = $"{playing.LevelsDone}";
+            return true;
+        }
+
         if (!events.EventActive || events.Events is not [var running, ..] || !running.IsActive())
         {
             Log.Error("Event not active to show currency");
