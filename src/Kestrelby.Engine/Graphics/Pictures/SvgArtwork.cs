@@ -24,6 +24,8 @@ internal sealed class SvgArtwork(string name, string text, Vector2 size) : Artwo
 
     public static void WarmUp() => _ = Warming.Value;
 
+    public override bool IsQuickToPaint => Volatile.Read(ref picture) is not null;
+
     protected override void Paint(SKCanvas canvas)
     {
         var picture = this.picture ??= Parse();
