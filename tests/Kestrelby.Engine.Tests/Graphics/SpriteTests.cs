@@ -63,6 +63,18 @@ public sealed class SpriteTests : Easel
     }
 
     [Fact]
+    public void AWindowLeavesReadingVectorArtToTheBackground()
+    {
+        var (supply, artwork) = (new RasterSupply(), Square("green").Artwork);
+        SvgArtwork.WarmUp();
+        Assert.True(SpinWait.SpinUntil(() => SvgArtwork.IsWarm, TimeSpan.FromMinutes(1)));
+
+        // Once read, a small first raster is made on the spot while the right size is on its way.
+        Assert.Null(supply.Get(artwork, artwork.StepFor(1)));
+        Assert.True(SpinWait.SpinUntil(() => supply.Get(artwork, artwork.StepFor(1)) is not null, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
     public void DrawingAStillSceneAllocatesNothing()
     {
         var group = new SceneObject("Group").AddComponent<SortingGroup>().Owner;

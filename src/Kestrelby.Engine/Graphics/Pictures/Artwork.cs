@@ -26,6 +26,9 @@ internal abstract class Artwork(Vector2 size)
     /// <summary>Whether the first raster may take long enough to be worth leaving to the background.</summary>
     public virtual bool CanWait => true;
 
+    /// <summary>Whether a small raster can be made at once: false while the art still has to be read, which may take longer than a frame.</summary>
+    public virtual bool IsQuickToPaint => true;
+
     public static int StepWithin(float scale) => Math.Clamp((int)MathF.Floor(2 * MathF.Log2(scale)) + NaturalStep, 0, Steps - 1);
 
     public int StepFor(float scale) =>

@@ -45,7 +45,7 @@ internal sealed class RasterSupply(Atlas? atlas = null)
     {
         if (!artwork.CanWait)
             return artwork.Rasterise(step);
-        if (spent > FrameAllowance || !SvgArtwork.IsWarm || lastWanted.ContainsKey((artwork, step)))
+        if (spent > FrameAllowance || !SvgArtwork.IsWarm || !artwork.IsQuickToPaint || lastWanted.ContainsKey((artwork, step)))
             return null;
 
         var started = Stopwatch.GetTimestamp();

@@ -17,21 +17,36 @@ internal sealed class SvgArtwork(string name, string text, Vector2 size) : Artwo
 
     private static readonly Lazy<Task> Warming = new(() => Task.Run(() => new SvgArtwork("", Sample, new(8)).ReadPixels(8, 8)));
 
-    private SKSvg? document;
+    private SKPicture? picture;
 
     /// <summary>The first document of a process takes a third of a second; asking starts that in the background.</summary>
     public static bool IsWarm => Warming.Value.IsCompleted;
 
     public static void WarmUp() => _ = Warming.Value;
 
+    public override bool IsQuickToPaint => Volatile.Read(ref picture) is not null;
+
     protected override void Paint(SKCanvas canvas)
     {
-        var picture = (document ??= Parse()).Picture ?? throw new InvalidDataException($"The picture '{name}' is empty.");
+        var picture = this.picture ??= Parse();
         canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
         canvas.DrawPicture(picture);
     }
 
-    private SKSvg Parse()
+    /// <summary>
+    /// Keeps only a recording of the drawing: the parsed document behind it holds hundreds of kilobytes of elements
+    /// for each picture, for as long as the picture lives.
+    /// </summary>
+    private SKPicture Parse()
+    {
+        using var document = Read();
+        var parsed = document.Picture ?? throw new InvalidDataException($"The picture '{name}' is empty.");
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
+    }
+
+    private SKSvg Read()
     {
         try
         {
