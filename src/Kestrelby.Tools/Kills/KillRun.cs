@@ -14,12 +14,13 @@ internal sealed class KillRun(string profile, int seed)
 
     private readonly Random dice = new(seed);
     private readonly List<string> findings = [];
-    private int spent;
+    private int unsettledKills;
 
     public List<string> Run(int kills)
     {
         Sighting? before = null;
         Func<string, bool> mayHaveSpent = _ => false;
+        var hidden = false;
         for (var kill = 1; kill <= kills + 1; kill++)
         {
             using var game = new GameProcess(profile, seed * 1000 + kill);
@@ -33,12 +34,16 @@ internal sealed class KillRun(string profile, int seed)
             {
                 var lost = before.LostIn(start, mayHaveSpent);
                 findings.AddRange(lost.Select(loss => $"After kill {kill - 1}: {loss}"));
-                if (before.LostIn(start, _ => false).Except(lost).ToList() is [_, ..] spentUnseen)
-                    Console.WriteLine($"After kill {kill - 1}, spent after input unseen: {string.Join("; ", spentUnseen)}");
+                // Shown, so that a run tells how often a counter fell where it may have been spent.
+                if (before.LostIn(start, _ => false).Except(lost).ToList() is [_, ..] spent)
+                {
+                    var how = hidden ? "after input, while hidden" : "after input";
+                    Console.WriteLine($"After kill {kill - 1}, spent {how}: {string.Join("; ", spent)}");
+                }
             }
             if (kill > kills)
             {
-                Console.WriteLine($"At the end: {before?.Then(start).Summary()}. {spent} kills came after input that a counter shown had not yet followed, when it could fall.");
+                Console.WriteLine($"At the end: {before?.Then(start).Summary()}. {unsettledKills} kills came after input that a counter shown had not yet followed, when it could fall.");
                 break;
             }
 
@@ -49,9 +54,9 @@ internal sealed class KillRun(string profile, int seed)
             game.Kill();
             findings.AddRange(game.Findings.Select(finding => $"Launch {kill}: {finding}"));
             before = (before ?? start).Then(start).Then(game.Shown);
-            mayHaveSpent = game.Watch.MayHaveSpent;
+            (mayHaveSpent, hidden) = (game.Watch.MayHaveSpent, game.Watch.ReportedSinceInput);
             var unsettled = before.Counters.Where(mayHaveSpent).ToList();
-            spent += unsettled.Count > 0 ? 1 : 0;
+            unsettledKills += unsettled.Count > 0 ? 1 : 0;
             Console.WriteLine(
                 $"kill {kill} after {moment.TotalSeconds:0.0} s of play and {game.Sightings} changes seen: {before.Summary()}"
                 + (unsettled.Count > 0 ? $"; not shown since input: {string.Join(", ", unsettled)}" : ""));

@@ -12,15 +12,20 @@ public sealed class Watch
     /// <summary>The latest of each thing that the screen showed.</summary>
     public Sighting Shown { get; private set; } = new([]);
 
+    /// <summary>Whether the screen was reported after the last input: a counter missing from it was hidden, not unreported.</summary>
+    public bool ReportedSinceInput { get; private set; }
+
     public void Saw(Sighting sighting)
     {
         Shown = Shown.Then(sighting);
         seenSinceInput.UnionWith(sighting.Shown.Keys);
+        ReportedSinceInput = pressed;
     }
 
     public void Pressed()
     {
         pressed = true;
+        ReportedSinceInput = false;
         seenSinceInput.Clear();
     }
 
