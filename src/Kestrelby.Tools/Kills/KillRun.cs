@@ -14,12 +14,13 @@ internal sealed class KillRun(string profile, int seed)
 
     private readonly Random dice = new(seed);
     private readonly List<string> findings = [];
-    private int spent;
+    private int unsettledKills;
 
     public List<string> Run(int kills)
     {
         Sighting? before = null;
-        var spending = false;
+        Func<string, bool> mayHaveSpent = _ => false;
+        var hidden = false;
         for (var kill = 1; kill <= kills + 1; kill++)
         {
             using var game = new GameProcess(profile, seed * 1000 + kill);
@@ -30,10 +31,19 @@ internal sealed class KillRun(string profile, int seed)
             }
 
             if (before is not null)
-                findings.AddRange(before.LostIn(start, spending).Select(loss => $"After kill {kill - 1}: {loss}"));
+            {
+                var lost = before.LostIn(start, mayHaveSpent);
+                findings.AddRange(lost.Select(loss => $"After kill {kill - 1}: {loss}"));
+                // Shown, so that a run tells how often a counter fell where it may have been spent.
+                if (before.LostIn(start, _ => false).Except(lost).ToList() is [_, ..] spent)
+                {
+                    var how = hidden ? "after input, while hidden" : "after input";
+                    Console.WriteLine($"After kill {kill - 1}, spent {how}: {string.Join("; ", spent)}");
+                }
+            }
             if (kill > kills)
             {
-                Console.WriteLine($"At the end: {before?.Then(start).Summary()}. {spent} kills came just after input, when a counter could fall.");
+                Console.WriteLine($"At the end: {before?.Then(start).Summary()}. {unsettledKills} kills came after input that a counter shown had not yet followed, when it could fall.");
                 break;
             }
 
@@ -44,10 +54,12 @@ internal sealed class KillRun(string profile, int seed)
             game.Kill();
             findings.AddRange(game.Findings.Select(finding => $"Launch {kill}: {finding}"));
             before = (before ?? start).Then(start).Then(game.Shown);
-            spending = game.PressedSinceSeen;
-            spent += spending ? 1 : 0;
+            (mayHaveSpent, hidden) = (game.Watch.MayHaveSpent, game.Watch.ReportedSinceInput);
+            var unsettled = before.Counters.Where(mayHaveSpent).ToList();
+            unsettledKills += unsettled.Count > 0 ? 1 : 0;
             Console.WriteLine(
-                $"kill {kill} after {moment.TotalSeconds:0.0} s of play and {game.Sightings} changes seen: {before.Summary()}");
+                $"kill {kill} after {moment.TotalSeconds:0.0} s of play and {game.Sightings} changes seen: {before.Summary()}"
+                + (unsettled.Count > 0 ? $"; not shown since input: {string.Join(", ", unsettled)}" : ""));
         }
 
         return findings;
@@ -94,13 +106,13 @@ internal sealed class KillRun(string profile, int seed)
 
         public List<string> Findings { get; } = [];
 
+        /// <summary>What the screen showed while the game played.</summary>
+        public Watch Watch { get; } = new();
+
         /// <summary>The latest of each thing that the screen showed while the game played.</summary>
-        public Sighting Shown { get; private set; } = new([]);
+        public Sighting Shown => Watch.Shown;
 
         public int Sightings { get; private set; }
-
-        /// <summary>Whether the bot had given input since the screen was last reported.</summary>
-        public bool PressedSinceSeen { get; private set; }
 
         private Sighting? StartSighting { get; set; }
 
@@ -144,12 +156,11 @@ internal sealed class KillRun(string profile, int seed)
                 StartSighting = (StartSighting ?? new([])).Then(Sighting.Parse(line[KilledPlay.Start.Length..]));
             else if (line.StartsWith(KilledPlay.Seen, StringComparison.Ordinal))
             {
-                Shown = Shown.Then(Sighting.Parse(line[KilledPlay.Seen.Length..]));
+                Watch.Saw(Sighting.Parse(line[KilledPlay.Seen.Length..]));
                 Sightings++;
-                PressedSinceSeen = false;
             }
             else if (line == KilledPlay.Input)
-                PressedSinceSeen = true;
+                Watch.Pressed();
             else if (line.StartsWith(KilledPlay.Finding, StringComparison.Ordinal))
                 Findings.Add(line[KilledPlay.Finding.Length..]);
 

@@ -19,6 +19,10 @@ internal sealed class KilledPlay
     private const int FramesBetweenLooks = 6;
     private const int FramesBetweenDates = 60;
 
+    // Far longer than the run plays before it kills; the bound is for a run that died itself.
+    private static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan IdleFrame = TimeSpan.FromMilliseconds(16);
+
     private readonly Driver game;
     private string last = "";
     private int frames;
@@ -52,6 +56,14 @@ internal sealed class KilledPlay
             var bot = new Bot(game);
             while (bot.PlayLevel())
             {
+            }
+
+            // All there is has been played: the game stays open, as a player's would, until the run kills it.
+            var until = DateTime.UtcNow + IdleLimit;
+            while (DateTime.UtcNow < until)
+            {
+                game.Step();
+                Thread.Sleep(IdleFrame);
             }
         }
         catch (DriveException stuck)

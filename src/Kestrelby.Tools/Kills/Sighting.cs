@@ -15,6 +15,7 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
 {
     private const string LevelWord = "Level ";
     private const string Choosing = "choosing";
+    private const string LevelKey = "level";
 
     public static Sighting Read()
     {
@@ -51,6 +52,9 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
         return new Sighting(shown);
     }
 
+    /// <summary>The names of the counters shown, which spending can lower; the level is not one.</summary>
+    public IEnumerable<string> Counters => Shown.Keys.Where(name => !IsLook(name) && name is not (Choosing or LevelKey));
+
     /// <summary>The counters, and how many looks are not the first.</summary>
     public string Summary() => string.Join(", ", Shown
         .Where(pair => !IsLook(pair.Key) && pair.Key != Choosing)
@@ -63,10 +67,11 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
 
     /// <summary>
     /// What a later launch shows short of this one, of what both show. No level may be lower, nor any counter unless the player
-    /// may have been <paramref name="spending"/>: pressed something that reached the server unseen. No look may differ, but for
-    /// a renovation that reached the server unseen, or a choice made while this one was choosing; neither undoes a renovation.
+    /// <paramref name="mayHaveSpent"/> it: pressed something after the screen last showed it, which may have reached the server
+    /// unseen. No look may differ, but for a renovation that reached the server unseen, or a choice made while this one was
+    /// choosing; neither undoes a renovation.
     /// </summary>
-    public List<string> LostIn(Sighting later, bool spending)
+    public List<string> LostIn(Sighting later, Func<string, bool> mayHaveSpent)
     {
         var choosing = Shown.GetValueOrDefault(Choosing) == 1;
         var lost = new List<string>();
@@ -74,7 +79,7 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
         {
             if (name == Choosing || !later.Shown.TryGetValue(name, out var now))
                 continue;
-            if (IsLook(name) ? now != then && !((then == 0 || choosing) && now > 0) : now < then && (name == "level" || !spending))
+            if (IsLook(name) ? now != then && !((then == 0 || choosing) && now > 0) : now < then && (name == LevelKey || !mayHaveSpent(name)))
                 lost.Add($"{name} was {then} and is {now}");
         }
 
@@ -90,7 +95,7 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
             return type.ToString().ToLowerInvariant();
         if (seen.Object.GetComponentInParent<HouseHUD>() is { } hud)
             return seen.Object == hud.coinsText.Owner ? "coins" : seen.Object == hud.starsText.Owner ? "stars" : null;
-        return seen.Text.StartsWith(LevelWord, StringComparison.Ordinal) ? "level" : null;
+        return seen.Text.StartsWith(LevelWord, StringComparison.Ordinal) ? LevelKey : null;
     }
 
     private static long? Number(string text)
