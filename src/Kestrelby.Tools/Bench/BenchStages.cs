@@ -1,7 +1,5 @@
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.House.View;
-using Kestrelby.Game.Server.Api;
-using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.GameServer.Levels;
 using Kestrelby.Hosting;
@@ -25,11 +23,7 @@ public static class BenchStages
     {
         Preferences.SetInt("META_ONBOARDING_STEP", -1);
         game.PassSplash();
-        while (game.Await<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)?.Items is [var task, ..])
-        {
-            game.Await<bool>(answer => Backend.AddStar(task.StarsPrice, answer));
-            game.Await<UserMetaGameCompleteTodoResultType>(answer => task.Complete(1, 0, answer));
-        }
+        game.CompleteTasksBefore(itemId: null);
     }
 
     /// <summary>Goes into the house as a returning player does, and taps through whatever greets them.</summary>

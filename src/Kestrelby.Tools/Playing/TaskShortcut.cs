@@ -15,18 +15,23 @@ public static class TaskShortcut
     public static void EnterHouseAt(this Driver game, string itemId, int spareStars = 0)
     {
         game.PassSplash();
-        while (game.Await<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)?.Items is [var task, ..] && task.ItemId != itemId)
-        {
-            game.Await<bool>(answer => Backend.AddStar(task.StarsPrice, answer));
-            game.Await<UserMetaGameCompleteTodoResultType>(answer => task.Complete(1, 0, answer));
-        }
-
+        game.CompleteTasksBefore(itemId);
         if (spareStars > 0)
             game.Await<bool>(answer => Backend.AddStar(spareStars, answer));
         MetaGameManager.ShouldAutoStartPreTask = false;
         GameManager.Restart();
         game.EnterHouse();
         new Renovator(game).Settle();
+    }
+
+    /// <summary>Pays for and completes each task with look 1, on the server alone, up to the one for an item; all when none.</summary>
+    public static void CompleteTasksBefore(this Driver game, string? itemId)
+    {
+        while (game.Await<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)?.Items is [var task, ..] && task.ItemId != itemId)
+        {
+            game.Await<bool>(answer => Backend.AddStar(task.StarsPrice, answer));
+            game.Await<UserMetaGameCompleteTodoResultType>(answer => task.Complete(1, 0, answer));
+        }
     }
 
     /// <summary>Where on the screen an object of the house is.</summary>

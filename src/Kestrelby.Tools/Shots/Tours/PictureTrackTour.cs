@@ -5,7 +5,7 @@ using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
-/// <summary>Later picture levels: a finished package, a painting that opens a room, the developer's key, and the track's end.</summary>
+/// <summary>Later picture levels: a finished package, a painting that opens a room, and the developer's key.</summary>
 public sealed class PictureTrackTour : Tour
 {
     protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
