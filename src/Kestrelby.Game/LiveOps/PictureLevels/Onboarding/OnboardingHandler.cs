@@ -32,11 +32,8 @@ public sealed partial class OnboardingHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(instance))
             return;
-        }
 
         instance = this;
         Owner.KeepAcrossScenes();
