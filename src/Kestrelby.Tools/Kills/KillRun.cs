@@ -7,10 +7,13 @@ namespace Kestrelby.Tools.Kills;
 /// Starts the game as a process of its own on one profile, kills it with SIGKILL at a random moment of play, and starts it
 /// again: what the screen had shown before the kill must be on it after.
 /// </summary>
-internal sealed class KillRun(string profile, int seed)
+internal sealed class KillRun(string profile, int seed, bool window)
 {
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(120);
     private static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(15);
+
+    // A window's frames take longer, so that the same play needs more time.
+    private static readonly TimeSpan LongestPlayInWindow = TimeSpan.FromSeconds(40);
 
     private readonly Random dice = new(seed);
     private readonly List<string> findings = [];
@@ -23,7 +26,7 @@ internal sealed class KillRun(string profile, int seed)
         var hidden = false;
         for (var kill = 1; kill <= kills + 1; kill++)
         {
-            using var game = new GameProcess(profile, seed * 1000 + kill);
+            using var game = new GameProcess(profile, seed * 1000 + kill, window);
             if (game.WaitFor(KilledPlay.Playing, StartPatience) is not { } start)
             {
                 findings.Add($"Launch {kill} did not reach the start screen: {game.Ending()}");
@@ -47,7 +50,7 @@ internal sealed class KillRun(string profile, int seed)
                 break;
             }
 
-            var moment = TimeSpan.FromSeconds(dice.NextDouble() * LongestPlay.TotalSeconds);
+            var moment = TimeSpan.FromSeconds(dice.NextDouble() * (window ? LongestPlayInWindow : LongestPlay).TotalSeconds);
             Thread.Sleep(moment);
             if (game.HasEnded)
                 findings.Add($"Launch {kill} ended by itself: {game.Ending()}");
@@ -72,7 +75,7 @@ internal sealed class KillRun(string profile, int seed)
         private readonly BlockingCollection<string> lines = [];
         private readonly StringWriter errors = new();
 
-        public GameProcess(string profile, int seed)
+        public GameProcess(string profile, int seed, bool window)
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!)
             {
@@ -84,6 +87,8 @@ internal sealed class KillRun(string profile, int seed)
                 start.ArgumentList.Add(typeof(KillRun).Assembly.Location);
             foreach (var argument in new[] { "kills", "--child", "--profile", profile, "--seed", $"{seed}" })
                 start.ArgumentList.Add(argument);
+            if (window)
+                start.ArgumentList.Add("--window");
             process = new Process { StartInfo = start };
             process.OutputDataReceived += (_, line) =>
             {

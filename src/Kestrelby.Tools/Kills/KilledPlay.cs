@@ -1,4 +1,5 @@
 using Kestrelby.Hosting;
+using Kestrelby.Tools.Bench;
 using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
 
@@ -30,9 +31,13 @@ internal sealed class KilledPlay
 
     private KilledPlay(Driver game) => this.game = game;
 
-    public static int Run(SessionOptions options)
+    public static int Run(SessionOptions options, bool window)
     {
+        // In a window the process is killed as it presents frames, as the program's own would be.
+        using var frames = window ? new WindowedFrames() : null;
         using var game = new Driver(options);
+        if (frames is not null)
+            game.RunFrame = frames.Run;
         var play = new KilledPlay(game);
         try
         {
