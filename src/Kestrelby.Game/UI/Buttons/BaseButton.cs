@@ -174,10 +174,11 @@ public class BaseButton : PointerRelay
 
     private void Pulse(bool wanted, float scale, float outSeconds, float backSeconds)
     {
+        // A press or hover stops the last one even when it has no animation of its own.
+        scalingTween?.Cancel();
         if (!wanted)
             return;
 
-        scalingTween?.Cancel();
         scalingTween = Tween.Scale(this, initScale * scale, outSeconds)
             .OnComplete(() => scalingTween = Tween.Scale(this, initScale, backSeconds));
     }

@@ -4,6 +4,7 @@ namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 public sealed class BrickLetter : SceneComponent
 {
     private const float PressableAlpha = 0.9f;
+    // A shadow is as faint as its brick, but never darker than this.
     private const float ShadowAlpha = 0.3f;
     private const float AnimationSeconds = 0.2f;
     private const int MostSway = 18;
@@ -149,6 +150,6 @@ public sealed class BrickLetter : SceneComponent
         letterText.Outline = look.outline;
         starsParticle.Alpha = Alpha;
         foreach (var shadow in shadows)
-            shadow.Alpha = ShadowAlpha * Alpha;
+            shadow.Alpha = Math.Min(Alpha, ShadowAlpha);
     }
 }
