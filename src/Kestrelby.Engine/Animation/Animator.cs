@@ -49,8 +49,6 @@ public sealed class Animator : SceneComponent, ICheckable
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 
-    public bool GetBool(string name) => GetFloat(name) != 0;
-
     public void SetFloat(string name, float value) => parameters.Values[name] = value;
 
     public float GetFloat(string name) => parameters.ValueOf(name, Controller);
@@ -60,12 +58,6 @@ public sealed class Animator : SceneComponent, ICheckable
     {
         if (Controller?.FindState(state) is { } found)
             player!.Enter(found, fade: 0, found.Length * (found.Loops ? Maths.Repeat(progress, 1) : Maths.Clamp01(progress)));
-    }
-
-    public void CrossFade(string state, float seconds)
-    {
-        if (Controller?.FindState(state) is { } found)
-            player!.Enter(found, seconds);
     }
 
     /// <summary>For the <see cref="ICheckable"/> of a component that fires these triggers: those that would do nothing.</summary>

@@ -5,9 +5,6 @@ public sealed partial class Tween : Operation
 {
     public const int Forever = int.MaxValue;
 
-    // Thirty frames of a sixtieth must count as half a second, whatever the rounding.
-    private const double Slack = 1e-5;
-
     private readonly Channel channel;
     private readonly float seconds;
     private readonly int createdInFrame = Time.Frame;
@@ -80,7 +77,7 @@ public sealed partial class Tween : Operation
             return;
 
         elapsed += Time.Delta;
-        var played = elapsed + Slack - delay;
+        var played = elapsed + FrameClock.RoundingSlack - delay;
         if (played < 0)
             return;
 

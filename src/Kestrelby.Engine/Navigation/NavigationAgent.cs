@@ -33,8 +33,6 @@ public sealed class NavigationAgent : SceneComponent
     /// <summary>World units a second.</summary>
     public Vector2 Velocity { get; private set; }
 
-    public bool HasPath => destination is not null;
-
     public bool IsWalkingStairs => Time.Now < stairsEnd;
 
     /// <summary>

@@ -5,6 +5,9 @@ internal sealed class FrameClock
 {
     public const double FixedTickSeconds = 0.02;
 
+    /// <summary>What a sum of frame times may fall short by: thirty frames of a sixtieth must count as half a second.</summary>
+    public const double RoundingSlack = 1e-5;
+
     // After a hitch the game carries on from where it was, so that no animation is jumped over.
     private const double LongestFrameSeconds = 0.1;
 

@@ -46,8 +46,6 @@ public abstract class SceneComponent : SceneEntity
     /// <summary>Cancels this component's delayed calls of one method, or all of them.</summary>
     public void CancelCalls(Action? action = null) => Runtime.Current.DelayedCalls.Cancel(this, action);
 
-    public bool IsCallPending(Action? action = null) => Runtime.Current.DelayedCalls.IsPending(this, action);
-
     public override string ToString() => $"{GetType().Name} on {Owner}";
 
     internal void AttachTo(SceneObject owner) => Owner = owner;

@@ -31,8 +31,6 @@ public sealed partial class SceneObject
 
     private List<SceneObject>? Siblings => Parent?.ChildList ?? scene?.RootList;
 
-    public void MoveToFirstSibling() => SiblingIndex = 0;
-
     public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
 
     /// <summary>Moves under <paramref name="parent"/> as its last child; null makes it a root of its scene.</summary>

@@ -14,8 +14,6 @@ internal sealed class DelayedCalls
             call.Cancelled |= call.Matches(owner, action);
     }
 
-    public bool IsPending(SceneComponent owner, Action? action) => calls.Exists(call => call.Matches(owner, action));
-
     public void Run()
     {
         var now = Runtime.Current.FrameClock.Now;

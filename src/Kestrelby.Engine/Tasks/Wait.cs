@@ -38,12 +38,9 @@ public abstract class Wait
 
     private sealed class Timed(float seconds, WaitPhase phase) : Wait
     {
-        // Thirty frames of a sixtieth must count as half a second, whatever the rounding.
-        private const double Slack = 1e-5;
-
         internal override WaitPhase Phase => phase;
 
-        internal override bool IsOver(double secondsWaited) => secondsWaited + Slack >= seconds;
+        internal override bool IsOver(double secondsWaited) => secondsWaited + FrameClock.RoundingSlack >= seconds;
     }
 
     private sealed class Conditional(Func<bool> condition) : Wait

@@ -27,9 +27,6 @@ public class UiImage : UiGraphic, ISpriteHolder
     [Authored] public FillDirection Fill { get; set; }
     [Authored] public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
-    /// <summary>Gives the rectangle the sprite's own size.</summary>
-    public void SizeToSprite() => Rect.Size = Sprite?.Size ?? Rect.Size;
-
     protected internal override void Draw(Painter painter, Rect area, Color color)
     {
         if (PreserveAspect && Sprite is { Size: var size })

@@ -23,8 +23,6 @@ public static class Maths
     /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Clamp01(t));
 
-    public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
-
     public static float SmoothStep(float from, float to, float t)
     {
         t = Clamp01(t);

@@ -73,16 +73,19 @@ public sealed class SceneBundleTests
         Assert.Equal(hosts?.Split(' '), SceneBundle.Parse(reply)?.Hosts);
 
     [Fact]
-    public void ASceneWithoutABundleComesFromTheBuiltInContent()
+    public void ASceneWithoutABundleComesFromTheBuiltInContentAndIsLookedUpOnce()
     {
         using var world = new BundleWorld();
         world.AddBuiltInScene("Shed", "- name: Rake");
         Assert.Equal("get_asset_bundle.php", world.Launch(driver =>
         {
-            List<float> progress = [];
-            driver.Await<bool>(answer => LoadAssetBundle.LoadScene("Shed", additive: false, progress.Add, () => answer(true)));
-            Assert.Equal([0.9f, 1], progress);
-            Assert.Equal("Rake", Assert.Single(Stage.ActiveScene.Roots).Name);
+            for (var load = 0; load < 2; load++)
+            {
+                List<float> progress = [];
+                driver.Await<bool>(answer => LoadAssetBundle.LoadScene("Shed", additive: false, progress.Add, () => answer(true)));
+                Assert.Equal([0.9f, 1], progress);
+                Assert.Equal("Rake", Assert.Single(Stage.ActiveScene.Roots).Name);
+            }
         }));
     }
 }

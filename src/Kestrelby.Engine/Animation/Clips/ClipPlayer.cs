@@ -3,7 +3,7 @@ namespace Kestrelby.Engine.Animation.Clips;
 /// <summary>Plays the clips of one controller on one object: keeps the time, poses the objects and fires the events.</summary>
 internal sealed class ClipPlayer(AnimatorController controller, Animator animator)
 {
-    // Thirty frames of a sixtieth must count as half a second, whatever the rounding.
+    // As FrameClock.RoundingSlack, but wider, since a clip keeps its time in single precision.
     private const float Slack = 1e-4f;
 
     private readonly Dictionary<ClipEvent, BoundCall> calls = [];

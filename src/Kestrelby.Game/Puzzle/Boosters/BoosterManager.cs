@@ -1,4 +1,4 @@
 namespace Kestrelby.Game.Puzzle.Boosters;
 
-/// <summary>A singleton that holds nothing: <see cref="BoosterHandler"/> keeps the boosters.</summary>
-public sealed class BoosterManager : MonoSingleton<BoosterManager>;
+/// <summary>A persistent singleton that holds nothing: <see cref="BoosterHandler"/> keeps the boosters.</summary>
+public sealed class BoosterManager : MonoPersistentSingleton<BoosterManager>;

@@ -10,7 +10,7 @@ public sealed class LoadAssetBundle : SceneBundleTask
 
     public static bool LocalisationSourceLoaded { get; private set; }
 
-    /// <summary>The lookup replies that named a bundle, by scene.</summary>
+    /// <summary>The lookup replies by scene, until a load that relied on one fails.</summary>
     public static Dictionary<string, string> CachedSceneResults { get; } = [];
 
     /// <summary>The last load from a bundle, through which a held activation is let go.</summary>

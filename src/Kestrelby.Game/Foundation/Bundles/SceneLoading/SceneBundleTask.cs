@@ -56,13 +56,16 @@ public abstract class SceneBundleTask : SceneComponent
     {
         if (!this.Exists())
             return;
+
+        // An answer that the scene has no bundle is kept too, so that its later loads go straight to the built-in one.
+        if (reply is not null)
+            LoadAssetBundle.CachedSceneResults[SceneToLoad] = reply;
         if (SceneBundle.Parse(reply) is not { } found)
         {
             Run(WithoutBundle());
             return;
         }
 
-        LoadAssetBundle.CachedSceneResults[SceneToLoad] = reply!;
         (assetBundleName, assetBundleServer) = (found.Name, found.Server);
         Run(SetUpThenFetch(found.Hosts));
     }
