@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Menu;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Opens and closes the chooser's tooltip with a sample price.</summary>
 public sealed class TooltipDemo : SceneComponent

@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Menu;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Brings the loading overlay down, fills its bar and lifts it again.</summary>
 public sealed class LoadingOverlayDemo : SceneComponent
