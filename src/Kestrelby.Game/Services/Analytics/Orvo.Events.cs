@@ -33,14 +33,16 @@ public static partial class Orvo
     {
         name = name.ToLowerInvariant();
         Trace($"Tracking parametric event - {name}: {parameter} => {value}");
+        FirebaseManager.LogEvent(name);
         LogEvent(name, new() { { parameter, value } });
-        LogExternally(name, new() { { parameter, value } });
+        LogAppEvent(name, new() { { parameter, value } });
     }
 
     public static void TrackValueToSumEvent(string name, float value)
     {
         Trace($"Tracking value to sum event - {name}: {value}");
-        LogExternally(name, [], value);
+        LogAppEvent(name, [], value);
+        FirebaseManager.LogEvent(name);
         LogEvent(name);
     }
 
@@ -102,11 +104,14 @@ public static partial class Orvo
         new() { { "placement", placement }, { "popup_success", popupSuccess ? 1 : 0 }, { "os_success", osSuccess ? 1 : 0 } },
         skipExternal: true);
 
-    private static void LogExternally(string name, Parameters? parameters, float? valueToSum = null)
+    private static void LogExternally(string name, Parameters? parameters)
     {
         FirebaseManager.LogEvent(name);
-        Log.Guard(() => PlatformServices.AppEvents.LogAppEvent(name, valueToSum, parameters));
+        LogAppEvent(name, parameters);
     }
+
+    private static void LogAppEvent(string name, Parameters? parameters, float? valueToSum = null) =>
+        Log.Guard(() => PlatformServices.AppEvents.LogAppEvent(name, valueToSum, parameters));
 
     private static void Trace(string line)
     {

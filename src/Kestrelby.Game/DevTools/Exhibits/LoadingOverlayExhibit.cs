@@ -1,7 +1,7 @@
-namespace Kestrelby.Game.DevTools.Menu;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Brings the loading overlay down, fills its bar and lifts it again.</summary>
-public sealed class LoadingOverlayDemo : SceneComponent
+public sealed class LoadingOverlayExhibit : SceneComponent
 {
     private const float FillSeconds = 1.5f;
 

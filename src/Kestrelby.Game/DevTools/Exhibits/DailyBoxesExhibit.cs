@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Events;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Sets up a week of reward boxes, and the day cells beside them, as on a given day.</summary>
 public sealed class DailyBoxesExhibit : SceneComponent

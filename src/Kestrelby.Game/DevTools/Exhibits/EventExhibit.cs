@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Events;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Gives this week's event to one of the screens that play never opens.</summary>
 public sealed class EventExhibit : SceneComponent

@@ -1,7 +1,7 @@
-namespace Kestrelby.Game.DevTools.Previews;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Shows a time of day or a weather in the house for as long as it is there.</summary>
-public sealed class SkyPreview : SceneComponent
+public sealed class SkyExhibit : SceneComponent
 {
     [Authored] public DayOrNight Time { get; init; }
     [Authored] public bool Sunset { get; init; }

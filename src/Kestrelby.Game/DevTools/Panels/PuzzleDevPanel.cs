@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Menu;
+namespace Kestrelby.Game.DevTools.Panels;
 
 /// <summary>Starts, in an open level, what no button of the game does.</summary>
 public sealed class PuzzleDevPanel : SceneComponent

@@ -1,7 +1,7 @@
-namespace Kestrelby.Game.DevTools.Menu;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Opens and closes the chooser's tooltip with a sample price.</summary>
-public sealed class TooltipDemo : SceneComponent
+public sealed class TooltipExhibit : SceneComponent
 {
     private const int Price = 50;
 

@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Events;
+namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Starts the chest cells on waits short enough to watch.</summary>
 public sealed class ChestCellsExhibit : SceneComponent

@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.DevTools.Menu;
+namespace Kestrelby.Game.DevTools.Panels;
 
 /// <summary>Shows the offers that the server's content leaves switched off.</summary>
 public sealed class OffersDevPanel : SceneComponent
