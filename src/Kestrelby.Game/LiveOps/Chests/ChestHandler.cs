@@ -52,9 +52,7 @@ public sealed class ChestHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-            Owner.Destroy();
-        else
+        if (!this.DiscardIfSecond(instance))
             instance = this;
     }
 
