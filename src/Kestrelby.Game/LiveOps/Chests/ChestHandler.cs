@@ -85,6 +85,16 @@ public sealed class ChestHandler : SceneComponent
 
     public void ShowChestPopup() => Run(Present(Chest, HideChestPopup));
 
+    /// <summary>Opens the chest on coins alone, where there is a chest to open.</summary>
+    public static void ShowCoins(long coins)
+    {
+        if (instance.IfExists() is not { } chest)
+            return;
+
+        chest.SetItems([ChestItem.Gold(coins)]);
+        chest.ShowChestPopup();
+    }
+
     public void ShowGiftPopup() => Run(Present(Gift, _ => HideGiftPopup()));
 
     public void HideChestPopup(ChestItem? itemReward)

@@ -38,7 +38,7 @@ public partial class EventHandler
             if (!claimed)
                 return;
 
-            OpenChest(details.CompleteReward);
+            ChestHandler.ShowCoins(details.CompleteReward);
             shouldAnimate = false;
             completeView.HideClaimButton();
         });
@@ -54,14 +54,5 @@ public partial class EventHandler
         }
 
         return claimed;
-    }
-
-    private static void OpenChest(int coins)
-    {
-        if (ChestHandler.instance.IfExists() is not { } chest)
-            return;
-
-        chest.SetItems([ChestItem.Gold(coins)]);
-        chest.ShowChestPopup();
     }
 }
