@@ -150,10 +150,6 @@ public sealed class AchievementHandler : SceneComponent
         SetGroupBar(0);
         manager.Refresh();
         CurrencyManager.Sync(null, updateUI: true);
-        if (ChestHandler.instance.IfExists() is not { } chest)
-            return;
-
-        chest.SetItems([ChestItem.Gold(coins)]);
-        chest.ShowChestPopup();
+        ChestHandler.ShowCoins(coins);
     }
 }

@@ -64,11 +64,8 @@ public sealed partial class AlbumHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(instance))
             return;
-        }
 
         instance = this;
         AlbumGate.SetLayerRecursively(Owner);

@@ -52,9 +52,7 @@ public sealed class ChestHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-            Owner.Destroy();
-        else
+        if (!this.DiscardIfSecond(instance))
             instance = this;
     }
 
@@ -86,6 +84,16 @@ public sealed class ChestHandler : SceneComponent
     public void SetGiftItems(ChestItem[] rewards) => Gift.Fill(items = rewards);
 
     public void ShowChestPopup() => Run(Present(Chest, HideChestPopup));
+
+    /// <summary>Opens the chest on coins alone, where there is a chest to open.</summary>
+    public static void ShowCoins(long coins)
+    {
+        if (instance.IfExists() is not { } chest)
+            return;
+
+        chest.SetItems([ChestItem.Gold(coins)]);
+        chest.ShowChestPopup();
+    }
 
     public void ShowGiftPopup() => Run(Present(Gift, _ => HideGiftPopup()));
 

@@ -37,11 +37,8 @@ public sealed class RoomPopup : SceneComponent
 
     protected override void OnCreated()
     {
-        if (Instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(Instance))
             return;
-        }
 
         Instance = this;
         Reset();

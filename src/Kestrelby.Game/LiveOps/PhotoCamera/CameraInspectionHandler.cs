@@ -55,11 +55,8 @@ public sealed partial class CameraInspectionHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(instance))
             return;
-        }
 
         instance = this;
         AlbumGate.SetLayerRecursively(Owner);

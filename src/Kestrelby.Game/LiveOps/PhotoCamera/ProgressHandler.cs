@@ -19,11 +19,8 @@ public sealed class ProgressHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-        {
-            Owner.Destroy();
+        if (this.DiscardIfSecond(instance))
             return;
-        }
 
         instance = this;
         InitCameras();

@@ -37,9 +37,7 @@ public sealed partial class GameHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-            Owner.Destroy();
-        else
+        if (!this.DiscardIfSecond(instance))
             instance = this;
     }
 

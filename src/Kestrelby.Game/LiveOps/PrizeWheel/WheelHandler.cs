@@ -26,9 +26,7 @@ public sealed class WheelHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-            Owner.Destroy();
-        else
+        if (!this.DiscardIfSecond(instance))
             instance = this;
     }
 

@@ -1,3 +1,5 @@
+using ScenesReferencesSetterEvent = Kestrelby.Engine.Scenes.Listeners<Kestrelby.Game.World.Chains.WorldTamsaTask>;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>One beat of a story: any number of steps, started in a fixed order, of which one completes it.</summary>
@@ -17,7 +19,7 @@ public sealed class WorldTamsaTask : WorldTamsaTaskFields, IAuthoredValue<WorldT
     /// <summary>The one of the host's own props that becomes the <c>TamsaItem</c>; she is not in the chain's file.</summary>
     public string TamsaItemName { get; set; } = "";
 
-    public Listeners<WorldTamsaTask> ScenesReferencesSetter { get; set; } = new();
+    public ScenesReferencesSetterEvent ScenesReferencesSetter { get; set; } = new();
 
     /// <summary>Where it was written, for <c>check</c>.</summary>
     public ContentNode? Origin { get; private set; }

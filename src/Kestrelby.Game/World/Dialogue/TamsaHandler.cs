@@ -20,9 +20,7 @@ public sealed class TamsaHandler : SceneComponent
 
     protected override void OnCreated()
     {
-        if (instance.Exists())
-            Owner.Destroy();
-        else
+        if (!this.DiscardIfSecond(instance))
             instance = this;
     }
 

@@ -1,7 +1,7 @@
 namespace Kestrelby.Game.LiveOps.Events.FullScreen;
 
 /// <summary>An event on the whole screen: a page for its progress, one for its rewards, and a strip to play under.</summary>
-public sealed class EventHandler : SceneComponent
+public sealed partial class EventHandler : SceneComponent
 {
     private const string FirstTimeKey = "FIRST_TIME_EVENT";
     private const int FramesBetweenClockChecks = 30;
@@ -12,8 +12,6 @@ public sealed class EventHandler : SceneComponent
 
     private EventResult? eventResult;
     private string linkURL = "";
-    private bool claimedURL;
-    private bool claimedChest;
     private bool shouldAnimate;
     private bool closing;
 
@@ -99,66 +97,7 @@ public sealed class EventHandler : SceneComponent
         OpenMenuView();
     }
 
-    public void ClickedVisit()
-    {
-        Links.Open(linkURL);
-        if (eventResult is not { EventLinkRewardClaimed: false } details || claimedURL)
-            return;
-
-        // Set ahead of the answer, so that a second press cannot pay twice.
-        claimedURL = true;
-        Backend.ClaimEventLinkReward(details.Id, (claimed, _) =>
-        {
-            claimedURL = Acknowledge(claimed);
-            if (!claimed)
-                return;
-
-            AddCoinVisual.instance.IfExists()?.AddCoins(details.TargetLinkReward);
-            GameHandler.Instance.AddCoins(details.TargetLinkReward, addTime: 1, EventSteps.CountUpDelay);
-            completeView.SetURLCoinsActive(false);
-        });
-    }
-
-    public void ClickedClaim()
-    {
-        if (eventResult is not { EventRewardClaimed: false } details || claimedChest)
-            return;
-
-        claimedChest = true;
-        Backend.ClaimEventReward(details.Id, (claimed, _) =>
-        {
-            claimedChest = Acknowledge(claimed);
-            if (!claimed)
-                return;
-
-            OpenChest(details.CompleteReward);
-            shouldAnimate = false;
-            completeView.HideClaimButton();
-        });
-    }
-
     private static void HideLoading() => LoadingHandler.instance.IfExists()?.Hide();
-
-    private static bool Acknowledge(bool claimed)
-    {
-        HideLoading();
-        if (claimed)
-        {
-            AudioHandler.Instance.PlayRewardSound();
-            CurrencyManager.Sync(null, updateUI: true);
-        }
-
-        return claimed;
-    }
-
-    private static void OpenChest(int coins)
-    {
-        if (ChestHandler.instance.IfExists() is not { } chest)
-            return;
-
-        chest.SetItems([ChestItem.Gold(coins)]);
-        chest.ShowChestPopup();
-    }
 
     private IEnumerator<Wait> SetUp(EventResult details)
     {

@@ -7,6 +7,9 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
     public string characterName { get; set; } = "Bremmet";
     public bool RemoveCharacterOnComplete { get; set; }
 
+    /// <summary>The character of the last run. The asset is shared by every story that names it, and so is this.</summary>
+    public WorldCharacter? wc { get; private set; }
+
     public static CharacterTask Read(ContentNode node, ContentReader reader) => CastScript.Read(node, reader);
 
     /// <summary>Finds objects that are switched off, too.</summary>
@@ -18,9 +21,8 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
     /// <summary><paramref name="onComplete"/> also follows a task that could not act, so that nobody waits in vain.</summary>
     public IEnumerator<Wait> Execute(Action? onComplete)
     {
-        WorldCharacter? character = null;
-        yield return Wait.For(GetCharacter(found => character = found));
-        if (character.Exists())
+        yield return Wait.For(GetCharacter(found => wc = found));
+        if (wc.IfExists() is { } character)
             yield return Wait.For(Act(character));
         else
             Log.Error($"There is no character '{characterName}'");
@@ -32,7 +34,11 @@ public abstract class CharacterTask : IAuthoredValue<CharacterTask>
 
     public IEnumerator<Wait> GetCharacter(Action<WorldCharacter?> callback) => GetCharacterByName(characterName, callback);
 
-    public void RemoveCharacter() => HouseHandler.DestroyCharacter(characterName);
+    public void RemoveCharacter()
+    {
+        HouseHandler.DestroyCharacter(characterName);
+        wc = null;
+    }
 
     protected abstract IEnumerator<Wait> Act(WorldCharacter wc);
 }

@@ -3,7 +3,6 @@ namespace Kestrelby.Game.World.Characters.Walkers;
 /// <summary>Works out the steering of something that follows waypoints; moving it is left to its user.</summary>
 public sealed class WorldPathActor : SceneComponent
 {
-    private const float maxForce = 100;
     private const float BrakingScale = 0.3f;
 
     [Authored] public float maxSpeed { get; init; } = 3.5f;
@@ -31,6 +30,17 @@ public sealed class WorldPathActor : SceneComponent
 
     public Vector2 Velocity { get; set; }
 
+    public float maxForce { get; set; } = 100;
+
+    /// <summary>Paths asked for and not yet had; its user counts them.</summary>
+    public int requests { get; set; }
+
+    public float accelerationValue { get; set; }
+
+    public bool isAvoiding { get; set; }
+
+    public float avoidingElapsedTime { get; set; }
+
     public Vector2 primeGoal { get; set; }
 
     public Vector2 position
@@ -54,7 +64,13 @@ public sealed class WorldPathActor : SceneComponent
     // A copy, so that stopping one actor does not empty the path of all.
     public void Initiate(IEnumerable<HouseRoomWaypoint> path) => waypoints = [.. path];
 
-    public void Stop() => (waypoints, Velocity, primeGoal) = ([], Vector2.Zero, position);
+    public void Stop() =>
+        (waypoints, Velocity, requests, primeGoal, avoidingElapsedTime) = ([], Vector2.Zero, 0, position, 0);
+
+    /// <summary>Nothing lies ahead that it would steer round.</summary>
+    public void LookAhead()
+    {
+    }
 
     public Vector2 Seek(Vector2 target) => Steer(target, maxSpeed);
 
