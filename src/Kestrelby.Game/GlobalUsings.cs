@@ -48,6 +48,7 @@ global using Kestrelby.Game.House.Objects.Looks;
 global using Kestrelby.Game.House.Objects.Templates;
 global using Kestrelby.Game.House.Onboarding;
 global using Kestrelby.Game.House.Rooms;
+global using Kestrelby.Game.House.Stagecraft;
 global using Kestrelby.Game.House.Streaming;
 global using Kestrelby.Game.House.Toasts;
 global using Kestrelby.Game.House.Todo;

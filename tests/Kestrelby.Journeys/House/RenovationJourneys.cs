@@ -134,25 +134,25 @@ public sealed class RenovationJourneys
     });
 
     [Fact]
+    public void A_new_task_marks_the_to_do_button_until_the_list_is_opened() => TestGame.Play(game =>
+    {
+        UntilFirstToast(game, "livingroom_table");
+        var badge = UIHandler.HUD.todo.GetComponent<TodoIconController>()!.notificationIcon;
+        Assert.True(badge.ActiveInHierarchy);
+
+        game.Tap("HUD/Todo");
+        game.UntilPressable("Pay");
+        game.Wait(1.5);
+        Assert.False(badge.ActiveSelf);
+    });
+
+    [Fact]
     public void A_task_paid_while_the_toasts_run_gets_none_of_its_own() => TestGame.Play(game =>
     {
         const string Table = "livingroom_table";
-        game.EnterHouseAt(Table, spareStars: 3);
-        foreach (var task in Backend.CurrentTodoList!.Items)
-            Preferences.DeleteKey("SEEN_PRE_" + WorldTamsaTaskChain.GetTaskChain(task.TaskId, null)!.TaskChainID);
-        MetaGameManager.ShouldAutoStartPreTask = true;
-        GameManager.Restart();
-        game.EnterHouse();
 
         // The stories before the two tasks side by side end in a toast for each; the table is paid for during the first.
-        game.Until(() => WorldTamsaTaskChain.IsRunningTaskchain());
-        while (Stage.FindComponent<PopupNewTaskController>() is null)
-        {
-            if (game.FindTarget("NextLine") is not null)
-                game.Tap("NextLine");
-            game.Step();
-        }
-
+        UntilFirstToast(game, Table);
         var name = Backend.CurrentTodoList!.Items.Find(task => task.ItemId == Table)!.Name;
         game.Tap("HUD/Todo");
         game.UntilPressable("Pay");
@@ -234,6 +234,24 @@ public sealed class RenovationJourneys
             new Renovator(game).Settle();
         }
     });
+
+    /// <summary>Enters the house done up to the item with the stories before the open tasks unseen, and plays them.</summary>
+    private static void UntilFirstToast(Driver game, string item)
+    {
+        game.EnterHouseAt(item, spareStars: 3);
+        foreach (var task in Backend.CurrentTodoList!.Items)
+            Preferences.DeleteKey("SEEN_PRE_" + WorldTamsaTaskChain.GetTaskChain(task.TaskId, null)!.TaskChainID);
+        MetaGameManager.ShouldAutoStartPreTask = true;
+        GameManager.Restart();
+        game.EnterHouse();
+        game.Until(() => WorldTamsaTaskChain.IsRunningTaskchain());
+        while (Stage.FindComponent<PopupNewTaskController>() is null)
+        {
+            if (game.FindTarget("NextLine") is not null)
+                game.Tap("NextLine");
+            game.Step();
+        }
+    }
 
     private static int LookOf(string itemId) => (int)HouseHandler.instance.GetObject(itemId)!.SelectedType;
 

@@ -1,13 +1,5 @@
 namespace Kestrelby.Game.House.Rooms;
 
-/// <summary>In which state of the roof a room's objects take taps.</summary>
-public enum ClickableStates
-{
-    WhenRoofOff,
-    WhenRoofOn,
-    Anytime,
-}
-
 /// <summary>Puts the roof on the house and takes it off.</summary>
 public sealed class HouseRoofController : SceneComponent
 {

@@ -64,7 +64,10 @@ public sealed class NewTasksManager : SceneComponent
             && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id && !open.IsCompleting) != true)
             newTasks.Pop();
         if (newTasks.TryPop(out var task))
+        {
             newTaskPrefab.Instantiate<PopupNewTaskController>(Owner).Set(task, playAfterSet: true, ShowNewTasks);
+            TodoIconController.Of(UIHandler.HUD)?.ShowNotification();
+        }
         else
             startShow = false;
     }

@@ -7,6 +7,9 @@ public sealed class TodoIconController : SceneComponent
 
     [Authored] public required SceneObject notificationIcon { get; init; }
 
+    /// <summary>The badge of the HUD's to-do button, when it has one.</summary>
+    public static TodoIconController? Of(HouseHUD hud) => hud.todo.IfExists()?.GetComponent<TodoIconController>();
+
     public void ShowNotification()
     {
         Tween.Cancel(notificationIcon);
@@ -14,8 +17,11 @@ public sealed class TodoIconController : SceneComponent
         Tween.Scale(notificationIcon, 1, Seconds);
     }
 
-    public void HideNotifications() =>
+    public void HideNotifications()
+    {
+        Tween.Cancel(notificationIcon);
         Tween.Scale(notificationIcon, 0, Seconds).Delay(Seconds).OnComplete(() => notificationIcon.SetActive(false));
+    }
 
     public void CheckForNotifications()
     {

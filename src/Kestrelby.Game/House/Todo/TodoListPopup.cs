@@ -45,6 +45,7 @@ public sealed class TodoListPopup : Popup
 
         // A story that opens the list has hidden the counter that the stars fly from.
         UIHandler.HUD.SetCurrencyButtonsVisible(true, showAnim: true, triggerStateChange: false, null);
+        TodoIconController.Of(UIHandler.HUD)?.CheckForNotifications();
         toDoContainer.Clear([noTasksBox, retryBox, .. Offers]);
         foreach (var offer in Offers.Where(_ => CurrencyManager.TotalStars <= StarsBeforeOffers))
             offer.SetActive(false);

@@ -1,5 +1,6 @@
 using Kestrelby.Game.Foundation.Bundles;
 using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Stagecraft;
 using Kestrelby.Game.House.Toasts;
 using Kestrelby.Game.House.View;
 using Kestrelby.Game.UI.Shell;

@@ -1,15 +1,5 @@
 namespace Kestrelby.Game.House.Objects.Looks;
 
-public enum CustomAppearType
-{
-    None,
-    Drop,
-    ScaleX,
-    ScaleY,
-    ScaleXY,
-    Curves,
-}
-
 /// <summary>One sprite of a new look dropping or growing into the place where it stands now.</summary>
 internal sealed class SpriteAppearance(HouseRoomObjectVariant look, CustomAppearType type, SpriteRenderer sprite, float delay)
 {

@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.House.View;
+namespace Kestrelby.Game.House.Stagecraft;
 
 /// <summary>The interlude that tells the player, by a caption or a picture, that some time passes.</summary>
 public sealed class TimePasser : SceneComponent

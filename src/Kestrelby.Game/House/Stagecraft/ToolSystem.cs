@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.House.View;
+namespace Kestrelby.Game.House.Stagecraft;
 
 /// <summary>Plays a tool's animation on a row of tiles, one after the other, and clears the tools away.</summary>
 public sealed class ToolSystem : SceneComponent

@@ -1,4 +1,4 @@
-namespace Kestrelby.Game.House.View;
+namespace Kestrelby.Game.House.Stagecraft;
 
 /// <summary>A tool at work, whose animation reports its end.</summary>
 public sealed class ToolScript : SceneComponent
