@@ -16,6 +16,9 @@ internal interface IChoices
 
     IEnumerable<Choice> List();
 
+    /// <summary>Sets a card up as the look or the uniform that <paramref name="choice"/> offers.</summary>
+    void Show(ObjectTypePopupItem card, ObjectTypePopup owner, Choice choice);
+
     void Preview(int index);
 
     /// <summary>Pays for a choice outside a task, and answers whether the server agreed.</summary>

@@ -34,6 +34,9 @@ internal sealed class LookChoices(HouseRoomObject thing, bool task, bool withExc
         }
     }
 
+    public void Show(ObjectTypePopupItem card, ObjectTypePopup owner, Choice choice) =>
+        card.SetAsMetaItem(owner, thing.GetVariant(choice.ItemIndex)!, choice);
+
     public void Preview(int index) =>
         thing.Run(thing.switchToType(index, clearMemory: 0, shouldBounce: true, withFading: false, selectedInObjectType: true));
 

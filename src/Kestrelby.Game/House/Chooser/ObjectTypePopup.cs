@@ -154,7 +154,7 @@ public sealed class ObjectTypePopup : Popup
         {
             var template = choice.Kind.IsExclusive ? exclusiveItemPrefab : itemPrefab;
             items[choice.ItemIndex] = template.Instantiate<ObjectTypePopupItem>(basicObjectsContainer);
-            items[choice.ItemIndex].SetItem(this, choice);
+            choices.Show(items[choice.ItemIndex], this, choice);
         }
 
         var camera = HouseCameraMovement.instance;

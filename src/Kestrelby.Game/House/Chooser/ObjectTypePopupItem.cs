@@ -24,6 +24,21 @@ public sealed class ObjectTypePopupItem : SceneComponent
     [Authored] public Color affordableColor { get; init; } = Color.White;
 
     public Choice Choice { get; private set; } = null!;
+    public ItemType Type { get; private set; }
+    public int ItemIndex => Choice.ItemIndex;
+    public int MetaItemIndex => Choice.MetaItemIndex;
+    public bool IsOwned => Choice.Kind.IsOwned;
+    public bool IsExclusive => Choice.Kind.IsExclusive;
+    public bool IsOriginal => Choice.Kind.IsOriginal;
+    public bool IsEventReward => Choice.Kind.IsEventReward;
+    public bool IsPassReward => Choice.Kind.IsPassReward;
+
+    /// <summary>The character whose uniform this card offers; none on a look's card.</summary>
+    public WorldCharacter? Character { get; private set; }
+
+    /// <summary>The look this card offers; none on a uniform's card.</summary>
+    public HouseRoomObjectVariant? RoomObjvariant { get; private set; }
+
     public int Cost { get; private set; }
     public bool CanBuy => !Choice.Kind.IsReward && CurrencyManager.Coins >= Cost;
 
@@ -35,7 +50,19 @@ public sealed class ObjectTypePopupItem : SceneComponent
 
     protected override void OnCreated() => selected = false;
 
-    public void SetItem(ObjectTypePopup owner, Choice choice)
+    public void SetAsMetaItem(ObjectTypePopup owner, HouseRoomObjectVariant variant, Choice choice)
+    {
+        (Type, RoomObjvariant, Character) = (ItemType.MetaItem, variant, null);
+        SetItem(owner, choice);
+    }
+
+    public void SetAsClothesItem(ObjectTypePopup owner, WorldCharacter character, Choice choice)
+    {
+        (Type, RoomObjvariant, Character) = (ItemType.Clothes, null, character);
+        SetItem(owner, choice);
+    }
+
+    private void SetItem(ObjectTypePopup owner, Choice choice)
     {
         (popup, Choice) = (owner, choice);
         Owner.Name = $"Choice{choice.ItemIndex}";

@@ -22,6 +22,9 @@ internal sealed class UniformChoices(WorldCharacter character, bool task) : ICho
         }
     }
 
+    public void Show(ObjectTypePopupItem card, ObjectTypePopup owner, Choice choice) =>
+        card.SetAsClothesItem(owner, character, choice);
+
     public void Preview(int index) => character.SetUniform(index, true, null);
 
     public void Buy(Choice choice, int cost, Action<bool> answer)
