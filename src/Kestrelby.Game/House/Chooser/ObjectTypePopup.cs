@@ -142,7 +142,9 @@ public sealed class ObjectTypePopup : Popup
 
     protected override void OnFinishHideAction()
     {
-        if (TodoItem is null)
+        if (TodoItem is not null)
+            UIHandler.HUD.ResetToPreviousStateAfterGroupChainsComplete();
+        else
             UIHandler.HUD.ResetStateHistory(enable: true, animate: true);
         base.OnFinishHideAction();
     }

@@ -53,6 +53,11 @@ public sealed class HouseHUD : HUD
     public void ShowSideButtons(bool shown) =>
         sideButtons.ForEach(button => button.LocalScale = shown ? Vector3.One : Vector3.Zero);
 
+    /// <summary>Leaves the HUD as the story that follows a task has set it, after the task's chooser has gone.</summary>
+    public void ResetToPreviousStateAfterGroupChainsComplete()
+    {
+    }
+
     public void SetCoinsText(string text) => coinsText.Text = text;
 
     public string GetCoinsText() => coinsText.Text;
