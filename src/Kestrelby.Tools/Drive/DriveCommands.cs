@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Kestrelby.Engine.Graphics;
@@ -6,6 +5,7 @@ using Kestrelby.Engine.Input;
 using Kestrelby.Game.Server.Wire;
 using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
+using static Kestrelby.Tools.Drive.CommandWords;
 
 namespace Kestrelby.Tools.Drive;
 
@@ -132,23 +132,4 @@ public sealed class DriveCommands
 
     private static object Describe(PressTarget target) =>
         new { name = target.Object.Name, text = target.Text, x = (int)target.Point.X, y = (int)(Screen.Height - target.Point.Y) };
-
-    private static Vector2 Point(string x, string y) => new(Number(x), Screen.Height - Number(y));
-
-    private static Vector2[] Points(string[] numbers) => [.. numbers.Chunk(2).Select(pair => Point(pair[0], pair[1]))];
-
-    private static PointerButton? Button(string name) => name switch
-    {
-        "left" => PointerButton.Primary,
-        "right" => PointerButton.Secondary,
-        "middle" => PointerButton.Middle,
-        _ => null,
-    };
-
-    private static string Unquoted(string text) => text.Trim().Trim('"');
-
-    private static bool IsNumber(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value);
-
-    private static float Number(string word) =>
-        IsNumber(word) ? float.Parse(word, CultureInfo.InvariantCulture) : throw new DriveException($"'{word}' is not a number");
 }

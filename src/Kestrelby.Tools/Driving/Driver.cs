@@ -97,6 +97,27 @@ public sealed partial class Driver : IDisposable
         Step();
     }
 
+    /// <summary>
+    /// Runs <paramref name="play"/>, and returns what went wrong: where it got stuck, if it did, after which
+    /// <paramref name="whenStuck"/> runs, and then the errors logged since they were last asked for.
+    /// </summary>
+    public List<string> FindingsOf(Action play, Action? whenStuck = null)
+    {
+        var findings = new List<string>();
+        try
+        {
+            play();
+        }
+        catch (DriveException stuck)
+        {
+            findings.Add(stuck.Message);
+            whenStuck?.Invoke();
+        }
+
+        findings.AddRange(TakeErrors());
+        return findings;
+    }
+
     /// <summary>The errors logged since this was last asked.</summary>
     public List<string> TakeErrors()
     {

@@ -9,8 +9,7 @@ public static class SeedRuns
     public static int Run(SessionOptions options, int seeds, Func<SessionOptions, List<string>> trial)
     {
         var failed = 0;
-        var limit = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(Enumerable.Range(options.Seed ?? 1, seeds), limit, seed =>
+        SideBySide.ForEach(Enumerable.Range(options.Seed ?? 1, seeds), seed =>
         {
             var findings = trial(options with { Seed = seed, ProfileFolder = Path.Combine(options.ProfileFolder, $"seed-{seed}") });
             Console.WriteLine(string.Join("\n  ", findings.Distinct().Prepend($"seed {seed}: {findings.Distinct().Count()} findings")));

@@ -57,17 +57,8 @@ internal sealed class MonkeyRun(SessionOptions options)
     private (double Seconds, bool Quit, List<string> Findings) Launch(Action<Driver> play)
     {
         using var game = new Driver(options);
-        var findings = new List<string>();
-        try
-        {
-            play(game);
-        }
-        catch (DriveException stuck)
-        {
-            findings.Add(stuck.Message);
-            game.Shot(Path.Combine(options.ProfileFolder, "stuck.png"));
-        }
-
-        return (Time.RealNow, game.Runtime.QuitRequested, [.. findings, .. game.TakeErrors()]);
+        var picture = Path.Combine(options.ProfileFolder, "stuck.png");
+        var findings = game.FindingsOf(() => play(game), whenStuck: () => game.Shot(picture));
+        return (Time.RealNow, game.Runtime.QuitRequested, findings);
     }
 }

@@ -35,18 +35,12 @@ public static class PlayVerb
     {
         var watch = Stopwatch.StartNew();
         using var game = new Driver(options);
-        var (findings, outcome) = (new List<string>(), "stuck");
-        try
+        var outcome = "stuck";
+        var findings = game.FindingsOf(() =>
         {
             game.EnterHouse();
             outcome = plan(game);
-        }
-        catch (DriveException stuck)
-        {
-            findings.Add(stuck.Message);
-        }
-
-        findings.AddRange(game.TakeErrors().Distinct());
+        }).Distinct().ToList();
         findings.ForEach(Console.WriteLine);
         Console.WriteLine(
             $"{outcome}: {Time.RealNow / 60:0.0} minutes of play in {watch.Elapsed.TotalSeconds:0} s, {findings.Count} findings");

@@ -25,7 +25,7 @@ public static class ShotsVerb
     private static int Walk(IEnumerable<Tour> tours, SessionOptions options, string folder)
     {
         var (pictures, faults) = (0, 0);
-        Parallel.ForEach(tours, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, tour =>
+        SideBySide.ForEach(tours, tour =>
         {
             var (taken, findings) = Take(tour, options with { ProfileFolder = Path.Combine(options.ProfileFolder, tour.Name) }, folder);
             Console.WriteLine(string.Join("\n  ", findings.Prepend($"{tour.Name}: {taken} pictures")));

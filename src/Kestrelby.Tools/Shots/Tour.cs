@@ -31,19 +31,8 @@ public abstract class Tour
     {
         folder = pictureFolder;
         using (Game = new Driver(Adjust(options)))
-        {
-            try
-            {
-                Walk();
-            }
-            catch (DriveException stuck)
-            {
-                findings.Add(stuck.Message);
-                Snap("stuck");
-            }
-        }
-
-        return (taken, [.. findings.Concat(Game.TakeErrors()).Distinct()]);
+            findings.AddRange(Game.FindingsOf(Walk, whenStuck: () => Snap("stuck")));
+        return (taken, [.. findings.Distinct()]);
     }
 
     protected virtual SessionOptions Adjust(SessionOptions options) => options;

@@ -1,14 +1,11 @@
 using Kestrelby.Game.LiveOps.PrizeWheel;
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>The parts of the shop and of the prize wheel that only the developer menu shows.</summary>
-public sealed class HiddenOffersTour : Tour
+public sealed class HiddenOffersTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         Game.EnterQuietHouse();

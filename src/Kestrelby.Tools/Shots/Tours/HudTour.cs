@@ -3,16 +3,13 @@ using Kestrelby.Engine.Input;
 using Kestrelby.Game.UI.Effects;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Game.UI.Widgets;
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>The house HUD, what flies over it, and the developer menu.</summary>
-public sealed class HudTour : Tour
+public sealed class HudTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         Game.EnterQuietHouse();

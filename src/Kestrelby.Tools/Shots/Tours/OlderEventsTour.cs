@@ -1,13 +1,10 @@
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>The event and daily-reward screens that only the developer menu opens.</summary>
-public sealed class OlderEventsTour : Tour
+public sealed class OlderEventsTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         Game.EnterQuietHouse();

@@ -1,14 +1,11 @@
 using Kestrelby.Game.LiveOps.PictureLevels;
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>The last picture level, and the table once the track has run out.</summary>
-public sealed class PictureEndTour : Tour
+public sealed class PictureEndTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         GameHandler.Instance.EnableEverything();

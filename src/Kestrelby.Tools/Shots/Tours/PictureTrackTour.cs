@@ -1,15 +1,12 @@
 using Kestrelby.Engine.Input;
 using Kestrelby.Game.LiveOps.PictureLevels;
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>Later picture levels: a finished package, a painting that opens a room, and the developer's key.</summary>
-public sealed class PictureTrackTour : Tour
+public sealed class PictureTrackTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         GameHandler.Instance.EnableEverything();

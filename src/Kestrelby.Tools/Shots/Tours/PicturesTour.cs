@@ -1,14 +1,11 @@
 using Kestrelby.Game.LiveOps.PictureLevels;
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>The first picture levels, with every page of their onboarding and the word list.</summary>
-public sealed class PicturesTour : Tour
+public sealed class PicturesTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         Game.EnterPictureLevel(1);

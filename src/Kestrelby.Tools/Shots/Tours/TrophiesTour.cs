@@ -4,16 +4,13 @@ using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Rewards;
 using Kestrelby.Game.World.Dialogue;
-using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
 /// <summary>The achievements, the chests and the gallery.</summary>
-public sealed class TrophiesTour : Tour
+public sealed class TrophiesTour : DevMenuTour
 {
-    protected override SessionOptions Adjust(SessionOptions options) => options with { DeveloperMode = true };
-
     protected override void Walk()
     {
         Game.EnterQuietHouse();
