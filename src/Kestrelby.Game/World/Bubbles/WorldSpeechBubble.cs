@@ -7,8 +7,12 @@ public sealed class WorldSpeechBubble : SceneComponent
     private const float HideSeconds = 0.15f;
     private const float GlideRate = 5;
 
-    /// <summary>The least room between the body and the screen's edge, as a share of the screen's height.</summary>
+    /// <summary>The least room between the body and the screen's sides, as a share of the screen's height.</summary>
     private const float ScreenMargin = 0.015f;
+
+    // The house's bars of buttons at the top and the bottom, which a body kept to the edge would slip under.
+    private const float TopBarShare = 0.075f;
+    private const float BottomBarShare = 0.14f;
 
     // Texts are measured in tenths of a unit.
     private const float PixelsPerMeasure = 10;
@@ -124,7 +128,7 @@ public sealed class WorldSpeechBubble : SceneComponent
             smallBubbles[i].Position = Maths.Lerp(anchor.XY(), bodyPoint, (float)i / smallBubbles.Count + 0.25f).WithZ(0);
     }
 
-    /// <summary>Moves a point of the body so that the whole body, at its full size, lies within the screen's margin.</summary>
+    /// <summary>Moves a point of the body so that the whole body, at its full size, lies on screen and clear of the bars.</summary>
     private Vector3 KeptOnScreen(Vector3 point, float size)
     {
         var area = Rect.Around(Vector2.Zero, spriteObject.Size);
@@ -135,7 +139,7 @@ public sealed class WorldSpeechBubble : SceneComponent
         var (least, most) = (Vector2.Min(low.XY(), high.XY()), Vector2.Max(low.XY(), high.XY()));
         var margin = ScreenMargin * Screen.Height;
         point.X = MathF.Max(MathF.Min(point.X, Screen.Width - margin - most.X), margin - least.X);
-        point.Y = MathF.Max(MathF.Min(point.Y, Screen.Height - margin - most.Y), margin - least.Y);
+        point.Y = MathF.Max(MathF.Min(point.Y, Screen.Height * (1 - TopBarShare) - most.Y), BottomBarShare * Screen.Height - least.Y);
         return point;
     }
 }
