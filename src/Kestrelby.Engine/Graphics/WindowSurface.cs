@@ -8,14 +8,19 @@ public sealed class WindowSurface : IDisposable
 {
     private const uint Rgba8 = 0x8058;
     private const long UnusedTextureMilliseconds = 10_000;
+    private const float EdgeShadowShare = 0.03f;
 
     private static readonly SKColor Bars = new(0x2B, 0x1A, 0x2B);
+    private static readonly SKColor BarsTop = new(0x42, 0x2C, 0x51);
+    private static readonly SKColor EdgeShadow = new(0x1A, 0x0E, 0x1A, 0x8C);
 
     private readonly GRContext context;
     private readonly RasterSupply rasters;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
     private SKCanvas? canvas;
+    private readonly List<(SKRect Area, SKPaint Paint)> bars = [];
+    private (int Width, int Height) barsSize;
 
     private WindowSurface(GRContext context)
     {
@@ -41,6 +46,8 @@ public sealed class WindowSurface : IDisposable
         var box = Letterbox.Fit(width, height);
         rasters.BeginFrame();
         canvas!.Clear(Bars);
+        if (box.Width < width || box.Height < height)
+            DrawBars(box, width, height);
         drawing.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height), rasters);
         context.Flush();
         context.PurgeUnusedResources(UnusedTextureMilliseconds);
@@ -48,10 +55,61 @@ public sealed class WindowSurface : IDisposable
 
     public void Dispose()
     {
+        ForgetBars();
         rasters.Atlas?.Dispose();
         surface?.Dispose();
         target?.Dispose();
         context.Dispose();
+    }
+
+    /// <summary>Shades the bars from dusk at the top to night at the bottom, with a soft shadow along the screen's edges,
+    /// so that a wide window shows the game as a page lying on a backdrop rather than between two flat walls. The paints
+    /// are made once for each size of window.</summary>
+    private void DrawBars(Letterbox box, int width, int height)
+    {
+        if (barsSize != (width, height))
+            MakeBars(box, width, height);
+        foreach (var (area, paint) in bars)
+            canvas!.DrawRect(area, paint);
+    }
+
+    private void MakeBars(Letterbox box, int width, int height)
+    {
+        ForgetBars();
+        barsSize = (width, height);
+        Add(SKRect.Create(0, 0, width, height), new SKPoint(0, 0), new SKPoint(0, height), BarsTop, Bars);
+
+        var reach = MathF.Max(4, EdgeShadowShare * MathF.Max(box.Width, box.Height));
+        var (left, right, top, bottom) = (box.Left, box.Left + box.Width, box.Top, box.Top + box.Height);
+        var clear = EdgeShadow.WithAlpha(0);
+        if (box.Width < width)
+        {
+            Add(SKRect.Create(left - reach, top, reach, box.Height), new SKPoint(left, 0), new SKPoint(left - reach, 0), EdgeShadow, clear);
+            Add(SKRect.Create(right, top, reach, box.Height), new SKPoint(right, 0), new SKPoint(right + reach, 0), EdgeShadow, clear);
+        }
+
+        if (box.Height < height)
+        {
+            Add(SKRect.Create(left, top - reach, box.Width, reach), new SKPoint(0, top), new SKPoint(0, top - reach), EdgeShadow, clear);
+            Add(SKRect.Create(left, bottom, box.Width, reach), new SKPoint(0, bottom), new SKPoint(0, bottom + reach), EdgeShadow, clear);
+        }
+    }
+
+    private void Add(SKRect area, SKPoint from, SKPoint to, SKColor start, SKColor end) => bars.Add((area, new SKPaint
+    {
+        Shader = SKShader.CreateLinearGradient(from, to, [start, end], SKShaderTileMode.Clamp),
+    }));
+
+    private void ForgetBars()
+    {
+        foreach (var (_, paint) in bars)
+        {
+            paint.Shader?.Dispose();
+            paint.Dispose();
+        }
+
+        bars.Clear();
+        barsSize = default;
     }
 
     private void Resize(int width, int height)

@@ -35,16 +35,20 @@ public sealed class PopupHandlerTests
         Assert.Same(above, PopupHandler.PopupOnFocus);
         Assert.Null(game.FindTarget("Sound"));
         Assert.Equal(new Vector2(1080, 1920), above.ClickBlocker!.Rect.ScreenBounds().Size);
+        Assert.Equal((false, false, true), (Frame(below), below.TitleLabel!.Owner.ActiveInHierarchy, Frame(above)));
 
         game.Tap("Close");
         game.UntilPressable("Sound");
         Assert.Same(below, PopupHandler.PopupOnFocus);
+        Assert.True(Frame(below) && below.TitleLabel!.Owner.ActiveInHierarchy);
         Assert.True(PopupBlocker.CoversWorld);
 
         PopupHandler.HideAll();
         game.Wait(0.5);
         Assert.False(PopupBlocker.CoversWorld);
     });
+
+    private static bool Frame(Popup popup) => popup.popupTemplate!.closeBtn!.Owner.ActiveInHierarchy;
 
     [Fact]
     public void Hiding_twice_in_mid_show_hides_once_and_calls_both_completions() => Play(game =>

@@ -5,6 +5,10 @@ internal sealed class HouseSetUp(MetaGameManager manager)
 {
     private const float IntroZoom = 10;
 
+    /// <summary>How far below the middle the current object is framed, as a share of the screen's height. The bar at the
+    /// top is shallower than the buttons at the bottom, and the room above keeps its padlock clear of the bar.</summary>
+    private const float BelowMiddle = 0.06f;
+
     private readonly HouseHandler house = HouseHandler.instance;
 
     public IEnumerator<Wait> Steps(List<UserMetaGameProgress> progress, List<string> todoItemIds)
@@ -101,6 +105,9 @@ internal sealed class HouseSetUp(MetaGameManager manager)
         var movement = HouseCameraMovement.instance;
         var isNew = MetaGameOnboarding.OnboardingStep == 0;
         movement.worldCamera.OrthographicSize = isNew ? IntroZoom : movement.defaultZoom;
-        movement.PlaceAt((isNew ? house.IntroStartPosition : position).Position.XY());
+        var point = (isNew ? house.IntroStartPosition : position).Position.XY();
+        if (!isNew)
+            point.Y += 2 * movement.worldCamera.OrthographicSize * BelowMiddle;
+        movement.PlaceAt(point);
     }
 }

@@ -6,6 +6,7 @@ public sealed class AlbumPage : SceneComponent
     private const string DecorationName = "Prefabs/PageDecorations/PageDecoration_";
     private const int MostFriends = 5;
     private const float FadeSeconds = 1;
+    private const string LockedTerm = "AlbumLocked";
 
     private PackageResult? package;
     private bool friendsLoaded;
@@ -33,7 +34,7 @@ public sealed class AlbumPage : SceneComponent
 
         var (locked, completed) = (package.Id > album.activePackage, package.Id < album.activePackage);
         lockSprite.Enabled = lockFade.Enabled = locked;
-        quote.Text = locked ? "" : RichText.Escape(package.Quote);
+        quote.Text = locked ? GameHandler.Get(LockedTerm) : RichText.Escape(package.Quote);
         completedObject.SetActive(completed);
         canShare = completed && !completedMode;
         coinsIcon.SetActive(canShare && !AlbumHandler.IsShared(package.Id));

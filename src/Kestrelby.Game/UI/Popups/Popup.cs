@@ -125,9 +125,17 @@ public class Popup : SceneComponent
             FinishHide();
     }
 
-    public virtual void OnFocus() => IsOnFocus = true;
+    public virtual void OnFocus()
+    {
+        IsOnFocus = true;
+        popupTemplate.IfExists()?.ShowFrame(true);
+    }
 
-    public virtual void OnUnfocus() => IsOnFocus = false;
+    public virtual void OnUnfocus()
+    {
+        IsOnFocus = false;
+        popupTemplate.IfExists()?.ShowFrame(false);
+    }
 
     public virtual void SetInteractable(bool interactable) => Interactable = canvasGroup.Interactable = interactable;
 

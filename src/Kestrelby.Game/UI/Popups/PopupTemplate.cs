@@ -29,11 +29,15 @@ public sealed class PopupTemplate : SceneComponent
         _ => customBannerTitle,
     };
 
-    protected override void OnCreated()
+    protected override void OnCreated() => ShowFrame(true);
+
+    /// <summary>Shows the banner and the close button, or takes them away while a popup above covers this one, whose
+    /// banner would otherwise stand out above the upper popup's.</summary>
+    public void ShowFrame(bool shown)
     {
-        closeBtn.IfExists()?.Owner.SetActive(showCloseBtn);
-        basicBanner.IfExists()?.SetActive(bannerType == BannerType.Basic);
-        clipboardBanner.IfExists()?.SetActive(bannerType == BannerType.Clipboard);
+        closeBtn.IfExists()?.Owner.SetActive(shown && showCloseBtn);
+        basicBanner.IfExists()?.SetActive(shown && bannerType == BannerType.Basic);
+        clipboardBanner.IfExists()?.SetActive(shown && bannerType == BannerType.Clipboard);
     }
 
     public void SetContent(IEnumerable<SceneObject?> content)

@@ -7,6 +7,13 @@ public sealed class WorldSpeechBubble : SceneComponent
     private const float HideSeconds = 0.15f;
     private const float GlideRate = 5;
 
+    /// <summary>The least room between the body and the screen's sides, as a share of the screen's height.</summary>
+    private const float ScreenMargin = 0.015f;
+
+    // The house's bars of buttons at the top and the bottom, which a body kept to the edge would slip under.
+    private const float TopBarShare = 0.075f;
+    private const float BottomBarShare = 0.14f;
+
     // Texts are measured in tenths of a unit.
     private const float PixelsPerMeasure = 10;
     private const float MeasuresPerUnit = 10;
@@ -111,14 +118,28 @@ public sealed class WorldSpeechBubble : SceneComponent
     private void Place(SceneObject speaker, bool snap, float size)
     {
         var anchor = speaker.Position + Vector3.UnitY * headHeight;
-        var wanted = cam.WorldToScreen(anchor + new Vector3(size, 2 * size, 0));
-        var body = cam.WorldToScreen(RightBottom.Position) - cam.WorldToScreen(LeftTop.Position);
-        wanted.X = Maths.Clamp(wanted.X, 0.5f * body.X, Screen.Width - 1.25f * body.X);
-        wanted.Y = Maths.Clamp(wanted.Y, -0.7f * body.Y, Screen.Height - 0.5f * body.X);
-
+        var wanted = KeptOnScreen(cam.WorldToScreen(anchor + new Vector3(size, 2 * size, 0)), size);
         bodyPoint = Maths.Lerp(bodyPoint, cam.ScreenToWorld(wanted).XY(), snap ? 1 : Time.Delta * GlideRate);
+
+        // The glide lags behind the camera too, so what it reaches is kept on screen as well.
+        bodyPoint = cam.ScreenToWorld(KeptOnScreen(cam.WorldToScreen(bodyPoint.WithZ(anchor.Z)), size)).XY();
         Position.Position = bodyPoint.WithZ(0);
         for (var i = 0; i < smallBubbles.Count; i++)
             smallBubbles[i].Position = Maths.Lerp(anchor.XY(), bodyPoint, (float)i / smallBubbles.Count + 0.25f).WithZ(0);
+    }
+
+    /// <summary>Moves a point of the body so that the whole body, at its full size, lies on screen and clear of the bars.</summary>
+    private Vector3 KeptOnScreen(Vector3 point, float size)
+    {
+        var area = Rect.Around(Vector2.Zero, spriteObject.Size);
+        var centre = spriteObject.Owner.LocalPosition.XY();
+        var world = cam.ScreenToWorld(point);
+        var low = cam.WorldToScreen(world + (size * (centre + area.Min)).WithZ(0)) - point;
+        var high = cam.WorldToScreen(world + (size * (centre + area.Max)).WithZ(0)) - point;
+        var (least, most) = (Vector2.Min(low.XY(), high.XY()), Vector2.Max(low.XY(), high.XY()));
+        var margin = ScreenMargin * Screen.Height;
+        point.X = MathF.Max(MathF.Min(point.X, Screen.Width - margin - most.X), margin - least.X);
+        point.Y = MathF.Max(MathF.Min(point.Y, Screen.Height * (1 - TopBarShare) - most.Y), BottomBarShare * Screen.Height - least.Y);
+        return point;
     }
 }

@@ -4,10 +4,16 @@ namespace Kestrelby.Game.LiveOps.PictureLevels.WordList;
 public sealed class SelectWordPopup : SceneComponent
 {
     private const float RowHeight = 50;
+    private const int MostRowsInView = 5;
+
+    /// <summary>The sheet's height beyond the list: the ribbon above it and the margin below.</summary>
+    private const float SheetMargins = 170;
 
     [Authored] public required Template wordPrefab { get; init; }
     [Authored] public required UiRect content { get; init; }
     [Authored] public required UiRect parent { get; init; }
+    [Authored] public required UiRect sheet { get; init; }
+    [Authored] public required UiRect list { get; init; }
 
     public List<SceneObject> words { get; } = [];
 
@@ -26,5 +32,13 @@ public sealed class SelectWordPopup : SceneComponent
         }
 
         content.Height = RowHeight * words.Length;
+        FitSheet(words.Length);
+    }
+
+    /// <summary>The sheet grows with the list up to a few rows, and scrolls beyond them, so that no empty space is left below.</summary>
+    private void FitSheet(int rows)
+    {
+        list.Height = RowHeight * Math.Clamp(rows, 1, MostRowsInView);
+        sheet.Height = list.Height * list.Owner.LocalScale.Y + SheetMargins;
     }
 }
