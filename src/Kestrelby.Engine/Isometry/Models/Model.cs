@@ -6,11 +6,16 @@ namespace Kestrelby.Engine.Isometry.Models;
 public sealed class Model : IAuthoredValue<Model>
 {
     private readonly ContentNode? iconReference;
+    private readonly string? storedPicture;
 
-    internal Model(string name, ContentNode definition, Vector3? place)
+    /// <summary>Builds the model from its text, or takes what an earlier launch built from the same text.</summary>
+    internal Model(string name, ContentNode definition, Vector3? place, StoredModel? stored = null)
     {
         (Name, Place) = (name, place);
-        Pieces = ModelBuilder.Build(name, definition);
+        if (stored is null)
+            Pieces = ModelBuilder.Build(name, definition);
+        else
+            (Pieces, storedPicture) = ([.. stored.Pieces.Select((piece, index) => new ModelPiece(name, index, piece))], stored.Picture);
         if (definition.TryGet("icon", out iconReference))
             ModelFile.Locate(iconReference).File.Definition(ModelFile.Locate(iconReference).Entry);
     }
@@ -26,10 +31,7 @@ public sealed class Model : IAuthoredValue<Model>
     public IsoBox Box => Pieces.Select(piece => piece.Box).Aggregate((all, next) => all.Union(next));
 
     /// <summary>The whole model as one picture about its centre.</summary>
-    public Sprite Picture => field ??= Sketch.ToSprite(
-        Name,
-        [.. PaintOrder.Of(Pieces, piece => piece.Box).OrderBy(piece => piece.Layer).Select(piece => piece.Sketch)],
-        anchor: null);
+    public Sprite Picture => field ??= Sprite.FromSvg(PictureSvg(), Name);
 
     /// <summary>The picture of the model that its <c>icon</c> names, or else its own.</summary>
     public Sprite Icon => iconReference is null ? Picture : Read(iconReference, ContentReader.Plain).Picture;
@@ -39,4 +41,9 @@ public sealed class Model : IAuthoredValue<Model>
         var (file, entry) = ModelFile.Locate(node);
         return file.Get(entry);
     }
+
+    /// <summary>The vector text of <see cref="Picture"/>. It changes nothing, so it may be read off the frame loop.</summary>
+    internal string PictureSvg() => storedPicture ?? Sketch.ToSvg(
+        [.. PaintOrder.Of(Pieces, piece => piece.Box).OrderBy(piece => piece.Layer).Select(piece => piece.Sketch!)],
+        anchor: null);
 }
