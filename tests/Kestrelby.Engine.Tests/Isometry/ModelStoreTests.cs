@@ -88,8 +88,19 @@ public sealed class ModelStoreTests : IDisposable
         Assert.NotNull(StoredModelFile.Read(File.ReadAllBytes(file), ReadFingerprint(file)));
     }
 
+    [Fact]
+    public void APictureThatWasNotKeptIsDrawnAgainTheSame()
+    {
+        var built = Launch(Things, Palette);
+        Directory.Delete(Folder, recursive: true);
+
+        var withoutPictures = Launch(Things, Palette, wholePictures: false);
+        Assert.Equal(built.Where(line => !line.StartsWith("things.", StringComparison.Ordinal)), withoutPictures);
+        Assert.Equal(built, Launch(Things, Palette, expectStored: true));
+    }
+
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>
-    private List<string> Launch(string things, string palette, bool expectStored = false)
+    private List<string> Launch(string things, string palette, bool expectStored = false, bool wholePictures = true)
     {
         using var game = Open(things, palette);
         var file = Assets.Load<ModelFile>("things");
@@ -97,7 +108,8 @@ public sealed class ModelStoreTests : IDisposable
         foreach (var model in file.Names.Select(name => file[name]))
         {
             Assert.Equal(expectStored, model.Pieces.All(piece => piece.Sketch is null));
-            shown.Add($"{model.Name} {model.PictureSvg()} {model.Picture.Size} {model.Picture.Pivot}");
+            if (wholePictures)
+                shown.Add($"{model.Name} {model.Picture.Size} {model.Picture.Pivot} {model.PictureSvg}");
             shown.AddRange(model.Pieces.Select(piece =>
                 $"{piece.Name} {piece.Layer} {piece.Box} {piece.Footprint} {piece.Svg} {piece.Sprite.Name} {piece.Sprite.Pivot}"));
         }

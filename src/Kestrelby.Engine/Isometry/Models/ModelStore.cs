@@ -135,8 +135,8 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         public Func<bool> TakeWrite(string folder, IReadOnlySet<string> keep)
         {
             Unsaved = false;
-            var (models, unused) = (Models.ToArray(), stored.Values.ToArray());
-            return () => Write(folder, keep, [.. models.Select(StoredModel.Of), .. unused]);
+            var (models, unused) = (Models.Select(model => (model, model.PictureSvg)).ToArray(), stored.Values.ToArray());
+            return () => Write(folder, keep, [.. models.Select(each => StoredModel.Of(each.model, each.PictureSvg)), .. unused]);
         }
 
         private bool Write(string folder, IReadOnlySet<string> keep, List<StoredModel> models)

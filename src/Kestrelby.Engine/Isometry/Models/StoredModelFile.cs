@@ -10,7 +10,7 @@ namespace Kestrelby.Engine.Isometry.Models;
 internal static class StoredModelFile
 {
     private const string Magic = "kestrelby models";
-    private const int Version = 1;
+    private const int Version = 2;
     private const int ChecksumLength = 32;
 
     public static byte[] Write(ReadOnlySpan<byte> fingerprint, IEnumerable<StoredModel> models)
@@ -27,7 +27,9 @@ internal static class StoredModelFile
             foreach (var model in all)
             {
                 writer.Write(model.Name);
-                writer.Write(model.Picture);
+                writer.Write(model.Picture is not null);
+                if (model.Picture is not null)
+                    writer.Write(model.Picture);
                 writer.Write(model.Pieces.Count);
                 foreach (var piece in model.Pieces)
                 {
@@ -66,7 +68,7 @@ internal static class StoredModelFile
             var models = new Dictionary<string, StoredModel>();
             for (var count = reader.ReadInt32(); count > 0; count--)
             {
-                var (name, picture) = (reader.ReadString(), reader.ReadString());
+                var (name, picture) = (reader.ReadString(), reader.ReadBoolean() ? reader.ReadString() : null);
                 var pieces = new StoredPiece[reader.ReadInt32()];
                 for (var i = 0; i < pieces.Length; i++)
                 {
