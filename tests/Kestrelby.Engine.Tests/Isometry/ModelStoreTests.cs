@@ -97,6 +97,10 @@ public sealed class ModelStoreTests : IDisposable
         var withoutPictures = Launch(Things, Palette, wholePictures: false);
         Assert.Equal(built.Where(line => !line.StartsWith("things.", StringComparison.Ordinal)), withoutPictures);
         Assert.Equal(built, Launch(Things, Palette, expectStored: true));
+
+        // Drawn again, the pictures were kept this time.
+        var file = Assert.Single(Directory.GetFiles(Folder));
+        Assert.All(StoredModelFile.Read(File.ReadAllBytes(file), ReadFingerprint(file))!.Values, model => Assert.NotNull(model.Picture));
     }
 
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>

@@ -55,6 +55,7 @@ public sealed class Model : IAuthoredValue<Model>
     private string DrawPicture()
     {
         var pieces = Pieces[0].Sketch is null ? ModelBuilder.Build(Name, definition) : Pieces;
+        Runtime.Running?.Models.Drawn(this);
         return Sketch.ToSvg(
             [.. PaintOrder.Of(pieces, piece => piece.Box).OrderBy(piece => piece.Layer).Select(piece => piece.Sketch!)],
             anchor: null);

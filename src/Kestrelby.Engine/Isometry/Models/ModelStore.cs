@@ -35,6 +35,13 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         (shelf.Unsaved, unsaved, lastBuilt) = (true, true, clock.RealNow);
     }
 
+    /// <summary>A model's whole picture was drawn, which the next write keeps with it.</summary>
+    public void Drawn(Model model)
+    {
+        foreach (var shelf in shelves.Values.Where(shelf => shelf.Models.Contains(model)))
+            (shelf.Unsaved, unsaved, lastBuilt) = (true, true, clock.RealNow);
+    }
+
     /// <summary>Once building has settled, writes what was built, off the frame loop.</summary>
     public void Settle()
     {
