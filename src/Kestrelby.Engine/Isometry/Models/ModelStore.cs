@@ -58,7 +58,7 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     {
         unsaved = false;
         foreach (var write in TakeWrites())
-            write();
+            Log.Guard(() => write());
     }
 
     private List<Func<bool>> TakeWrites()
