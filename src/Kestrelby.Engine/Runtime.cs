@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Isometry.Models;
+
 namespace Kestrelby.Engine;
 
 /// <summary>One running game: its subsystems, and the order in which a frame visits them.</summary>
@@ -19,6 +21,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runs on this thread.");
+
+    /// <summary>The runtime of this thread, for work that is only helped by one.</summary>
+    internal static Runtime? Running => current;
 
     public RuntimeOptions Options { get; }
 
@@ -62,6 +67,9 @@ public sealed class Runtime : IDisposable
     internal FrameTaskScheduler Tasks { get; } = new();
 
     internal DelayedCalls DelayedCalls { get; } = new();
+
+    /// <summary>Built models, kept for the next launch.</summary>
+    internal ModelStore Models => field ??= new ModelStore(Path.Combine(Options.ProfileFolder, "cache", "models"), FrameClock);
 
     internal Drawing Drawing { get; } = new();
 
@@ -114,6 +122,7 @@ public sealed class Runtime : IDisposable
         draw?.Invoke();
         Tasks.Resume(WaitPhase.EndOfFrame);
         Scenes.FinishDestruction();
+        Models.Settle();
     }
 
     /// <summary>Draws the game into a window of that many pixels.</summary>
@@ -147,6 +156,7 @@ public sealed class Runtime : IDisposable
         Scenes.Notify(component => component.RaiseAppQuit());
         Audio.StopAll();
         Preferences.Dispose();
+        Models.Flush();
         Background.Dispose();
         Transfers.Dispose();
         current = null;

@@ -28,7 +28,7 @@ internal sealed class AuthoredMember(MemberInfo member, Type type, Action<object
                 if (member is FieldInfo field && (marked || (allPublic && field.IsPublic)))
                     yield return new AuthoredMember(field, field.FieldType, field.SetValue);
                 else if (member is PropertyInfo { SetMethod: { } setter } property && (marked || (allPublic && setter.IsPublic)))
-                    yield return new AuthoredMember(property, property.PropertyType, property.SetValue);
+                    yield return new AuthoredMember(property, property.PropertyType, StoreOf(property, setter));
             }
         }
     }
@@ -39,4 +39,14 @@ internal sealed class AuthoredMember(MemberInfo member, Type type, Action<object
         ?? Array.Find(members, candidate => candidate.Name.Equals(key, StringComparison.OrdinalIgnoreCase));
 
     public void Set(object target, object? value) => set(target, value);
+
+    /// <summary>
+    /// An automatic property's setter only stores the value in its hidden field, so the field is set instead: calling
+    /// a setter through reflection costs the runtime a compiled stub for each member, which a scene's first load pays.
+    /// </summary>
+    private static Action<object, object?> StoreOf(PropertyInfo property, MethodInfo setter) =>
+        setter.IsDefined(typeof(CompilerGeneratedAttribute))
+        && property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", Declared) is { } field
+            ? field.SetValue
+            : property.SetValue;
 }

@@ -35,6 +35,12 @@ public static class Stage
 
     public static bool CanLoad(string name, AssetSource? source = null) => (source ?? Assets.BuiltIn).Has<SceneFile>(name);
 
+    /// <summary>
+    /// Reads a scene and builds it once unseen, now: its objects join no scene, nothing of theirs runs, and they are
+    /// dropped. Its first load then finds its files read and its types and members ready, and its frame is shorter.
+    /// </summary>
+    public static void Warm(string name, AssetSource? source = null) => _ = (source ?? Assets.BuiltIn).Load<SceneFile>(name).Build();
+
     public static SceneChange Unload(Scene scene) => Set.Request(() => Set.Unload(scene));
 
     public static SceneChange Unload(string name) => Set.Request(() => Set.Unload(FindScene(name)));

@@ -29,7 +29,7 @@ public sealed class LoaderTests
         using var engine = new TestRuntime(Palette, Lamp, ("scenes/Room.yaml", """
             - name: Left
               template: lamp
-              Fixture: { watts: 60, shades: { tall: [1, 2] } }
+              Fixture: { watts: 60, shades: { tall: [1, 2] }, label: left }
               overrides:
                 Bulb: { position: [0, 3], Fixture: none }
             - name: Right
@@ -40,7 +40,7 @@ public sealed class LoaderTests
         var roots = engine.Load("Room").Roots;
         var (left, right) = (roots[0].RequireComponent<Fixture>(), roots[1].GetComponents<Fixture>());
 
-        Assert.Equal((60, new Color(1, 0, 0, 0.5f)), (left.Watts, left.Tint));
+        Assert.Equal((60, new Color(1, 0, 0, 0.5f), "LEFT"), (left.Watts, left.Tint, left.Label));
         Assert.Equal(new Vector2(1, 2), left.Shades["tall"]);
         Assert.Equal((new Vector3(0, 3, 0), new Vector3(2), 0), (left.Bulb.Position, left.Bulb.LocalScale, left.Bulb.Components.Count));
         Assert.Equal([roots[1], roots[0]], right.Select(fixture => fixture.Bulb.Parent));
@@ -96,6 +96,9 @@ public sealed class LoaderTests
         [Authored] public Dictionary<string, Vector2> Shades { get; init; } = [];
 
         [Authored] public Listeners OnLit { get; init; } = new();
+
+        /// <summary>A setter of its own, which content must go through rather than round.</summary>
+        [Authored] public string Label { get; set => field = value.ToUpperInvariant(); } = "";
 
         public void Dim(int by) => Watts -= by;
 

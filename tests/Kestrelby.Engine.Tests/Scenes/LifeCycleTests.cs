@@ -90,6 +90,24 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void AWarmedSceneRunsNothingAndJoinsNoSceneUntilItIsLoaded()
+    {
+        var present = engine.Load("Two");
+        Witness.Told();
+
+        Stage.Warm("One");
+        engine.Step();
+        Assert.Equal("", Witness.Told());
+        Assert.Equal([present], Stage.LoadedScenes);
+        Assert.DoesNotContain(Stage.Roots, root => root.Name is "A" or "Asleep");
+
+        Stage.Load("One", LoadMode.Additive);
+        engine.Step();
+        Assert.Equal("a.created a.enabled b.created b.enabled a.first b.first", Witness.Told());
+        Assert.Contains("on purpose", Assert.Single(engine.TakeErrors()));
+    }
+
+    [Fact]
     public void AMissingSceneEndsItsLoadAndLeavesThePresentOne()
     {
         var present = engine.Load("Two");

@@ -51,8 +51,13 @@ public sealed class ModelFile : IAsset<ModelFile>, ICheckable
 
     internal Model Get(ContentNode entry)
     {
-        if (!built.TryGetValue(entry.Text, out var model))
-            built[entry.Text] = model = new Model($"{root.File.Name}.{entry.Text}", Definition(entry), Place);
+        if (built.TryGetValue(entry.Text, out var model))
+            return model;
+
+        var (name, source, store) = ($"{root.File.Name}.{entry.Text}", root.File.Source, Runtime.Running?.Models);
+        var stored = store?.Take(source, name);
+        built[entry.Text] = model = new Model(name, Definition(entry), Place, stored);
+        store?.Keep(source, model, built: stored is null);
         return model;
     }
 }

@@ -30,18 +30,26 @@ public sealed class ModelPiece
         if (plan.Blocks && Layer == ModelLayer.Standing)
             Footprint = Bounds(bulk.Where(solid => solid is { Box.Min.Z: < WaistHeight, Box.Max.Z: > AnkleHeight }));
 
-        Sketch = new Sketch($"p{index}");
+        var sketch = Sketch = new Sketch($"p{index}");
         if (plan.CastsShadow && Layer == ModelLayer.Standing)
-            ContactShadow.Draw(Sketch, bulk);
+            ContactShadow.Draw(sketch, bulk);
         var webbed = bulk.Where(solid => solid.Finish.Neglect == Neglect.Full).MaxBy(solid => Wear.RoomForWeb(solid.Box));
         foreach (var solid in PaintOrder.Of(plan.Solids, solid => solid.Box))
         {
-            solid.Draw(Sketch);
+            solid.Draw(sketch);
             if (webbed is not null && solid.Parts.Contains(webbed))
-                Wear.DrawCobweb(Sketch, webbed.Box);
+                Wear.DrawCobweb(sketch, webbed.Box);
         }
 
-        Sprite = Sketch.ToSprite($"{model}/{index}", [Sketch], Box.Foot);
+        Svg = Sketch.ToSvg([sketch], Box.Foot);
+        Sprite = Sprite.FromSvg(Svg, SpriteName(model, index));
+    }
+
+    /// <summary>The piece as an earlier launch built it.</summary>
+    internal ModelPiece(string model, int index, StoredPiece stored)
+    {
+        (Name, Layer, Box, Footprint, Svg) = (stored.Name, stored.Layer, stored.Box, stored.Footprint, stored.Svg);
+        Sprite = Sprite.FromSvg(Svg, SpriteName(model, index));
     }
 
     public string Name { get; }
@@ -56,7 +64,13 @@ public sealed class ModelPiece
 
     public Sprite Sprite { get; }
 
-    internal Sketch Sketch { get; }
+    /// <summary>What it was drawn with; none for a piece read back from the cache.</summary>
+    internal Sketch? Sketch { get; }
+
+    /// <summary>The vector text of its sprite.</summary>
+    internal string Svg { get; }
+
+    private static string SpriteName(string model, int index) => $"{model}/{index}";
 
     private static IsoBox? Bounds(IEnumerable<Solid> solids) =>
         solids.Aggregate((IsoBox?)null, (all, solid) => all?.Union(solid.Box) ?? solid.Box);

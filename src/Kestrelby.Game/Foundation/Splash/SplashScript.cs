@@ -223,6 +223,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Logger.LogMessage("Initialised meta game");
         Orvo.TrackEvent("tutorial_8_done_loading_metagame", once: true);
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
+
+        // While the bar rests: else the first level reads and builds the puzzle's scene for the first time in one frame.
+        Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
         yield return Yielders.Get(0.3f);
 
         UpdateLoadingBar(1);

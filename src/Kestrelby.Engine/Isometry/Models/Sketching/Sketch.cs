@@ -33,7 +33,7 @@ internal sealed class Sketch(string idPrefix)
         + $"{Write(matrix.Translation)})'";
 
     /// <summary>Sketches laid over each other, pivoted on a point of the model, or else on their centre.</summary>
-    public static Sprite ToSprite(string name, IReadOnlyList<Sketch> sketches, Vector3? anchor)
+    public static string ToSvg(IReadOnlyList<Sketch> sketches, Vector3? anchor)
     {
         var all = sketches.Select(sketch => sketch.area ?? default).Aggregate((a, b) => a.Union(b)).Grown(Margin);
         all = Rect.FromCorners(Vector2.Round(all.Min), Vector2.Round(all.Max));
@@ -46,7 +46,7 @@ internal sealed class Sketch(string idPrefix)
         svg.Append($"</defs><g transform='translate({Write(-all.Min)})' stroke-linejoin='round' stroke-linecap='round'>");
         foreach (var sketch in sketches)
             svg.Append(sketch.body);
-        return Sprite.FromSvg(svg.Append("</g></svg>").ToString(), name);
+        return svg.Append("</g></svg>").ToString();
     }
 
     public void Cover(IEnumerable<Vector2> points, float margin = 0)

@@ -1,0 +1,173 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kestrelby.Engine.Isometry.Models;
+
+/// <summary>
+/// Keeps the models that a game builds in its cache folder, so that a later launch reads them back instead of building
+/// them again on the frame loop. A source's file is named after a fingerprint of the engine and of every model and style
+/// file that its models can reach, so that a change to any of them starts a new file.
+/// </summary>
+internal sealed class ModelStore(string folder, FrameClock clock)
+{
+    public const string Extension = ".models";
+
+    // Models are written once building has paused this long, so that one write holds all that a scene built.
+    private const double SettleSeconds = 2;
+    private const string PartExtension = ".part";
+    private static readonly TimeSpan AbandonedPart = TimeSpan.FromHours(1);
+
+    private readonly Dictionary<AssetSource, Shelf> shelves = [];
+    private double lastBuilt;
+    private bool unsaved;
+
+    /// <summary>What an earlier launch built under that name from the same files, if it kept it.</summary>
+    public StoredModel? Take(AssetSource source, string name) => ShelfOf(source).Take(name);
+
+    /// <summary>Remembers a model for the next write; one that was built rather than read back makes a write due.</summary>
+    public void Keep(AssetSource source, Model model, bool built)
+    {
+        var shelf = ShelfOf(source);
+        shelf.Models.Add(model);
+        if (!built)
+            return;
+
+        (shelf.Unsaved, unsaved, lastBuilt) = (true, true, clock.RealNow);
+    }
+
+    /// <summary>A model's whole picture was drawn, which the next write keeps with it.</summary>
+    public void Drawn(Model model)
+    {
+        foreach (var shelf in shelves.Values.Where(shelf => shelf.Models.Contains(model)))
+            (shelf.Unsaved, unsaved, lastBuilt) = (true, true, clock.RealNow);
+    }
+
+    /// <summary>Once building has settled, writes what was built, off the frame loop.</summary>
+    public void Settle()
+    {
+        if (!unsaved || clock.RealNow - lastBuilt < SettleSeconds)
+            return;
+
+        unsaved = false;
+        foreach (var write in TakeWrites())
+            Background.Start(write, _ => { }, failure => Log.Warning($"The built models were not kept: {failure.Message}"));
+    }
+
+    /// <summary>Writes now whatever is not yet written, as the game ends.</summary>
+    public void Flush()
+    {
+        unsaved = false;
+        foreach (var write in TakeWrites())
+            Log.Guard(() => write());
+    }
+
+    private List<Func<bool>> TakeWrites()
+    {
+        var keep = shelves.Values.Select(shelf => Path.GetFileName(shelf.Path)).ToHashSet();
+        return [.. shelves.Values.Where(shelf => shelf.Unsaved).Select(shelf => shelf.TakeWrite(folder, keep))];
+    }
+
+    private Shelf ShelfOf(AssetSource source)
+    {
+        if (shelves.TryGetValue(source, out var shelf))
+            return shelf;
+
+        var fingerprint = Fingerprint(source);
+        var path = Path.Combine(folder, Convert.ToHexStringLower(fingerprint.AsSpan(0, 16)) + Extension);
+        return shelves[source] = new Shelf(path, fingerprint, Read(path, fingerprint));
+    }
+
+    private static Dictionary<string, StoredModel> Read(string path, byte[] fingerprint)
+    {
+        try
+        {
+            if (!File.Exists(path))
+                return [];
+            if (StoredModelFile.Read(File.ReadAllBytes(path), fingerprint) is { } models)
+                return models;
+            Log.Info($"{Path.GetFileName(path)} did not read back whole; its models are built again.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"{Path.GetFileName(path)} could not be read ({e.Message}); its models are built again.");
+        }
+
+        return [];
+    }
+
+    /// <summary>Of the engine that builds the models, and of every model and style file that they can use.</summary>
+    private static byte[] Fingerprint(AssetSource source)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(typeof(ModelStore).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        var seen = new HashSet<AssetSource>();
+        Visit(source);
+        return hash.GetHashAndReset();
+
+        void Visit(AssetSource each)
+        {
+            if (!seen.Add(each))
+                return;
+
+            foreach (var files in (IEnumerable<IReadOnlyDictionary<string, AssetFile>>)[each.Files<ModelFile>(), each.Files<StyleSheet>()])
+            {
+                foreach (var file in files.Values.OrderBy(file => file.Path, StringComparer.Ordinal))
+                {
+                    var bytes = file.ReadBytes();
+                    hash.AppendData(Encoding.UTF8.GetBytes(file.Path + "\n" + bytes.Length + "\n"));
+                    hash.AppendData(bytes);
+                }
+            }
+
+            foreach (var fallback in each.Fallbacks)
+                Visit(fallback);
+        }
+    }
+
+    /// <summary>The models of one source: those read back and not yet used, and those that this game has made.</summary>
+    private sealed class Shelf(string path, byte[] fingerprint, Dictionary<string, StoredModel> stored)
+    {
+        public string Path => path;
+
+        public List<Model> Models { get; } = [];
+
+        public bool Unsaved { get; set; }
+
+        public StoredModel? Take(string name) => stored.Remove(name, out var model) ? model : null;
+
+        /// <summary>
+        /// A write of what is here now. Models do not change once built, so the write may run on another thread while
+        /// the game goes on.
+        /// </summary>
+        public Func<bool> TakeWrite(string folder, IReadOnlySet<string> keep)
+        {
+            Unsaved = false;
+            var (models, unused) = (Models.Select(model => (model, model.PictureSvg)).ToArray(), stored.Values.ToArray());
+            return () => Write(folder, keep, [.. models.Select(each => StoredModel.Of(each.model, each.PictureSvg)), .. unused]);
+        }
+
+        private bool Write(string folder, IReadOnlySet<string> keep, List<StoredModel> models)
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+                var part = $"{path}.{Guid.NewGuid():N}{PartExtension}";
+                File.WriteAllBytes(part, StoredModelFile.Write(fingerprint, models));
+                File.Move(part, path, overwrite: true);
+                foreach (var older in Directory.EnumerateFiles(folder).Where(file => IsOutOfDate(file, keep)))
+                    File.Delete(older);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full disk costs only a slower launch next time.
+                return false;
+            }
+        }
+
+        private static bool IsOutOfDate(string file, IReadOnlySet<string> keep) =>
+            file.EndsWith(Extension, StringComparison.Ordinal) ? !keep.Contains(System.IO.Path.GetFileName(file))
+            : file.EndsWith(PartExtension, StringComparison.Ordinal)
+              && File.GetLastWriteTimeUtc(file) < DateTime.UtcNow - AbandonedPart;
+    }
+}
