@@ -10,7 +10,8 @@ namespace Kestrelby.Tools.Playing;
 /// <summary>
 /// Plays the same stretch twice, once with one request in ten disturbed. The bot must get through, and each run's books must
 /// balance on their own: every credit the game showed booked once, every level and task paid once, every spend it showed
-/// charged once and at its price, and the game's wallet that of the server. The two runs must also end with one wallet.
+/// charged once and at its price, and the game's wallet that of the server. The two runs must also end with one wallet, once
+/// what each spent is added back.
 /// </summary>
 internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
 {
@@ -24,7 +25,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var findings = new List<string>();
         var (quiet, disturbed) = (Audited("quiet", false, findings), Audited("disturbed", true, findings));
         if (findings.Count == 0 && quiet != disturbed)
-            findings.Add($"The quiet run ended with {quiet}, the disturbed one with {disturbed}");
+            findings.Add($"Before their spends, the quiet run ended with {quiet}, the disturbed one with {disturbed}");
         return findings;
     }
 
@@ -49,6 +50,10 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         findings.AddRange(new Books(own.ProfileFolder, uid)
             .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices, played.Spends)
             .Select(finding => $"{name}: {finding}"));
+
+        // What the bot chose to spend hangs on what it could afford when, which faults shift; each spend has been audited.
+        foreach (var (currency, amount) in played.Spends)
+            held[currency] = held.GetValueOrDefault(currency) + amount;
         return string.Join(", ", Receipts.Currencies.Select(currency => $"{held.GetValueOrDefault(currency)} {currency}"));
     }
 
@@ -62,6 +67,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         string Disturbed) Play(SessionOptions own, bool disturb)
     {
         var (dice, receipts, prices) = (new Random(own.Seed!.Value), new Receipts(), new Dictionary<long, long>());
+        var objects = new Dictionary<long, string>();
         var (requests, changesDisturbed, faults) = (0, 0, new Dictionary<TransferFault, int>());
         using var game = new Driver(own with
         {
@@ -88,9 +94,16 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
             {
                 renovator.WorkUntil($"the end of task {task}", () =>
                 {
-                    Backend.CurrentTodoList?.Items.ForEach(item => prices[item.Id] = item.StarsPrice);
+                    Backend.CurrentTodoList?.Items.ForEach(item => (prices[item.Id], objects[item.Id]) = (item.StarsPrice, item.ItemId));
                     return Backend.CurrentTodoList?.Items.All(open => open.Id > task) ?? false;
                 });
+            }
+
+            if (tasks > 0)
+            {
+                renovator.Settle();
+                spender.BuyALook(objects.Where(task => task.Key <= tasks).OrderByDescending(task => task.Key).Select(task => task.Value));
+                renovator.Settle();
             }
 
             for (var level = 1; level <= levels; level++)
