@@ -46,14 +46,16 @@ public sealed class Books
     /// <summary>
     /// What does not add up. <paramref name="shown"/> is the wallet on the counters at the end of play, empty when play broke
     /// off; <paramref name="held"/> that of a later launch, once every waiting credit has been sent; and
-    /// <paramref name="taskPrices"/> gives the stars that each task the game listed cost.
+    /// <paramref name="taskPrices"/> gives the stars that each task the game listed cost, and <paramref name="spends"/> each
+    /// spend of coins or boosters that the game showed done.
     /// </summary>
     public List<string> Audit(
         Dictionary<string, string> changes,
         Dictionary<string, (string Currency, long Amount)> credits,
         Dictionary<string, long> shown,
         Dictionary<string, long> held,
-        Dictionary<long, long> taskPrices)
+        Dictionary<long, long> taskPrices,
+        List<(string Currency, long Amount)> spends)
     {
         var findings = new List<string>();
         foreach (var currency in Receipts.Currencies)
@@ -93,8 +95,30 @@ public sealed class Books
 
         foreach (var task in finishedTasks.Where(task => !byCause.ContainsKey(("Stars", $"task {task}"))))
             findings.Add($"Task {task} is finished, but its stars were never charged");
+        findings.AddRange(Unmatched(spends));
         return findings;
     }
+
+    /// <summary>Each spend shown must be one charge of its price, and no charge may be left over.</summary>
+    private IEnumerable<string> Unmatched(List<(string Currency, long Amount)> spends)
+    {
+        var charges = ledger.Where(IsSpend).ToList();
+        foreach (var (currency, amount) in spends)
+        {
+            var index = charges.FindIndex(row => row.Currency == currency && row.Change == -amount);
+            if (index < 0)
+                yield return $"The game showed a spend of {amount} {currency}, which the server never charged";
+            else
+                charges.RemoveAt(index);
+        }
+
+        foreach (var (currency, change, reason) in charges)
+            yield return $"{-change} {currency} were charged for \"{reason}\", which the game never showed";
+    }
+
+    /// <summary>A charge of coins or boosters, as booster buttons and looks make them; stars go to tasks, which are held apart.</summary>
+    private static bool IsSpend((string Currency, long Change, string Reason) row) =>
+        row.Change < 0 && row.Reason.Split(' ') is ["add_coins" or "add_boosters", _] or ["task", _, "look", _];
 
     /// <summary>Why a row of the ledger may not stand, or null when it has a cause.</summary>
     private string? Unexplained(

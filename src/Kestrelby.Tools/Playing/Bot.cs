@@ -8,8 +8,11 @@ using Kestrelby.Tools.Driving;
 
 namespace Kestrelby.Tools.Playing;
 
-/// <summary>Plays like a player who knows the answers: it reads what it likes, but acts through the pointer alone.</summary>
-public sealed class Bot(Driver game)
+/// <summary>
+/// Plays like a player who knows the answers: it reads what it likes, but acts through the pointer alone. With a
+/// <paramref name="spender"/> it also spends now and then.
+/// </summary>
+public sealed class Bot(Driver game, Spender? spender = null)
 {
     // Reading the screen costs far more than a frame does.
     private const int FramesBetweenLooks = 20;
@@ -88,6 +91,8 @@ public sealed class Bot(Driver game)
         var open = Puzzle?.activeWords.Except(Puzzle.completedWords).FirstOrDefault(word => word.All(char.IsLetter));
         if (open is null || !CanSwipe)
             return false;
+        if (spender?.MaySpend(Puzzle!) == true)
+            return true;
 
         game.Swipe(open);
         return true;

@@ -9,8 +9,9 @@ namespace Kestrelby.Tools.Playing;
 
 /// <summary>
 /// Plays the same stretch twice, once with one request in ten disturbed. The bot must get through, and each run's books must
-/// balance on their own: every credit the game showed booked once, every level and task paid once, and the game's wallet that
-/// of the server. The two runs must also end with one wallet.
+/// balance on their own: every credit the game showed booked once, every level and task paid once, every spend it showed
+/// charged once and at its price, and the game's wallet that of the server. The two runs must also end with one wallet, once
+/// what each spent is added back.
 /// </summary>
 internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
 {
@@ -24,7 +25,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var findings = new List<string>();
         var (quiet, disturbed) = (Audited("quiet", false, findings), Audited("disturbed", true, findings));
         if (findings.Count == 0 && quiet != disturbed)
-            findings.Add($"The quiet run ended with {quiet}, the disturbed one with {disturbed}");
+            findings.Add($"Before their spends, the quiet run ended with {quiet}, the disturbed one with {disturbed}");
         return findings;
     }
 
@@ -38,7 +39,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var played = Isolation.Run(() => Play(own, disturb));
         findings.AddRange(played.Findings);
         if (disturb)
-            Console.WriteLine($"seed {own.Seed}: {played.Disturbed}");
+            Console.WriteLine($"seed {own.Seed}: {played.Disturbed}; {Describe(played.Spends)}");
 
         if (Isolation.Run(() => ReadWallet(own)) is not ({ } uid, { } held))
         {
@@ -47,8 +48,12 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         }
 
         findings.AddRange(new Books(own.ProfileFolder, uid)
-            .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices)
+            .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices, played.Spends)
             .Select(finding => $"{name}: {finding}"));
+
+        // What the bot chose to spend hangs on what it could afford when, which faults shift; each spend has been audited.
+        foreach (var (currency, amount) in played.Spends)
+            held[currency] = held.GetValueOrDefault(currency) + amount;
         return string.Join(", ", Receipts.Currencies.Select(currency => $"{held.GetValueOrDefault(currency)} {currency}"));
     }
 
@@ -58,9 +63,11 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         Dictionary<string, (string Currency, long Amount)> Credits,
         Dictionary<string, long> Shown,
         Dictionary<long, long> TaskPrices,
+        List<(string Currency, long Amount)> Spends,
         string Disturbed) Play(SessionOptions own, bool disturb)
     {
         var (dice, receipts, prices) = (new Random(own.Seed!.Value), new Receipts(), new Dictionary<long, long>());
+        var objects = new Dictionary<long, string>();
         var (requests, changesDisturbed, faults) = (0, 0, new Dictionary<TransferFault, int>());
         using var game = new Driver(own with
         {
@@ -78,18 +85,25 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
             },
         });
 
-        var findings = new List<string>();
+        var (findings, spender) = (new List<string>(), new Spender(game));
         try
         {
-            var (bot, renovator) = (new Bot(game), new Renovator(game));
+            var (bot, renovator) = (new Bot(game, spender), new Renovator(game, spender));
             renovator.WorkUntil("the first star", () => CurrencyManager.TotalStars > 0);
             for (var task = 1; task <= tasks; task++)
             {
                 renovator.WorkUntil($"the end of task {task}", () =>
                 {
-                    Backend.CurrentTodoList?.Items.ForEach(item => prices[item.Id] = item.StarsPrice);
+                    Backend.CurrentTodoList?.Items.ForEach(item => (prices[item.Id], objects[item.Id]) = (item.StarsPrice, item.ItemId));
                     return Backend.CurrentTodoList?.Items.All(open => open.Id > task) ?? false;
                 });
+            }
+
+            if (tasks > 0)
+            {
+                renovator.Settle();
+                spender.BuyALook(objects.Where(task => task.Key <= tasks).OrderByDescending(task => task.Key).Select(task => task.Value));
+                renovator.Settle();
             }
 
             for (var level = 1; level <= levels; level++)
@@ -111,8 +125,12 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var disturbed = $"{requests - faults.GetValueOrDefault(TransferFault.None)} of {requests} requests disturbed: "
             + string.Join(", ", Faults.Select(fault => $"{faults.GetValueOrDefault(fault)} {fault}"))
             + $"; {changesDisturbed} of them changed the wallet";
-        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, disturbed);
+        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, spender.Spends, disturbed);
     }
+
+    private static string Describe(List<(string Currency, long Amount)> spends) =>
+        $"{spends.Count} spends shown: "
+        + string.Join(", ", spends.GroupBy(spend => spend.Currency).Select(kind => $"{kind.Sum(spend => spend.Amount)} {kind.Key}"));
 
     private static (string? Uid, Dictionary<string, long>? Held) ReadWallet(SessionOptions own)
     {

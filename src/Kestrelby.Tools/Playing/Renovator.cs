@@ -13,9 +13,9 @@ using Kestrelby.Tools.Driving;
 namespace Kestrelby.Tools.Playing;
 
 /// <summary>The bot at work in the house: it opens the to-do list, earns the stars it lacks, pays and picks a look.</summary>
-public sealed class Renovator(Driver game)
+public sealed class Renovator(Driver game, Spender? spender = null)
 {
-    private readonly Bot bot = new(game);
+    private readonly Bot bot = new(game, spender);
     private int looksChosen;
 
     /// <summary>No story, popup or change of scene is under way.</summary>

@@ -118,10 +118,40 @@ public sealed class WalletTests
         client.ExpectErrors("add_coins");
     });
 
+    [Theory]
+    [InlineData(TransferFault.DropReply)]
+    [InlineData(TransferFault.Garble)]
+    [InlineData(TransferFault.Stall)]
+    public void A_payment_whose_replies_are_lost_twice_is_charged_once_and_told_so(TransferFault fault) =>
+        Client.PlayOnFixture(client =>
+        {
+            client.Disturb("add_coins", fault, times: 2);
+            Assert.Equal((true, StartingCoins - 20), client.Ask<bool, long>(done => Backend.AddCoins(-20, done)));
+            client.Sync();
+            Assert.Equal(StartingCoins - 20, Coins);
+            client.ExpectErrors("add_coins");
+        });
+
+    [Fact]
+    public void A_payment_given_up_on_shows_what_the_server_took() => Client.PlayOnFixture(client =>
+    {
+        client.Disturb("add_coins", TransferFault.DropReply, times: 4);
+        Assert.Equal((false, 0), client.Ask<bool, long>(done => Backend.AddCoins(-20, done)));
+        Assert.Equal(StartingCoins - 20, Coins);
+
+        AddBoosters(BoosterType.Sun, 1, true, true);
+        client.Drain();
+        client.Disturb("add_boosters", TransferFault.DropCall, times: 4);
+        AddBoosters(BoosterType.Sun, -1, true, true);
+        client.Drain();
+        Assert.Equal(1, SunBoosters);
+        client.ExpectErrors("add_boosters");
+    });
+
     [Fact]
     public void A_failed_payment_is_never_charged_later() => Client.PlayOnFixture(client =>
     {
-        client.Disturb("add_coins", TransferFault.DropCall, times: 2);
+        client.Disturb("add_coins", TransferFault.DropCall, times: 4);
         Assert.Equal((false, 0), client.Ask<bool, long>(done => Backend.AddCoins(-20, done)));
         Assert.Equal((false, StartingCoins), client.Ask<bool, long>(done => Backend.AddCoins(-500, done)));
         client.ExpectErrors("add_coins");

@@ -4,6 +4,9 @@ using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.DevTools.Probes;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.DevTools;
@@ -81,6 +84,31 @@ public sealed class DevToolJourneys
             Assert.False(File.Exists(Path.Combine(App.DataFolder, "2.png")));
         },
         options => options with { DeveloperMode = true });
+
+    [Fact]
+    public void TheCoinsOfADailyRewardBoxSurviveARelaunch()
+    {
+        using var player = new TestGame();
+        var coins = player.Launch(
+            game =>
+            {
+                game.EnterQuietHouse();
+                var before = CurrencyManager.Coins;
+                game.OpenFromDevMenu("Daily reward boxes");
+                game.Tap("Collect");
+                game.Until(() => PopupHandler.OpenedPopupsCount == 0, expected: "the coins to land");
+                game.Until(() => DravikWWW.PendingCalls.Count == 0, expected: "the credit sent");
+                Assert.Equal(before + 25, CurrencyManager.Coins);
+                return CurrencyManager.Coins;
+            },
+            options => options with { DeveloperMode = true });
+
+        player.Launch(game =>
+        {
+            game.PassSplash();
+            Assert.Equal(coins, CurrencyManager.Coins);
+        });
+    }
 
     private static void Open(string name) =>
         DevMenuArea.All().SelectMany(area => area.Entries).Single(entry => entry.Name == name).Open();

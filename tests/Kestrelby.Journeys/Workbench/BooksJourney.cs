@@ -8,6 +8,7 @@ namespace Kestrelby.Journeys.Workbench;
 public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJourney.SoundGame>
 {
     private const long Credit = 7;
+    private const long Spent = 4;
 
     /// <summary>Each way in which the books can go wrong, done by hand to the database of a sound game.</summary>
     public static readonly TheoryData<string, string> Damages = new()
@@ -43,10 +44,32 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
             """,
             "3 Coins came from a request the game never sent"
         },
+        {
+            """
+            INSERT INTO ledger (player_id, currency, change, reason, at)
+                SELECT player_id, currency, change, 'add_coins again', at FROM ledger WHERE change = -4;
+            UPDATE balances SET amount = amount - 4 WHERE currency = 'Coins';
+            """,
+            "4 Coins were charged for \"add_coins again\", which the game never showed"
+        },
+        {
+            """
+            DELETE FROM ledger WHERE change = -4;
+            UPDATE balances SET amount = amount + 4 WHERE currency = 'Coins';
+            """,
+            $"The game showed a spend of {Spent} Coins, which the server never charged"
+        },
+        {
+            """
+            UPDATE ledger SET change = -5 WHERE change = -4;
+            UPDATE balances SET amount = amount - 1 WHERE currency = 'Coins';
+            """,
+            "5 Coins were charged for \"add_coins"
+        },
     };
 
     [Fact]
-    public void TheBooksOfAGameThatEarnedAStarAndACreditBalance()
+    public void TheBooksOfAGameThatEarnedAStarACreditAndASpendBalance()
     {
         Assert.Contains(("Coins", Credit), game.Credits.Values);
         Assert.Empty(game.Audit(game.Folder));
@@ -71,7 +94,7 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
         Assert.Contains(game.Audit(copy.Path), found => found.Contains(finding, StringComparison.Ordinal));
     }
 
-    /// <summary>A new player solves the first level and is paid a credit, and then comes back once.</summary>
+    /// <summary>A new player solves the first level, is paid a credit and spends some of it, and then comes back once.</summary>
     public sealed class SoundGame : IDisposable
     {
         private readonly TestGame profile = new();
@@ -89,6 +112,7 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
                     game.EnterHouse();
                     new Renovator(game).WorkUntil("the first star", () => CurrencyManager.TotalStars > 0);
                     CurrencyManager.AddCoins(Credit, triggerUpdate: true, updateBackend: true);
+                    CurrencyManager.AddCoins(-Spent, triggerUpdate: true, updateBackend: true);
                     game.Wait(3);
                     receipts.ReadCounters();
                     return (receipts.Changes, receipts.Credits, receipts.Shown);
@@ -115,7 +139,7 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
 
         public Dictionary<string, (string Currency, long Amount)> Credits { get; }
 
-        public List<string> Audit(string folder) => new Books(folder, uid).Audit(changes, Credits, shown, held, []);
+        public List<string> Audit(string folder) => new Books(folder, uid).Audit(changes, Credits, shown, held, [], [("Coins", Spent)]);
 
         public void Dispose() => profile.Dispose();
     }

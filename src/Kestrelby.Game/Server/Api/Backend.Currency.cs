@@ -3,6 +3,9 @@ namespace Kestrelby.Game.Server.Api;
 // The calls that read and change the wallet. Amounts are signed changes.
 public sealed partial class Backend
 {
+    // Each of which is itself tried twice.
+    private const int SpendAttempts = 2;
+
     /// <summary>Answers whether the change was accepted, and the balance whenever the server sent one.</summary>
     public static void AddCoins(long coins, Action<bool, long>? callback) => PostChange(
         "add_coins", coins, new() { { "c", coins } },
@@ -37,6 +40,36 @@ public sealed partial class Backend
         if (change > 0)
             CreditOutbox.Send(script, parameters, Script.Handler(read, answer));
         else
-            PostAfterCredits(script, parameters, read, answer);
+            PostSpend(script, parameters, Script.Handler(read, answer));
+    }
+
+    /// <summary>
+    /// A spend whose reply was lost may still have been taken. It is asked again with the same bytes, which the server answers
+    /// from its stored reply; when even that is lost, the wallet is read back, so the counters never show more than it holds.
+    /// </summary>
+    private static void PostSpend(string script, Parameters parameters, Action<string?> handler)
+    {
+        CreditOutbox.Resend();
+        CommonParameters.AddTo(parameters);
+        var iv = Encryption.SecuredRandom();
+        Ask(1);
+
+        void Ask(int attempt)
+        {
+            DravikWWW? request = null;
+            request = DravikWWW.PostAs(Script.Url(script), parameters, iv, text =>
+            {
+                var lost = request!.Outcome == RequestOutcome.Lost;
+                if (lost && attempt < SpendAttempts)
+                {
+                    Ask(attempt + 1);
+                    return;
+                }
+
+                if (lost)
+                    CurrencyManager.Sync(null, updateUI: true, onFailed: () => { });
+                handler(text);
+            });
+        }
     }
 }

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.UI.Effects;
 
-/// <summary>Flies coins or boosters to a target, crediting this device's wallet as they land.</summary>
+/// <summary>Flies coins or boosters to a target, crediting the wallet as they land.</summary>
 public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
 {
     private const float FlightSeconds = 1;
@@ -23,7 +23,7 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
             Credit(realAmount / animationAmount);
             onSingleComplete?.Invoke();
         },
-        onComplete: () => ConfirmCoins(onComplete));
+        onComplete: () => ConfirmCoins(realAmount / animationAmount * animationAmount, onComplete));
 
     public static void AddBoosters(
         CurrencyManager.BoosterType type, Vector3 startPosition, SceneObject destination, int animationAmount, long realAmount,
@@ -65,9 +65,13 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
         AudioHandler.Instance.PlayCoinGetSound();
     }
 
-    private static void ConfirmCoins(Action? onComplete)
+    /// <summary>
+    /// The counter has already moved coin by coin; the server is told the whole of it once, or the coins would be gone at the
+    /// next launch.
+    /// </summary>
+    private static void ConfirmCoins(long credited, Action? onComplete)
     {
-        CurrencyManager.SetCoins(CurrencyManager.Coins, triggerUpdate: false, updateBackend: true);
+        Backend.AddCoins(credited, null);
         onComplete?.Invoke();
     }
 
@@ -79,7 +83,7 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
             yield return Yielders.Get(SpendGapSeconds);
         }
 
-        ConfirmCoins(onComplete);
+        ConfirmCoins(-(coins / steps * steps), onComplete);
     }
 
     private static IEnumerator<Wait> Fly(
