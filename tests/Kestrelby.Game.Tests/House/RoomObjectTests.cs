@@ -1,6 +1,8 @@
+using Kestrelby.Engine.Audio;
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Isometry;
 using Kestrelby.Engine.Isometry.Models;
+using Kestrelby.Game.Foundation.Audio;
 using Kestrelby.Game.House.Objects;
 using Kestrelby.Game.House.Objects.FirstShow;
 using Kestrelby.Game.House.Objects.Looks;
@@ -96,6 +98,9 @@ public sealed class RoomObjectTests
         HouseRoomObjectVariant.playFirstAnimation = true;
         clock.SwitchToTypeThroughTaskChain(1);
         game.Until(() => clock.GetComponentInChildren<RigObject>() is not null, 2);
+        var strike = clock.GetComponentInChildren<HouseRoomObjectPrefabAudio>()!.GetComponent<AudioSource>()!;
+        game.Until(() => strike.IsPlaying, 1);
+        Assert.Same(AudioHandler.Instance.EffectsOutput, strike.Output);
         game.Until(() => clock.seenFirstAnimation, 6);
         game.Step();
         AssertWhole(clock);

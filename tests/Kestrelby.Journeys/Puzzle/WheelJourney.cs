@@ -1,5 +1,6 @@
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Effects;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.Puzzle;
@@ -48,9 +49,18 @@ public class WheelJourney
         var coinWord = puzzle.answerSpawner.answerWords.Single(row => row.bonusWord).Word;
         var (extra, coins) = (puzzle.possibleWords[0], CurrencyManager.Coins);
 
-        foreach (var word in new[] { extra, extra, coinWord, coinWord })
+        foreach (var word in new[] { extra, extra, coinWord })
             game.Swipe(word);
+
+        // One coin rises from each tile of the word, and each starts its own flight and is gone once it lands.
+        int CoinsInFlight() => Stage.FindComponents<AddedCoinNew>().Count(coin => coin.coinWordCoin);
+        var most = 0;
+        for (var frame = 0; frame < 90; frame++, game.Step())
+            most = Math.Max(most, CoinsInFlight());
+        Assert.Equal(coinWord.Length, most);
+        game.Swipe(coinWord);
         game.Wait(4);
+        Assert.Equal(0, CoinsInFlight());
 
         Assert.Equal([coinWord, extra], puzzle.SolvedWords);
         Assert.Equal(coins + coinWord.Length, CurrencyManager.Coins);
