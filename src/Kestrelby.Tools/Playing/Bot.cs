@@ -1,3 +1,4 @@
+using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.LiveOps.PrizeWheel;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Level;
@@ -18,8 +19,17 @@ public sealed class Bot(Driver game, Spender? spender = null)
     private const int FramesBetweenLooks = 20;
     private const double Patience = 180;
 
+    // A task's chooser goes on to the task's story once a free look is kept; any other can be put away.
+    private static readonly Reflex LeaveTheChooser = (game, targets) =>
+        ObjectTypePopup.Instance.IfExists() is { IsShowing: false } chooser && (chooser.TodoItem is null
+            ? Reflexes.Tap("Cancel")(game, targets)
+            : chooser.SelectedItem.Exists()
+                ? Reflexes.Tap("Confirm")(game, targets)
+                : Reflexes.TapFirst(target => target.Object.GetComponent<ObjectTypePopupItem>() is { Cost: 0 })(game, targets));
+
     private static readonly Reflex PressPlay = (game, targets) =>
-        Reflexes.TapInPopup("Play", "Close")(game, targets) || Reflexes.Tap("HUD/Play")(game, targets);
+        Reflexes.TapInPopup("Play", "Close")(game, targets) || Reflexes.Tap("HUD/Play")(game, targets)
+        || LeaveTheChooser(game, targets);
 
     /// <summary>The popup that says that no level is left is up.</summary>
     public static bool TrackIsOver => IsAsked("NoLevelTitle");

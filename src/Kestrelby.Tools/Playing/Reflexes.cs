@@ -61,7 +61,8 @@ public static class Reflexes
     private static bool IsWayOutOfDearOffer(PressTarget target) => target.Object.Name == "Cancel"
         && target.Object.GetComponentInParent<BoosterButton>() is { IsAffordable: false, IsFromOnboarding: false };
 
-    private static Reflex TapFirst(Predicate<PressTarget> wanted) => (game, targets) =>
+    /// <summary>Taps the first target that is wanted.</summary>
+    public static Reflex TapFirst(Predicate<PressTarget> wanted) => (game, targets) =>
     {
         if (targets.Find(wanted) is not { } target)
             return false;
