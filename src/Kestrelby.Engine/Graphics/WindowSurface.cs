@@ -7,7 +7,7 @@ namespace Kestrelby.Engine.Graphics;
 public sealed class WindowSurface : IDisposable
 {
     private const uint Rgba8 = 0x8058;
-    private const long UnusedTextureMilliseconds = 10_000;
+    private const long UnusedTextureMilliseconds = 2_000;
     private const float EdgeShadowShare = 0.03f;
 
     private static readonly SKColor Bars = new(0x2B, 0x1A, 0x2B);

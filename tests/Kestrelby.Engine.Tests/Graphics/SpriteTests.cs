@@ -75,6 +75,48 @@ public sealed class SpriteTests : Easel
     }
 
     [Fact]
+    public void AWindowFreesASizeThatAnotherHasReplacedButKeepsThePictureItLastDrew()
+    {
+        var (supply, zoomed, alone) = (new RasterSupply(), Square("red").Artwork, Square("blue").Artwork);
+        var (large, small) = (zoomed.Rasterise(zoomed.StepFor(4)), zoomed.Rasterise(zoomed.StepFor(1)));
+        var last = alone.Rasterise(alone.StepFor(4));
+        large.LastUsed = last.LastUsed = Environment.TickCount64 - 60_000;
+
+        // The first frame starts the window's freeing, the next frees what was let go meanwhile.
+        supply.BeginFrame();
+        supply.BeginFrame();
+
+        Assert.Equal([null, small, last], [zoomed.Find(large.Step), zoomed.Find(small.Step), alone.Find(last.Step)]);
+        Assert.Equal(IntPtr.Zero, large.Image.Handle);
+        Assert.Same(small, supply.Get(zoomed, large.Step));
+    }
+
+    [Fact]
+    public void AWindowMakesASmallerSizeOnlyOnceTheViewHasSettled()
+    {
+        var (supply, artwork) = (new RasterSupply(), Square("green").Artwork);
+        var large = artwork.Rasterise(artwork.StepFor(4));
+        var step = artwork.StepFor(1);
+
+        // A zoom out passes each size in a few frames, and the larger picture serves for them.
+        for (var frame = 0; frame < 5; frame++)
+        {
+            supply.BeginFrame();
+            Assert.Same(large, supply.Get(artwork, step));
+        }
+        Thread.Sleep(300);
+        Assert.Null(artwork.Find(step));
+
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                supply.BeginFrame();
+                return supply.Get(artwork, step)?.Step == step;
+            },
+            TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
     public void DrawingAStillSceneAllocatesNothing()
     {
         var group = new SceneObject("Group").AddComponent<SortingGroup>().Owner;

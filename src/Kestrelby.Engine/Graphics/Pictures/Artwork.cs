@@ -65,6 +65,17 @@ internal abstract class Artwork(Vector2 size)
         }
     }
 
+    /// <summary>Whether another size of this art has been drawn since that one was.</summary>
+    public bool HasNewerThan(Raster raster)
+    {
+        foreach (var other in rasters)
+        {
+            if (other is not null && other != raster && other.LastUsed > raster.LastUsed)
+                return true;
+        }
+        return false;
+    }
+
     public void Forget(Raster raster) => Interlocked.CompareExchange(ref rasters[raster.Step], null, raster);
 
     public void Release()

@@ -18,6 +18,10 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private int framesSinceReset;
     private bool full;
 
+    // Slots of rasters since freed stay taken until the next reset.
+    private long takenPixels;
+    private long livePixels;
+
     /// <summary>The texture to draw a raster from, and where on it the raster starts.</summary>
     public (SKImage Image, SKPoint Corner) Locate(Raster raster)
     {
@@ -31,14 +35,25 @@ internal sealed class Atlas(GRContext context) : IDisposable
     /// <summary>Pages change only between frames, when nothing still waits to be drawn from them.</summary>
     public void BeginFrame()
     {
-        if (++framesSinceReset > FramesBetweenResets && full)
+        if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
         foreach (var raster in wanted)
             full |= !TryAdd(raster);
         wanted.Clear();
     }
 
+    /// <summary>Gives up the slot of a raster that is about to be freed.</summary>
+    public void Forget(Raster raster)
+    {
+        wanted.Remove(raster);
+        if (slots.Remove(raster))
+            livePixels -= raster.Width * raster.Height;
+    }
+
     public void Dispose() => pages.ForEach(page => page.Dispose());
+
+    // Starting again then fits what is still drawn into fewer pages, and frees the rest.
+    private bool IsMostlyFreed => pages.Count > 1 && livePixels < takenPixels / 2;
 
     private bool TryAdd(Raster raster)
     {
@@ -49,6 +64,8 @@ internal sealed class Atlas(GRContext context) : IDisposable
             if (i < pages.Count && pages[i].TryAdd(raster) is { } corner)
             {
                 slots[raster] = (pages[i], corner);
+                takenPixels += raster.Width * raster.Height;
+                livePixels += raster.Width * raster.Height;
                 return true;
             }
         }
@@ -58,8 +75,13 @@ internal sealed class Atlas(GRContext context) : IDisposable
     /// <summary>Starts again, which is how what is no longer drawn gives up its room.</summary>
     private void Reset()
     {
+        for (var i = pages.Count - 1; i > 0; i--)
+        {
+            pages[i].Dispose();
+            pages.RemoveAt(i);
+        }
         pages.ForEach(page => page.Empty());
         slots.Clear();
-        (framesSinceReset, full) = (0, false);
+        (framesSinceReset, full, takenPixels, livePixels) = (0, false, 0, 0);
     }
 }

@@ -7,6 +7,8 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
 {
     private const int FaintAlpha = 8;
 
+    private SKShader? repeating;
+
     public Artwork Artwork { get; } = artwork;
     public int Step { get; } = step;
     public SKImage Image { get; } = image;
@@ -19,9 +21,16 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     public bool HasClearRim { get; } = IsRimClear(image);
 
     /// <summary>The image repeated once in every unit square.</summary>
-    public SKShader Repeating => field ??= Image.ToShader(
+    public SKShader Repeating => repeating ??= Image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Repeat,
         new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(1f / Width, 1f / Height));
+
+    /// <summary>Frees the pixels, and with them the texture made of them; only once nothing can draw this any more.</summary>
+    public void Free()
+    {
+        repeating?.Dispose();
+        Image.Dispose();
+    }
 
     private static bool IsRimClear(SKImage image)
     {

@@ -9,9 +9,15 @@ internal static class RasterCache
     // What is on screen stays even over budget: dropping it would only have it made again every frame.
     private const long InUseMilliseconds = 500;
 
+    // A zoom leaves a trail of sizes behind it, each as large as the picture on screen or larger.
+    private const long ReplacedMilliseconds = 2000;
+
     private static readonly HashSet<Raster> Rasters = [];
+    private static readonly List<Raster> Replaced = [];
+    private static readonly List<Raster> Retired = [];
     private static readonly Lock Gate = new();
     private static long bytes;
+    private static bool retiring;
 
     public static void Add(Raster raster)
     {
@@ -25,7 +31,10 @@ internal static class RasterCache
         }
     }
 
-    /// <summary>Another thread may be drawing the image, so its pixels are left for the collector to free.</summary>
+    /// <summary>
+    /// Another thread may be drawing the image, so its pixels are freed by the thread that draws, once it takes them
+    /// (<see cref="TakeRetired"/>); until one does, they are left for the collector.
+    /// </summary>
     public static void Remove(Raster raster)
     {
         lock (Gate)
@@ -35,6 +44,36 @@ internal static class RasterCache
             raster.Artwork.Forget(raster);
             bytes -= raster.Bytes;
             GC.RemoveMemoryPressure(raster.Bytes);
+            if (retiring)
+                Retired.Add(raster);
+        }
+    }
+
+    /// <summary>Removes the sizes of a picture that another size has replaced on screen, once they have gone unused a while.</summary>
+    public static void DropReplaced()
+    {
+        var unusedSince = Environment.TickCount64 - ReplacedMilliseconds;
+        lock (Gate)
+        {
+            foreach (var raster in Rasters)
+            {
+                if (raster.LastUsed < unusedSince && raster.Artwork.HasNewerThan(raster))
+                    Replaced.Add(raster);
+            }
+            foreach (var raster in Replaced)
+                Remove(raster);
+            Replaced.Clear();
+        }
+    }
+
+    /// <summary>Hands over the rasters removed since the last call, from then on, for the caller to free when nothing draws them.</summary>
+    public static void TakeRetired(List<Raster> into)
+    {
+        lock (Gate)
+        {
+            retiring = true;
+            into.AddRange(Retired);
+            Retired.Clear();
         }
     }
 

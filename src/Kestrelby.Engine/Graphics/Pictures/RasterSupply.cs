@@ -7,21 +7,33 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 internal sealed class RasterSupply(Atlas? atlas = null)
 {
     private const float PreviewPixels = 256 * 256;
+    private const long SweepMilliseconds = 500;
+
+    // A size is wanted as long as it was asked for this many frames ago.
+    private const int WantedFrames = 2;
+
+    // A smaller size waits until the view has stayed put this long: a zoom out passes through every size on its way,
+    // and the larger raster at hand serves well meanwhile.
+    private const int SettleFrames = 30;
     private static readonly TimeSpan FrameAllowance = TimeSpan.FromMilliseconds(20);
 
     private readonly ConcurrentExclusiveSchedulerPair workers =
         new(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3));
 
-    private readonly ConcurrentDictionary<(Artwork Artwork, int Step), long> lastWanted = new();
+    private readonly ConcurrentDictionary<(Artwork Artwork, int Step), Want> wants = new();
     private readonly ConcurrentDictionary<Artwork, bool> broken = new();
     private readonly ConcurrentQueue<Exception> failures = new();
+    private readonly List<Raster> retired = [];
     private TimeSpan spent;
     private long frame;
+    private long nextSweep;
 
     public Atlas? Atlas { get; } = atlas;
 
+    /// <summary>Between frames, when the last one has been drawn and nothing waits on what it drew from.</summary>
     public void BeginFrame()
     {
+        FreeRetired();
         Atlas?.BeginFrame();
         spent = TimeSpan.Zero;
         Interlocked.Increment(ref frame);
@@ -37,15 +49,31 @@ internal sealed class RasterSupply(Atlas? atlas = null)
 
         var raster = artwork.FindNear(step) ?? MakeFirst(artwork, step);
         if (raster?.Step != step)
-            Order(artwork, step);
+            Order(artwork, step, urgent: raster is null || raster.Step < step);
         return raster;
+    }
+
+    private void FreeRetired()
+    {
+        if (Environment.TickCount64 >= nextSweep)
+        {
+            RasterCache.DropReplaced();
+            nextSweep = Environment.TickCount64 + SweepMilliseconds;
+        }
+        RasterCache.TakeRetired(retired);
+        foreach (var raster in retired)
+        {
+            Atlas?.Forget(raster);
+            raster.Free();
+        }
+        retired.Clear();
     }
 
     private Raster? MakeFirst(Artwork artwork, int step)
     {
         if (!artwork.CanWait)
             return artwork.Rasterise(step);
-        if (spent > FrameAllowance || !SvgArtwork.IsWarm || !artwork.IsQuickToPaint || lastWanted.ContainsKey((artwork, step)))
+        if (spent > FrameAllowance || !SvgArtwork.IsWarm || !artwork.IsQuickToPaint || wants.ContainsKey((artwork, step)))
             return null;
 
         var started = Stopwatch.GetTimestamp();
@@ -55,12 +83,25 @@ internal sealed class RasterSupply(Atlas? atlas = null)
         return raster;
     }
 
-    private void Order(Artwork artwork, int step)
+    /// <summary>Only this thread adds an order or changes it; a worker only removes one that has started.</summary>
+    private void Order(Artwork artwork, int step, bool urgent)
     {
-        if (lastWanted.TryGetValue((artwork, step), out var before))
-            lastWanted.TryUpdate((artwork, step), frame, before);
-        else if (lastWanted.TryAdd((artwork, step), frame))
-            Start(artwork, step);
+        if (!wants.TryGetValue((artwork, step), out var want))
+        {
+            want = new Want { First = frame };
+            if (!wants.TryAdd((artwork, step), want))
+                return;
+        }
+        else if (!want.Started && frame - want.Last > WantedFrames)
+        {
+            want.First = frame;
+        }
+
+        Volatile.Write(ref want.Last, frame);
+        if (want.Started || !(urgent || frame - want.First >= SettleFrames))
+            return;
+        want.Started = true;
+        Start(artwork, step);
     }
 
     private void Start(Artwork artwork, int step) =>
@@ -69,9 +110,10 @@ internal sealed class RasterSupply(Atlas? atlas = null)
     private void Fulfil(Artwork artwork, int step)
     {
         // A zoom passes through sizes that nobody wants any more by the time their turn comes.
-        if (lastWanted.TryGetValue((artwork, step), out var wanted) && Interlocked.Read(ref frame) - wanted <= 2)
+        if (wants.TryGetValue((artwork, step), out var want)
+            && Interlocked.Read(ref frame) - Volatile.Read(ref want.Last) <= WantedFrames)
             TryRasterise(artwork, step);
-        lastWanted.TryRemove((artwork, step), out _);
+        wants.TryRemove((artwork, step), out _);
     }
 
     private Raster? TryRasterise(Artwork artwork, int step)
@@ -86,5 +128,13 @@ internal sealed class RasterSupply(Atlas? atlas = null)
             broken[artwork] = true;
             return null;
         }
+    }
+
+    /// <summary>When a size was first and last asked for, and whether a worker is making it.</summary>
+    private sealed class Want
+    {
+        public long First;
+        public long Last;
+        public bool Started;
     }
 }
