@@ -44,10 +44,11 @@ public sealed class Books
     }
 
     /// <summary>
-    /// What does not add up. <paramref name="shown"/> is the wallet on the counters at the end of play, empty when play broke
-    /// off; <paramref name="held"/> that of a later launch, once every waiting credit has been sent; and
-    /// <paramref name="taskPrices"/> gives the stars that each task the game listed cost, and <paramref name="spends"/> each
-    /// spend of coins or boosters that the game showed done.
+    /// What does not add up. <paramref name="shown"/> is the wallet on the counters and booster buttons at the end of play, of
+    /// those on screen, and empty when play broke off; <paramref name="held"/> that of a later launch, once every waiting
+    /// credit has been sent; <paramref name="taskPrices"/> gives the stars that each task the game listed cost,
+    /// <paramref name="spends"/> each spend of coins or boosters that the game showed done, and <paramref name="grants"/>
+    /// each grant of coins or boosters that a purchase showed.
     /// </summary>
     public List<string> Audit(
         Dictionary<string, string> changes,
@@ -55,7 +56,8 @@ public sealed class Books
         Dictionary<string, long> shown,
         Dictionary<string, long> held,
         Dictionary<long, long> taskPrices,
-        List<(string Currency, long Amount)> spends)
+        List<(string Currency, long Amount)> spends,
+        List<(string Currency, long Amount)> grants)
     {
         var findings = new List<string>();
         foreach (var currency in Receipts.Currencies)
@@ -66,8 +68,8 @@ public sealed class Books
                 findings.Add($"The server holds {balance} {currency}, but its ledger adds up to {booked}");
             if (held.GetValueOrDefault(currency) != balance)
                 findings.Add($"The game holds {held.GetValueOrDefault(currency)} {currency}, the server {balance}");
-            if (shown.Count > 0 && shown.GetValueOrDefault(currency) != balance)
-                findings.Add($"The game showed {shown[currency]} {currency} at the end of play, the server has {balance}");
+            if (shown.TryGetValue(currency, out var seen) && seen != balance)
+                findings.Add($"The game showed {seen} {currency} at the end of play, the server has {balance}");
         }
 
         var byCause = ledger.GroupBy(row => (row.Currency, row.Reason)).ToDictionary(rows => rows.Key, rows => rows.ToList());
@@ -96,7 +98,28 @@ public sealed class Books
         foreach (var task in finishedTasks.Where(task => !byCause.ContainsKey(("Stars", $"task {task}"))))
             findings.Add($"Task {task} is finished, but its stars were never charged");
         findings.AddRange(Unmatched(spends));
+        findings.AddRange(Ungranted(grants));
         return findings;
+    }
+
+    /// <summary>
+    /// Each grant shown must be one credit of its amount, and every booster credited must have been shown granted: no other
+    /// way of play here brings boosters to keep.
+    /// </summary>
+    private IEnumerable<string> Ungranted(List<(string Currency, long Amount)> grants)
+    {
+        var credits = ledger.Where(row => row.Change > 0 && row.Reason.Split(' ') is ["add_coins" or "add_boosters", _]).ToList();
+        foreach (var (currency, amount) in grants)
+        {
+            var index = credits.FindIndex(row => row.Currency == currency && row.Change == amount);
+            if (index < 0)
+                yield return $"The game showed a grant of {amount} {currency}, which the server never booked";
+            else
+                credits.RemoveAt(index);
+        }
+
+        foreach (var (currency, change, reason) in credits.Where(row => row.Currency.EndsWith("Boosters", StringComparison.Ordinal)))
+            yield return $"{change} {currency} were granted for \"{reason}\", which the game never showed";
     }
 
     /// <summary>Each spend shown must be one charge of its price, and no charge may be left over.</summary>

@@ -10,12 +10,21 @@ namespace Kestrelby.Tools.Playing;
 /// <summary>
 /// Plays the same stretch twice, once with one request in ten disturbed. The bot must get through, and each run's books must
 /// balance on their own: every credit the game showed booked once, every level and task paid once, every spend it showed
-/// charged once and at its price, and the game's wallet that of the server. The two runs must also end with one wallet, once
-/// what each spent is added back.
+/// charged once and at its price, every bundle it bought booked once, and the game's wallet, and what the booster buttons
+/// show, that of the server. The two runs must also end with one wallet, once what each spent is added back and what each
+/// bought is taken off.
 /// </summary>
 internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
 {
     private const int OneIn = 10;
+
+    // The bundles the bot buys, after the tasks of those numbers: the starter pack is sold once.
+    private static readonly Dictionary<int, string> Bundles = new()
+    {
+        [2] = "kestrelby_bundle_starter",
+        [5] = "kestrelby_bundle_2",
+        [9] = "kestrelby_bundle_2",
+    };
 
     private static readonly TransferFault[] Faults =
         [TransferFault.DropCall, TransferFault.DropReply, TransferFault.Stall, TransferFault.Garble];
@@ -39,7 +48,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var played = Isolation.Run(() => Play(own, disturb));
         findings.AddRange(played.Findings);
         if (disturb)
-            Console.WriteLine($"seed {own.Seed}: {played.Disturbed}; {Describe(played.Spends)}");
+            Console.WriteLine($"seed {own.Seed}: {played.Disturbed}; {Describe(played.Spends, played.Grants)}");
 
         if (Isolation.Run(() => ReadWallet(own)) is not ({ } uid, { } held))
         {
@@ -48,12 +57,15 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         }
 
         findings.AddRange(new Books(own.ProfileFolder, uid)
-            .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices, played.Spends)
+            .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices, played.Spends, played.Grants)
             .Select(finding => $"{name}: {finding}"));
 
-        // What the bot chose to spend hangs on what it could afford when, which faults shift; each spend has been audited.
+        // What the bot chose to spend hangs on what it could afford when, which faults shift; each spend and grant has been
+        // audited.
         foreach (var (currency, amount) in played.Spends)
             held[currency] = held.GetValueOrDefault(currency) + amount;
+        foreach (var (currency, amount) in played.Grants)
+            held[currency] = held.GetValueOrDefault(currency) - amount;
         return string.Join(", ", Receipts.Currencies.Select(currency => $"{held.GetValueOrDefault(currency)} {currency}"));
     }
 
@@ -64,6 +76,7 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         Dictionary<string, long> Shown,
         Dictionary<long, long> TaskPrices,
         List<(string Currency, long Amount)> Spends,
+        List<(string Currency, long Amount)> Grants,
         string Disturbed) Play(SessionOptions own, bool disturb)
     {
         var (dice, receipts, prices) = (new Random(own.Seed!.Value), new Receipts(), new Dictionary<long, long>());
@@ -97,6 +110,12 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
                     Backend.CurrentTodoList?.Items.ForEach(item => (prices[item.Id], objects[item.Id]) = (item.StarsPrice, item.ItemId));
                     return Backend.CurrentTodoList?.Items.All(open => open.Id > task) ?? false;
                 });
+                if (Bundles.TryGetValue(task, out var bundle))
+                {
+                    renovator.Settle();
+                    if (!spender.BuyABundle(bundle))
+                        findings.Add($"After task {task}, the shop did not sell {bundle}");
+                }
             }
 
             if (tasks > 0)
@@ -109,8 +128,10 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
             for (var level = 1; level <= levels; level++)
                 bot.PlayUntil($"the star of level {level}", () => CurrencyManager.TotalStars >= level);
 
-            // What the counters say once the last flight has landed.
+            // What the counters and the booster buttons say once the last flight has landed.
+            bot.ReachLevel();
             game.Wait(3);
+            spender.CheckTags("At the end of play");
             receipts.ReadCounters();
         }
         catch (DriveException stuck)
@@ -125,12 +146,15 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
         var disturbed = $"{requests - faults.GetValueOrDefault(TransferFault.None)} of {requests} requests disturbed: "
             + string.Join(", ", Faults.Select(fault => $"{faults.GetValueOrDefault(fault)} {fault}"))
             + $"; {changesDisturbed} of them changed the wallet";
-        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, spender.Spends, disturbed);
+        findings.AddRange(spender.Findings);
+        return (findings, receipts.Changes, receipts.Credits, receipts.Shown, prices, spender.Spends, spender.Grants, disturbed);
     }
 
-    private static string Describe(List<(string Currency, long Amount)> spends) =>
-        $"{spends.Count} spends shown: "
-        + string.Join(", ", spends.GroupBy(spend => spend.Currency).Select(kind => $"{kind.Sum(spend => spend.Amount)} {kind.Key}"));
+    private static string Describe(List<(string Currency, long Amount)> spends, List<(string Currency, long Amount)> grants) =>
+        $"{spends.Count} spends shown: {Sums(spends)}; {grants.Count(grant => grant.Currency == "Coins")} bundles bought: {Sums(grants)}";
+
+    private static string Sums(List<(string Currency, long Amount)> changes) =>
+        string.Join(", ", changes.GroupBy(change => change.Currency).Select(kind => $"{kind.Sum(change => change.Amount)} {kind.Key}"));
 
     private static (string? Uid, Dictionary<string, long>? Held) ReadWallet(SessionOptions own)
     {

@@ -58,22 +58,33 @@ public sealed partial class Receipts
         return true;
     }
 
-    /// <summary>Reads the counters as the player sees them now.</summary>
+    /// <summary>
+    /// Reads the counters at the end of play: the coins and stars, and of the boosters what their buttons show, for those
+    /// that are on screen.
+    /// </summary>
     public void ReadCounters()
     {
-        Shown["Coins"] = CurrencyManager.Coins;
-        Shown["Stars"] = CurrencyManager.Stars;
-        Shown["TotalStars"] = CurrencyManager.TotalStars;
+        foreach (var (currency, amount) in Wallet().Where(currency => !currency.Key.EndsWith("Boosters", StringComparison.Ordinal)))
+            Shown[currency] = amount;
         foreach (var type in Enum.GetValues<CurrencyManager.BoosterType>())
-            Shown[$"{type}Boosters"] = CurrencyManager.GetBoosters(type);
+        {
+            if (Spender.ShownCount(type) is { } count)
+                Shown[$"{type}Boosters"] = count;
+        }
     }
 
     /// <summary>The whole wallet as the game holds it.</summary>
     public static Dictionary<string, long> Wallet()
     {
-        var receipts = new Receipts();
-        receipts.ReadCounters();
-        return receipts.Shown;
+        var wallet = new Dictionary<string, long>
+        {
+            ["Coins"] = CurrencyManager.Coins,
+            ["Stars"] = CurrencyManager.Stars,
+            ["TotalStars"] = CurrencyManager.TotalStars,
+        };
+        foreach (var type in Enum.GetValues<CurrencyManager.BoosterType>())
+            wallet[$"{type}Boosters"] = CurrencyManager.GetBoosters(type);
+        return wallet;
     }
 
     private static (string, long) Worth(string script, JsonElement parameters)

@@ -3,15 +3,18 @@ using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.Services.Shop.Rows;
 using Kestrelby.Tools.Driving;
 using Kind = Kestrelby.Game.Server.Wallet.CurrencyManager.BoosterType;
 
 namespace Kestrelby.Tools.Playing;
 
 /// <summary>
-/// Spends as a player does now and then, by pointer: in one level in three it takes a booster, from its stock or for coins,
-/// and outside a task it buys a look that the chooser prices. It notes each spend that the game showed done, for the books.
-/// All it notes is of standard types, to leave an isolated game.
+/// Spends as a player does now and then, by pointer: it buys bundles of boosters in the shop, in one level in three it takes a
+/// booster, from its stock or for coins, and outside a task it buys a look that the chooser prices. It notes each spend and
+/// each grant that the game showed done, for the books, and keeps its own tally of the boosters it holds, which the buttons
+/// must show. All it notes is of standard types, to leave an isolated game.
 /// </summary>
 public sealed class Spender(Driver game)
 {
@@ -22,6 +25,10 @@ public sealed class Spender(Driver game)
     private const double OfferSeconds = 3;
     private const double HoldSeconds = 1;
     private const int MostStripDrags = 3;
+    private const double DeliverySeconds = 10;
+
+    // What a purchase has yet to put in the wallet; the coins are the last of it.
+    private const string OwedCoins = "OWED_coins";
 
     // Where an object can be held without a counter, a button or the chooser's strip in the way.
     private static readonly (Vector2 Least, Vector2 Most) OpenHouse = (new(80, 500), new(1000, 1500));
@@ -29,10 +36,35 @@ public sealed class Spender(Driver game)
     private static readonly (string Name, Kind Kind)[] Buttons = [("Reveal", Kind.Reveal), ("Sun", Kind.Sun), ("Birds", Kind.Bird)];
 
     private readonly HashSet<long> considered = [];
+    private readonly Dictionary<Kind, long> held = [];
     private int turn;
 
     /// <summary>Each spend the game showed done: the currency, as the server's books name it, and the amount.</summary>
     public List<(string Currency, long Amount)> Spends { get; } = [];
+
+    /// <summary>Each grant of coins or boosters that a bundle bought in the shop showed, as the books name it.</summary>
+    public List<(string Currency, long Amount)> Grants { get; } = [];
+
+    /// <summary>Where a booster button showed another count than the bundles bought less the boosters used.</summary>
+    public List<string> Findings { get; } = [];
+
+    /// <summary>The count that a booster button's tag shows, 0 when it shows a price, or null when no tag of it is seen.</summary>
+    public static long? ShownCount(Kind kind)
+    {
+        if (ButtonOf(kind) is not { } button || UiProbe.Texts().Find(seen => seen.Object == button.coinText.Owner) is not { } tag)
+            return null;
+        return tag.Text.StartsWith('x') && long.TryParse(tag.Text[1..], out var count) ? count : 0;
+    }
+
+    /// <summary>Holds each booster button on screen against the tally.</summary>
+    public void CheckTags(string when)
+    {
+        foreach (var (name, kind) in Buttons.Append(("Flower", Kind.Flower)))
+        {
+            if (ShownCount(kind) is { } seen && seen != held.GetValueOrDefault(kind))
+                Findings.Add($"{when}, the {name} button showed {seen}, though {held.GetValueOrDefault(kind)} were left");
+        }
+    }
 
     /// <summary>Takes a booster when this level is one to spend in and one can be had; false when it did nothing.</summary>
     public bool MaySpend(BasePuzzleHandler puzzle)
@@ -50,8 +82,10 @@ public sealed class Spender(Driver game)
         if (usable.Count == 0)
             return false;
 
+        CheckTags($"In level {level.LevelOrder}");
         var (name, kind, button) = usable[turn++ % usable.Count];
-        var spend = button!.Amount > 0 ? ($"{kind}Boosters", 1L) : ("Coins", button.Cost);
+        var fromStock = ShownCount(kind) > 0;
+        var spend = fromStock ? ($"{kind}Boosters", 1L) : ("Coins", button!.Cost);
         game.Tap($"BoostersRight/{name}");
         if (!game.TryUntil(() => game.FindTarget("Offer/Use") is not null, OfferSeconds))
             return true;
@@ -61,10 +95,44 @@ public sealed class Spender(Driver game)
         if (game.TryUntil(() => Booster.isShowingBooster, OfferSeconds))
         {
             Spends.Add(spend);
+            if (fromStock)
+                held[kind] = held.GetValueOrDefault(kind) - 1;
             game.TryUntil(() => !Booster.isShowingBooster);
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Buys a bundle in the shop from the calm house, as its row shows it, and waits for all of it to arrive; false when the
+    /// shop did not sell it.
+    /// </summary>
+    public bool BuyABundle(string product)
+    {
+        game.Tap("HUD/Coins");
+        if (!game.TryUntil(() => ShopPopup.OpenState == ShopPopup.OpeningState.Open, OfferSeconds))
+            return false;
+
+        var bought = false;
+        if (Stage.FindComponents<ShopPackage>().FirstOrDefault(row => row.Entry?.AndroidSku == product) is { } row)
+        {
+            var shown = GrantsOf(row);
+            game.TapInShop(target => target.Object.GetComponentInParent<ShopPackage>() == row);
+            game.Pay();
+            game.TryUntil(() => !Preferences.HasKey(OwedCoins), DeliverySeconds);
+            foreach (var (currency, amount) in shown)
+            {
+                Grants.Add((currency, amount));
+                if (Enum.TryParse<Kind>(currency.Replace("Boosters", ""), out var kind))
+                    held[kind] = held.GetValueOrDefault(kind) + amount;
+            }
+
+            bought = true;
+        }
+
+        game.Tap("Shop/Close");
+        game.TryUntil(() => ShopPopup.OpenState == ShopPopup.OpeningState.Closed, OfferSeconds);
+        return bought;
     }
 
     /// <summary>
@@ -114,6 +182,25 @@ public sealed class Spender(Driver game)
         }
 
         return false;
+    }
+
+    /// <summary>What a bundle's row shows that it brings: its coins, and each booster whose cell shows.</summary>
+    private static List<(string Currency, long Amount)> GrantsOf(ShopPackage row)
+    {
+        static long Number(UiText text) => long.Parse(new string([.. text.Text.Where(char.IsAsciiDigit)]));
+        var boosters = (ReadOnlySpan<(SceneObject Cell, UiText Text, Kind Kind)>)
+        [
+            (row.RevealCell, row.RevealAmountText, Kind.Reveal), (row.SunCell, row.SunAmountText, Kind.Sun),
+            (row.BirdsCell, row.BirdsAmountText, Kind.Bird), (row.FlowerCell, row.FlowerAmountText, Kind.Flower),
+        ];
+        var grants = new List<(string, long)> { ("Coins", Number(row.CoinsAmountText)) };
+        foreach (var (cell, text, kind) in boosters)
+        {
+            if (cell.ActiveInHierarchy)
+                grants.Add(($"{kind}Boosters", Number(text)));
+        }
+
+        return grants;
     }
 
     private static bool HasCards() => UiProbe.Targets().Exists(target => target.Object.GetComponent<ObjectTypePopupItem>() is not null);

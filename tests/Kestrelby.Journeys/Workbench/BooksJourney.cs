@@ -9,6 +9,7 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
 {
     private const long Credit = 7;
     private const long Spent = 4;
+    private const long Granted = 2;
 
     /// <summary>Each way in which the books can go wrong, done by hand to the database of a sound game.</summary>
     public static readonly TheoryData<string, string> Damages = new()
@@ -66,6 +67,36 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
             """,
             "5 Coins were charged for \"add_coins"
         },
+        {
+            """
+            INSERT INTO ledger (player_id, currency, change, reason, at)
+                SELECT player_id, currency, change, 'add_boosters again', at FROM ledger WHERE currency = 'RevealBoosters' AND change = -1;
+            UPDATE balances SET amount = amount - 1 WHERE currency = 'RevealBoosters';
+            """,
+            "1 RevealBoosters were charged for \"add_boosters again\", which the game never showed"
+        },
+        {
+            """
+            DELETE FROM ledger WHERE currency = 'RevealBoosters' AND change = -1;
+            UPDATE balances SET amount = amount + 1 WHERE currency = 'RevealBoosters';
+            """,
+            "The game showed a spend of 1 RevealBoosters, which the server never charged"
+        },
+        {
+            """
+            UPDATE ledger SET change = change - 1 WHERE currency = 'RevealBoosters' AND change > 0;
+            UPDATE balances SET amount = amount - 1 WHERE currency = 'RevealBoosters';
+            """,
+            $"The game showed a grant of {Granted} RevealBoosters, which the server never booked"
+        },
+        {
+            """
+            INSERT INTO ledger (player_id, currency, change, reason, at)
+                SELECT player_id, 'SunBoosters', 1, reason, at FROM ledger WHERE currency = 'RevealBoosters' AND change > 0;
+            INSERT OR REPLACE INTO balances SELECT player_id, 'SunBoosters', 1 FROM devices;
+            """,
+            "1 SunBoosters were granted for \"add_boosters"
+        },
     };
 
     [Fact]
@@ -94,7 +125,10 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
         Assert.Contains(game.Audit(copy.Path), found => found.Contains(finding, StringComparison.Ordinal));
     }
 
-    /// <summary>A new player solves the first level, is paid a credit and spends some of it, and then comes back once.</summary>
+    /// <summary>
+    /// A new player solves the first level, is paid a credit and spends some of it, is granted two boosters and uses one, and
+    /// then comes back once.
+    /// </summary>
     public sealed class SoundGame : IDisposable
     {
         private readonly TestGame profile = new();
@@ -113,6 +147,8 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
                     new Renovator(game).WorkUntil("the first star", () => CurrencyManager.TotalStars > 0);
                     CurrencyManager.AddCoins(Credit, triggerUpdate: true, updateBackend: true);
                     CurrencyManager.AddCoins(-Spent, triggerUpdate: true, updateBackend: true);
+                    CurrencyManager.AddBoosters(CurrencyManager.BoosterType.Reveal, Granted, triggerUpdate: true, updateBackend: true);
+                    CurrencyManager.AddBoosters(CurrencyManager.BoosterType.Reveal, -1, triggerUpdate: true, updateBackend: true);
                     game.Wait(3);
                     receipts.ReadCounters();
                     return (receipts.Changes, receipts.Credits, receipts.Shown);
@@ -139,7 +175,8 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
 
         public Dictionary<string, (string Currency, long Amount)> Credits { get; }
 
-        public List<string> Audit(string folder) => new Books(folder, uid).Audit(changes, Credits, shown, held, [], [("Coins", Spent)]);
+        public List<string> Audit(string folder) => new Books(folder, uid)
+            .Audit(changes, Credits, shown, held, [], [("Coins", Spent), ("RevealBoosters", 1)], [("RevealBoosters", Granted)]);
 
         public void Dispose() => profile.Dispose();
     }
