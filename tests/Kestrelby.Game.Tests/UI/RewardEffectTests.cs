@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.UI.Effects;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Tools.Playing;
@@ -44,7 +45,7 @@ public sealed class RewardEffectTests
     });
 
     [Fact]
-    public void SpendingAndBoostersChangeThisDeviceStepByStep() => TestGame.Play(game =>
+    public void SpendingAndBoostersChangeThisDeviceStepByStepAndBoostersReachTheServer() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();
         var (coins, suns) = (CurrencyManager.Coins, CurrencyManager.SunBoosters);
@@ -56,6 +57,11 @@ public sealed class RewardEffectTests
             CurrencyManager.BoosterType.Sun, Vector3.Zero, UIHandler.HUD.coins.Owner, 2, 4,
             () => gained.Add(CurrencyManager.SunBoosters - suns), () => done(true)));
         Assert.Equal([2, 4], gained);
+
+        // The server's reply takes the place of the counts, so it must have been told of them.
+        game.Wait(2);
+        Assert.Equal(suns + 4, CurrencyManager.SunBoosters);
+        Assert.Equal(suns + 4, game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.SunBoosters);
     });
 
     [Fact]

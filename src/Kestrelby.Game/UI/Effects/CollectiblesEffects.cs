@@ -35,11 +35,7 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
             CurrencyManager.AddBoosters(type, realAmount / animationAmount, triggerUpdate: true, updateBackend: false);
             onSingleComplete?.Invoke();
         },
-        onComplete: () =>
-        {
-            CurrencyManager.SetBoosters(type, CurrencyManager.GetBoosters(type), triggerUpdate: false, updateBackend: true);
-            onComplete?.Invoke();
-        }));
+        onComplete: () => ConfirmBoosters(type, realAmount / animationAmount * animationAmount, onComplete)));
 
     public static void SpendCoins(int animationAmount, long realAmount, Action? onSingleComplete, Action? onComplete) =>
         Instance.Run(Spend(animationAmount, realAmount, onComplete));
@@ -72,6 +68,18 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
     private static void ConfirmCoins(long credited, Action? onComplete)
     {
         Backend.AddCoins(credited, null);
+        onComplete?.Invoke();
+    }
+
+    /// <summary>
+    /// As with coins, the server is told the whole of what landed, since its reply overwrites the counts: set to what they
+    /// already were, it would change nothing there and take the boosters back here.
+    /// </summary>
+    private static void ConfirmBoosters(CurrencyManager.BoosterType type, long landed, Action? onComplete)
+    {
+        var count = CurrencyManager.GetBoosters(type);
+        CurrencyManager.SetBoosters(type, count - landed, triggerUpdate: false, updateBackend: false);
+        CurrencyManager.SetBoosters(type, count, triggerUpdate: false, updateBackend: true);
         onComplete?.Invoke();
     }
 
