@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Http;
+using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.Server.Wire;
@@ -112,7 +113,8 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
                 });
                 if (Bundles.TryGetValue(task, out var bundle))
                 {
-                    renovator.Settle();
+                    if (!BasePuzzleHandler.Instance.Exists())
+                        renovator.Settle();
                     if (!spender.BuyABundle(bundle))
                         findings.Add($"After task {task}, the shop did not sell {bundle}");
                 }

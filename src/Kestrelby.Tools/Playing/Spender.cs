@@ -70,7 +70,7 @@ public sealed class Spender(Driver game)
     public bool MaySpend(BasePuzzleHandler puzzle)
     {
         var level = puzzle.Level;
-        if (level.EventLevel || level.LevelOrder % OneLevelIn != 0 || !considered.Add(level.LevelOrder))
+        if (level.EventLevel || level.LevelOrder % OneLevelIn != 0 || considered.Contains(level.LevelOrder))
             return false;
 
         var usable = Buttons
@@ -79,13 +79,16 @@ public sealed class Spender(Driver game)
                 && booster.CanUseBooster() && (entry.Button.Amount > 0 || entry.Button.Cost > 0)
                 && game.FindTarget($"BoostersRight/{entry.Name}") is not null)
             .ToList();
-        if (usable.Count == 0)
+        // The buttons slide in and their tags fade in as the level starts, and coins may arrive as it goes on.
+        if (usable.Count == 0 || usable[turn % usable.Count] is not (var name, var kind, { } button)
+            || ShownCount(kind) is not { } tag)
             return false;
 
+        turn++;
+        considered.Add(level.LevelOrder);
         CheckTags($"In level {level.LevelOrder}");
-        var (name, kind, button) = usable[turn++ % usable.Count];
-        var fromStock = ShownCount(kind) > 0;
-        var spend = fromStock ? ($"{kind}Boosters", 1L) : ("Coins", button!.Cost);
+        var fromStock = tag > 0;
+        var spend = fromStock ? ($"{kind}Boosters", 1L) : ("Coins", button.Cost);
         game.Tap($"BoostersRight/{name}");
         if (!game.TryUntil(() => game.FindTarget("Offer/Use") is not null, OfferSeconds))
             return true;
@@ -104,12 +107,12 @@ public sealed class Spender(Driver game)
     }
 
     /// <summary>
-    /// Buys a bundle in the shop from the calm house, as its row shows it, and waits for all of it to arrive; false when the
-    /// shop did not sell it.
+    /// Buys a bundle in the shop, from the calm house or a level, as its row shows it, and waits for all of it to arrive;
+    /// false when the shop did not sell it.
     /// </summary>
     public bool BuyABundle(string product)
     {
-        game.Tap("HUD/Coins");
+        game.Tap(BasePuzzleHandler.Instance.Exists() ? "PuzzleHUD/Coins" : "HUD/Coins");
         if (!game.TryUntil(() => ShopPopup.OpenState == ShopPopup.OpeningState.Open, OfferSeconds))
             return false;
 
