@@ -62,6 +62,33 @@ public sealed class AlbumTests
     });
 
     [Fact]
+    public void AnOlderPageShowsAMomentIntoItsTurnAndATurnPastTheEndLeavesTheBookFreeToClose() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        game.SolveLevelsBefore(65);
+        game.OpenAlbum();
+        game.Wait(2);
+        var album = AlbumHandler.Instance;
+        var shown = Stage.FindComponents<AlbumPage>().ToHashSet();
+
+        album.LeftArrowDown();
+        game.Wait(0.1);
+        var older = album.PageHolder.GetComponentsInChildren<AlbumPage>(includeInactive: true).Single(page => !shown.Contains(page));
+        Assert.Equal((false, 0), (older.Owner.ActiveSelf, album.page));
+        game.Wait(0.1);
+        Assert.True(older.Owner.ActiveSelf);
+        game.Wait(0.2);
+        Assert.Equal(1, album.page);
+
+        // The close button waits a second after a turn, but a turn past the end is over at once.
+        album.ExitButtonClicked();
+        Assert.True(album.opened);
+        album.SwitchToPage(album.page + 100);
+        album.ExitButtonClicked();
+        Assert.False(album.opened);
+    });
+
+    [Fact]
     public void AnEmptyAlbumOpensOnABlankPageAndCloses() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();

@@ -40,7 +40,8 @@ public sealed partial class AlbumHandler
         }
 
         toplistOpen = template is not null;
-        Turn(() => template is null ? CreatePackagePage(page) : CreateToplistPage(template), pagesBetween, inverted);
+        Func<SceneObject> create = () => template is null ? CreatePackagePage(page) : CreateToplistPage(template);
+        Turn(inverted ? Pages.TurnBackwardToTab(create) : Pages.TurnForwardToTab(create, pagesBetween));
     }
 
     public SceneObject CreatePage() => CreatePage(packagePageObject);
@@ -86,17 +87,22 @@ public sealed partial class AlbumHandler
             SwitchToPage(toplistPageObject, 0, inverted: leftward < 0);
     }
 
+    /// <summary>A turn to a page beyond either end is over at once, and leaves the book free to close.</summary>
     private void TurnTo(int newPage)
     {
         if (newPage < 0 || newPage >= packages.Count)
+        {
+            (canClose, switchingPage) = (true, false);
             return;
+        }
 
         var distance = newPage - page;
-        page = newPage;
-        Turn(() => CreatePackagePage(newPage), Math.Abs(distance) - 1, backward: distance < 0);
+        Func<SceneObject> create = () => CreatePackagePage(newPage);
+        var blanks = Math.Abs(distance) - 1;
+        Turn(distance < 0 ? Pages.TurnBackward(create, blanks) : Pages.TurnForward(create, blanks), () => page = newPage);
     }
 
-    private void Turn(Func<SceneObject> create, int blanks, bool backward)
+    private void Turn(IEnumerator<Wait> pages, Action? turned = null)
     {
         turn?.Stop();
         turn = Run(Steps());
@@ -104,8 +110,9 @@ public sealed partial class AlbumHandler
         IEnumerator<Wait> Steps()
         {
             (canClose, switchingPage) = (false, true);
-            yield return Wait.For(backward ? Pages.TurnBackward(create, blanks) : Pages.TurnForward(create, blanks));
+            yield return Wait.For(pages);
             AudioHandler.Instance.PlayNewSound(albumPageClip);
+            turned?.Invoke();
             SetArrows();
             switchingPage = false;
             yield return Yielders.Get(SettleSeconds);
