@@ -32,9 +32,6 @@ public sealed partial class CameraInspectionHandler : SceneComponent
     [Authored] public required AudioSource closeSource { get; init; }
     [Authored] public required AudioSource upgradeSource { get; init; }
     [Authored] public required WorldText coinsText { get; init; }
-    [Authored] public required SceneObject caption { get; init; }
-    [Authored] public required WorldText nameText { get; init; }
-    [Authored] public required WorldText scoreText { get; init; }
     [Authored] public float dragMultiplier { get; init; } = 10;
     [Authored] public float friction { get; init; } = 0.98f;
 
@@ -165,7 +162,6 @@ public sealed partial class CameraInspectionHandler : SceneComponent
             BeginUpgrade();
         else
             LoadCamera();
-        Describe(upgrading ? toScore : GameHandler.Instance.Score);
         Tween.Scale(container, 1, 0.5f).Eased(Ease.OutBack);
         active = true;
     }
@@ -173,7 +169,6 @@ public sealed partial class CameraInspectionHandler : SceneComponent
     private IEnumerator<Wait> Closing()
     {
         closeSource.Play();
-        caption.SetActive(false);
         Tween.Cancel(container);
         Tween.Scale(container, 0, FadeSeconds).Eased(Ease.InBack);
         Tween.Alpha(background, 0, FadeSeconds).Eased(Ease.InOutSine);
@@ -185,17 +180,5 @@ public sealed partial class CameraInspectionHandler : SceneComponent
         upgradeParticles.Owner.SetActive(false);
         cam.Owner.SetActive(false);
         container.SetActive(false);
-    }
-
-    private void Describe(long score)
-    {
-        var progress = ProgressHandler.Instance;
-        if (progress.GetCamera(score) is not { } item)
-            return;
-
-        caption.SetActive(true);
-        nameText.Text = GameHandler.Get($"CameraName/{item.level}");
-        scoreText.Text = GameHandler.Get(item == progress.cameraItems[^1] ? "CameraScoreBest" : "CameraScoreNext")
-            .Replace("[0]", $"{score}").Replace("[1]", $"{item.evolveScore}");
     }
 }
