@@ -55,13 +55,18 @@ public sealed class Renovator(Driver game, Spender? spender = null)
     /// <summary>Works on the first open task until the goal holds.</summary>
     public void WorkUntil(string goal, Func<bool> reached) => bot.Pursue(goal, reached, Work);
 
-    /// <summary>Taps through stories and greetings until the house has been calm for a while.</summary>
+    /// <summary>
+    /// Taps through stories and greetings until the house has been calm for a while, and leaves a level that a late reply or
+    /// a popup's button has opened.
+    /// </summary>
     public void Settle()
     {
         do
-            bot.Pursue(
-                "a calm house", () => HouseIsCalm && game.FindTarget("HUD/Settings") is not null, Reflexes.Tap("TodoList/Close"));
+            bot.Pursue("a calm house", () => HouseIsCalm && game.FindTarget("HUD/Settings") is not null, LeaveOrClose);
         while (game.TryUntil(() => !HouseIsCalm, seconds: 2));
+
+        bool LeaveOrClose(Driver _, List<PressTarget> targets) => Reflexes.Tap("TodoList/Close")(game, targets)
+            || (Bot.CanSwipe && Reflexes.Tap("PuzzleHUD/Back")(game, targets));
     }
 
     private bool Work(Driver _, List<PressTarget> targets)
