@@ -127,7 +127,7 @@ public sealed class AlbumJourneys
         game.Tap("InspectCamera");
         game.UntilPressable("AlbumContinue");
         game.Wait(1);
-        Assert.True(game.Shows("Attic Box"));
+        Assert.True(CameraInspectionHandler.Instance.upgrading);
         game.TapInAlbum("FacebookButton");
         game.TapInAlbum("InstagramButton");
         Assert.Null(game.FindTarget("FacebookButton"));
