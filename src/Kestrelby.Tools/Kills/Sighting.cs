@@ -16,13 +16,14 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
     private const string LevelWord = "Level ";
     private const string Choosing = "choosing";
     private const string LevelKey = "level";
+    private const string BoosterWord = "booster ";
 
     public static Sighting Read()
     {
         var shown = new SortedDictionary<string, long>(StringComparer.Ordinal);
         foreach (var seen in UiProbe.Texts())
         {
-            if (NameOf(seen) is { } name && Number(seen.Text) is { } number)
+            if (NameOf(seen) is { } name && (name.StartsWith(BoosterWord, StringComparison.Ordinal) ? Held(seen.Text) : Number(seen.Text)) is { } number)
                 shown[name] = number;
         }
 
@@ -89,7 +90,7 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
     private static string? NameOf(SeenText seen)
     {
         if (seen.Object.GetComponentInParent<BoosterButton>() is { } booster)
-            return $"booster {booster.currencyBoosterType}";
+            return BoosterWord + booster.currencyBoosterType;
         if (seen.Object.GetComponentInParent<CurrencyUpdateListener>() is { currencyType: var type } listener
             && listener.amountText.Owner == seen.Object && type != CurrencyManager.CurrencyType.EventCoins)
             return type.ToString().ToLowerInvariant();
@@ -97,6 +98,12 @@ public sealed record Sighting(SortedDictionary<string, long> Shown)
             return seen.Object == hud.coinsText.Owner ? "coins" : seen.Object == hud.starsText.Owner ? "stars" : null;
         return seen.Text.StartsWith(LevelWord, StringComparison.Ordinal) ? LevelKey : null;
     }
+
+    /// <summary>
+    /// How many of a booster are held, by its tag: "x2" while two are, its price while none are. A booster given on the house
+    /// shows "0" whatever is held, and says nothing.
+    /// </summary>
+    public static long? Held(string tag) => tag.StartsWith('x') ? Number(tag[1..]) : Number(tag) > 0 ? 0 : null;
 
     private static long? Number(string text)
     {

@@ -29,6 +29,14 @@ public sealed class KillWatchTests
         Assert.Equal(loss.Length == 0 ? [] : [loss], lost);
     }
 
+    [Theory]
+    [InlineData("x2", 2L)]
+    [InlineData("x0", 0L)]
+    [InlineData("150", 0L)]
+    [InlineData("0", null)]
+    [InlineData("x", null)]
+    public void ABoostersTagIsReadAsHowManyAreHeld(string tag, long? held) => Assert.Equal(held, Sighting.Held(tag));
+
     private static Sighting Read(string shown) => new(new SortedDictionary<string, long>(
         shown.Split(' ').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => long.Parse(pair[1])),
         StringComparer.Ordinal));
