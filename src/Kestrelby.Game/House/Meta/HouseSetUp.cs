@@ -5,10 +5,6 @@ internal sealed class HouseSetUp(MetaGameManager manager)
 {
     private const float IntroZoom = 10;
 
-    /// <summary>How far below the middle the current object is framed, as a share of the screen's height. The bar at the
-    /// top is shallower than the buttons at the bottom, and the room above keeps its padlock clear of the bar.</summary>
-    private const float BelowMiddle = 0.06f;
-
     private readonly HouseHandler house = HouseHandler.instance;
 
     public IEnumerator<Wait> Steps(List<UserMetaGameProgress> progress, List<string> todoItemIds)
@@ -106,8 +102,6 @@ internal sealed class HouseSetUp(MetaGameManager manager)
         var isNew = MetaGameOnboarding.OnboardingStep == 0;
         movement.worldCamera.OrthographicSize = isNew ? IntroZoom : movement.defaultZoom;
         var point = (isNew ? house.IntroStartPosition : position).Position.XY();
-        if (!isNew)
-            point.Y += 2 * movement.worldCamera.OrthographicSize * BelowMiddle;
-        movement.PlaceAt(point);
+        movement.PlaceAt(isNew ? point : movement.Framing(point, movement.worldCamera.OrthographicSize));
     }
 }

@@ -8,6 +8,10 @@ public sealed class HouseCameraMovement : SceneComponent
     private const float ZoomPerNotch = 0.1f;
     private const float NearEnough = 1;
 
+    /// <summary>How far below the middle the house's view puts what it frames, as a share of the screen's height. The bar
+    /// at the top is shallower than the buttons at the bottom, and the room above keeps its padlock clear of the bar.</summary>
+    private const float BelowMiddle = 0.06f;
+
     private Vector2 touchStart;
     private float zVel;
     private bool dragging;
@@ -68,6 +72,9 @@ public sealed class HouseCameraMovement : SceneComponent
 
     /// <summary>The scripted tasks die with the hidden house, and must not leave the player locked out.</summary>
     protected override void OnDisabled() => (moving, dragging, runningZooms, afterMove) = (false, false, 0, null);
+
+    /// <summary>Where the camera stands to show <paramref name="point"/> as the house's view does, at the given size.</summary>
+    public Vector2 Framing(Vector2 point, float size) => point with { Y = point.Y + 2 * size * BelowMiddle };
 
     public void PlaceAt(Vector2 point) => Owner.Position = CameraBounds.GetPosition(point.WithZ(Owner.Position.Z));
 

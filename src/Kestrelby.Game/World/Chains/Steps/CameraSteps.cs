@@ -31,6 +31,11 @@ internal static class CameraSteps
         if ((task.CameraMotionMoveToTransform ?? task.SetCameraPositionDirectly)?.FindSight() is not { } point)
             yield break;
 
+        // A move to a thing of the house, to be seen at the house's own zoom, frames it as the house's view does.
+        if (task.CameraMotionMoveToTransform is { } place && HouseHandler.instance.GetObject(place.Id) is not null
+            && (!task.CameraShouldZoom || task.GoToDefaultZoom))
+            point = Movement.Framing(point.XY(), Movement.defaultZoom).WithZ(point.Z);
+
         if (task.CameraShouldZoom)
             yield return Wait.For(Await(seconds, done => Movement.FocusOnPoint(point, done, GetTaskZoom(task), seconds)));
         else if (task.CameraMotionMoveToTransform is not null)
