@@ -44,10 +44,11 @@ public static class LaunchBench
     public static int Run(string profile)
     {
         Mark("the program");
+        using var start = SessionStart.Begin(new SessionOptions { ProfileFolder = profile });
         WindowSurface.WarmUp();
         using var window = Window.Open(WindowedFrames.Size, waitForMonitor: false);
         Mark("the window");
-        using var session = GameSession.Start(new SessionOptions { ProfileFolder = profile });
+        using var session = start.Finish();
         Mark("the server and the game");
         window.Show();
         var seenSplash = false;
