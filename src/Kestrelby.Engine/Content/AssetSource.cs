@@ -63,11 +63,14 @@ public abstract class AssetSource
             where path.EndsWith(".yaml", StringComparison.Ordinal) && !source.parsed.Contains(path)
                   && !source.parsedAhead.ContainsKey(path)
             select new AssetFile(source, path, NameOf(path))).ToArray();
-        Background.Start(cancel => Task.FromResult(ParseAll(files, cancel)), parsed =>
-        {
-            foreach (var (file, node) in parsed.Where(each => !each.File.Source.parsed.Contains(each.File.Path)))
-                file.Source.parsedAhead.TryAdd(file.Path, node);
-        });
+        Background.Start(
+            cancel => Task.FromResult(ParseAll(files, cancel)),
+            parsed =>
+            {
+                foreach (var (file, node) in parsed.Where(each => !each.File.Source.parsed.Contains(each.File.Path)))
+                    file.Source.parsedAhead.TryAdd(file.Path, node);
+            },
+            onFailed: _ => { }); // A file that cannot be read now is read by its load, which tells why.
         if (Runtime.Running?.Models is { } models)
         {
             foreach (var source in sources)
