@@ -31,14 +31,26 @@ public sealed class LocalServer : IAsyncDisposable
     /// <exception cref="IOException">The data folder or the address cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {
-        var content = ServerContent.Load(options.ContentFolder);
-        Directory.CreateDirectory(options.DataFolder);
-        var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log);
-        var database = Database.Open(options.DataFolder);
-        var server = new LocalServer(BuildHost(options), database, keys);
+        // The content is read while the rest is readied, since it takes the longest.
+        var reading = Task.Run(() => ServerContent.Load(options.ContentFolder));
+        LocalServer server;
         try
         {
-            server.web.Run(new Router(new Backstage(options, content, keys, database)).ServeAsync);
+            Directory.CreateDirectory(options.DataFolder);
+            var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log);
+            var database = Database.Open(options.DataFolder);
+            server = new LocalServer(BuildHost(options), database, keys);
+        }
+        catch
+        {
+            await ((Task)reading).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            throw;
+        }
+
+        try
+        {
+            var content = await reading.ConfigureAwait(false);
+            server.web.Run(new Router(new Backstage(options, content, server.Keys, server.database)).ServeAsync);
             await server.web.StartAsync().ConfigureAwait(false);
             server.BaseUrl = new Uri(server.web.Urls.First());
             return server;

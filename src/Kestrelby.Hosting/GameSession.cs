@@ -14,17 +14,11 @@ public sealed class GameSession : IDisposable
 {
     private readonly SessionOptions options;
 
-    private GameSession(SessionOptions options, Profile profile)
+    /// <summary>Makes the game on this thread while the server, if it is our own, is still starting.</summary>
+    internal GameSession(SessionOptions options, Profile profile, string content, Func<OwnServer?> startedServer)
     {
         this.options = options;
         Profile = profile;
-        var content = options.ContentFolder ?? ContentFolder.Find();
-        if (options.ServerUrl is null)
-            Server = new OwnServer(profile, content, options.Clock, line => Write(new LogEntry(LogLevel.Info, $"[Server] {line}")));
-        ServerSettings.Current = Server is { Keys: var keys }
-            ? new ServerSettings(Server.BaseUrl.ToString(), keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret)
-            : ServerSettings.FromEnvironment(options.ServerUrl!);
-
         Runtime = new Runtime(options.Adjust(new RuntimeOptions
         {
             Content = new FolderSource(content),
@@ -35,6 +29,19 @@ public sealed class GameSession : IDisposable
             DeveloperMode = options.DeveloperMode,
             LogSink = Write,
         }));
+        try
+        {
+            Server = startedServer();
+        }
+        catch
+        {
+            Runtime.Dispose();
+            throw;
+        }
+
+        ServerSettings.Current = Server is { Keys: var keys }
+            ? new ServerSettings(Server.BaseUrl.ToString(), keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret)
+            : ServerSettings.FromEnvironment(options.ServerUrl!);
         if (options.LanguageCode is { } language)
             Terms.LanguageCode = language;
         DevMenu.InstallForDevelopers();
@@ -52,17 +59,8 @@ public sealed class GameSession : IDisposable
     /// <exception cref="StartupException">The profile, the content or the server cannot be used.</exception>
     public static GameSession Start(SessionOptions options)
     {
-        var profile = Profile.Open(options.ProfileFolder);
-        try
-        {
-            return new GameSession(options, profile);
-        }
-        catch (Exception exception)
-        {
-            profile.Log.Write(options.Clock.GetLocalNow(), new LogEntry(LogLevel.Error, "Cannot start", exception));
-            profile.Dispose();
-            throw exception as StartupException ?? new StartupException($"Cannot start: {exception.Message}", exception);
-        }
+        using var start = SessionStart.Begin(options);
+        return start.Finish();
     }
 
     public void Dispose()

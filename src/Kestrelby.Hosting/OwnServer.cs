@@ -11,7 +11,8 @@ public sealed class OwnServer
 
     internal OwnServer(Profile profile, string contentFolder, TimeProvider clock, Action<string> log)
     {
-        BundlePacker.Pack(contentFolder, profile.BundleFolder);
+        // The server reads the bundles only when asked for one, and nobody knows its address before it has started.
+        var packing = Task.Run(() => BundlePacker.Pack(contentFolder, profile.BundleFolder));
         var first = new ServerOptions
         {
             DataFolder = profile.ServerFolder,
@@ -20,7 +21,26 @@ public sealed class OwnServer
             Time = clock,
             Log = log,
         };
-        running = Start(first);
+        try
+        {
+            running = Start(first);
+        }
+        finally
+        {
+            // A failed start still waits for the packing, which writes into the profile.
+            ((IAsyncResult)packing).AsyncWaitHandle.WaitOne();
+        }
+
+        try
+        {
+            packing.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Stop();
+            throw;
+        }
+
         options = first with { Urls = [BaseUrl.GetLeftPart(UriPartial.Authority)] };
     }
 

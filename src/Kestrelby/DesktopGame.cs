@@ -20,12 +20,14 @@ internal sealed class DesktopGame(Window window, Runtime runtime, Speaker? speak
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
-        WindowSurface.WarmUp();
-        using var window = Window.Open(size);
-        using var session = GameSession.Start(options with
+        // The server starts while the window opens.
+        using var start = SessionStart.Begin(options with
         {
             Adjust = runtime => runtime with { OpenLink = Shell.Open, CopyText = Shell.Copy },
         });
+        WindowSurface.WarmUp();
+        using var window = Window.Open(size);
+        using var session = start.Finish();
         using var speaker = Speaker.Open();
         session.Runtime.Audio.Output = speaker?.Output;
         if (speaker is null)

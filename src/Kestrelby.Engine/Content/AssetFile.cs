@@ -12,7 +12,7 @@ public sealed record AssetFile(AssetSource Source, string Path, string Name)
 
     public string ReadText() => Encoding.UTF8.GetString(ReadBytes()).TrimStart('\uFEFF');
 
-    public ContentNode Parse() => YamlParser.Parse(this);
+    public ContentNode Parse() => Source.Parse(this);
 
     /// <summary>Reads the whole file as one authored value.</summary>
     public T ReadAs<T>() => ContentReader.Plain.Read<T>(Parse());

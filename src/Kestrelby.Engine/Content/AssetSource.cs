@@ -6,6 +6,10 @@ public abstract class AssetSource
     private readonly Dictionary<Type, Dictionary<string, AssetFile>> filesByType = [];
     private readonly Dictionary<(Type, string), object?> loaded = [];
 
+    // Files parsed on another thread before anything asked for them, by path; each is handed out once.
+    private readonly Dictionary<string, ContentNode> parsedAhead = [];
+    private readonly HashSet<string> parsed = [];
+
     /// <summary>Where a developer finds these files, for messages.</summary>
     public abstract string Location { get; }
 
@@ -45,8 +49,64 @@ public abstract class AssetSource
         return filesByType[typeof(T)] = files;
     }
 
+    /// <summary>
+    /// Parses the text files of this source, and of the bundles that it depends on, on other threads, and reads the models
+    /// that an earlier launch kept for them, so that a load soon after does not wait for that. A file that does not parse
+    /// is left for its load, which tells why.
+    /// </summary>
+    public void ReadAhead()
+    {
+        AssetSource[] sources = [this, .. Fallbacks.Where(fallback => fallback != Assets.BuiltIn && fallback != this)];
+        var files = (
+            from source in sources
+            from path in source.Paths
+            where path.EndsWith(".yaml", StringComparison.Ordinal) && !source.parsed.Contains(path)
+                  && !source.parsedAhead.ContainsKey(path)
+            select new AssetFile(source, path, NameOf(path))).ToArray();
+        Background.Start(
+            cancel => Task.FromResult(ParseAll(files, cancel)),
+            parsed =>
+            {
+                foreach (var (file, node) in parsed.Where(each => !each.File.Source.parsed.Contains(each.File.Path)))
+                    file.Source.parsedAhead.TryAdd(file.Path, node);
+            },
+            onFailed: _ => { }); // A file that cannot be read now is read by its load, which tells why.
+        if (Runtime.Running?.Models is { } models)
+        {
+            foreach (var source in sources)
+                models.ReadAhead(source);
+        }
+    }
+
+    /// <summary>The file's content, from a parse done ahead if there is one.</summary>
+    internal ContentNode Parse(AssetFile file)
+    {
+        parsed.Add(file.Path);
+        return parsedAhead.Remove(file.Path, out var node) && node.File == file ? node : YamlParser.Parse(file);
+    }
+
     internal static string Missing<T>(string name)
         where T : class, IAsset<T> => $"there is no {T.Kind.Folder}/{name}{T.Kind.Extensions[0]}";
+
+    /// <summary>What an asset in that file is called, for most kinds; a parse under another name is not handed out.</summary>
+    private static string NameOf(string path) => path[(path.IndexOf('/') + 1)..^".yaml".Length];
+
+    private static List<(AssetFile File, ContentNode Node)> ParseAll(AssetFile[] files, CancellationToken cancel)
+    {
+        var parsed = new List<(AssetFile, ContentNode)>(files.Length);
+        foreach (var file in files.TakeWhile(_ => !cancel.IsCancellationRequested))
+        {
+            try
+            {
+                parsed.Add((file, YamlParser.Parse(file)));
+            }
+            catch (ContentException)
+            {
+            }
+        }
+
+        return parsed;
+    }
 
     private AssetFile? Locate<T>(string name)
         where T : class, IAsset<T>

@@ -5,6 +5,9 @@ public sealed class NavigationMap : SceneComponent
 {
     private Floor? floor;
 
+    // What the last floor was built from, so that a regeneration that changed nothing does not build it again.
+    private (List<FloorOutline> Outlines, Floor Floor)? last;
+
     /// <summary>The map that was enabled last, while it is enabled.</summary>
     public static NavigationMap? Current => Runtime.Current.Navigation is { IsActiveAndEnabled: true } map ? map : null;
 
@@ -17,17 +20,13 @@ public sealed class NavigationMap : SceneComponent
     /// <summary>Rises with each regeneration, which tells agents to think again.</summary>
     public int Revision { get; private set; }
 
-    private Floor Floor => floor ??= BuildFloor(Stage.FindComponents<NavigationObstacle>().Where(obstacle => obstacle.Enabled));
+    private Floor Floor => floor ??= Build(Stage.FindComponents<NavigationObstacle>().Where(obstacle => obstacle.Enabled));
 
     /// <summary>Forgets the floor; it is built anew from the obstacles when it is next needed.</summary>
     public void Regenerate() => (floor, Revision) = (null, Revision + 1);
 
     /// <summary>The floor that those obstacles would make, in the points of <see cref="ToGround"/>; it needs no running scene.</summary>
-    public Floor BuildFloor(IEnumerable<NavigationObstacle> obstacles) => new(
-        from obstacle in obstacles
-        from outline in obstacle.Outlines()
-        select new FloorOutline([.. outline.Select(ToGround)], obstacle.Inverted, obstacle.ExtraOffset),
-        Clearance);
+    public Floor BuildFloor(IEnumerable<NavigationObstacle> obstacles) => new(OutlinesOf(obstacles), Clearance);
 
     public bool PointIsValid(Vector2 point) => Floor.Contains(ToGround(point));
 
@@ -43,4 +42,25 @@ public sealed class NavigationMap : SceneComponent
     public Vector2 FromGround(Vector2 point) => point with { Y = point.Y * Foreshortening };
 
     protected override void OnEnabled() => Runtime.Current.Navigation = this;
+
+    private static bool Same(FloorOutline one, FloorOutline other) =>
+        (one.IsGround, one.ExtraClearance) == (other.IsGround, other.ExtraClearance) && one.Points.SequenceEqual(other.Points);
+
+    private Floor Build(IEnumerable<NavigationObstacle> obstacles)
+    {
+        var outlines = OutlinesOf(obstacles);
+        if (last is var (before, built) && before.Count == outlines.Count && before.Zip(outlines).All(pair => Same(pair.First, pair.Second)))
+            return built;
+
+        var made = new Floor(outlines, Clearance);
+        last = (outlines, made);
+        return made;
+    }
+
+    private List<FloorOutline> OutlinesOf(IEnumerable<NavigationObstacle> obstacles) =>
+    [
+        .. from obstacle in obstacles
+           from outline in obstacle.Outlines()
+           select new FloorOutline([.. outline.Select(ToGround)], obstacle.Inverted, obstacle.ExtraOffset),
+    ];
 }

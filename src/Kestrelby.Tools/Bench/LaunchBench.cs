@@ -44,29 +44,33 @@ public static class LaunchBench
     public static int Run(string profile)
     {
         Mark("the program");
+        // The first launch was played on the workbench's own date. This one goes on from there, as a returning player's
+        // would, and so finds what the first kept for that day's house, such as a season's decorations.
+        var clock = new ShiftedClock(new VirtualClock(profile).GetUtcNow());
+        using var start = SessionStart.Begin(new SessionOptions { ProfileFolder = profile, Clock = clock });
         WindowSurface.WarmUp();
         using var window = Window.Open(WindowedFrames.Size, waitForMonitor: false);
         Mark("the window");
-        using var session = GameSession.Start(new SessionOptions { ProfileFolder = profile });
+        using var session = start.Finish();
         Mark("the server and the game");
         window.Show();
         var seenSplash = false;
         var runtime = session.Runtime;
         Action draw = () => window.Draw(runtime);
-        var clock = Stopwatch.StartNew();
+        var frames = Stopwatch.StartNew();
         var last = TimeSpan.Zero;
         while (!IsAtStartScreen())
         {
-            if (clock.Elapsed.TotalSeconds > Patience)
+            if (frames.Elapsed.TotalSeconds > Patience)
                 return 1;
             Window.PollOnly();
-            var now = clock.Elapsed;
+            var now = frames.Elapsed;
             runtime.Step((now - last).TotalSeconds, draw);
             window.Present();
             if (!seenSplash && Stage.FindComponent<SplashScript>() is not null)
                 seenSplash = Mark("the splash");
             last = now;
-            if (FrameTime - (clock.Elapsed - now) is { TotalMilliseconds: > 1 } rest)
+            if (FrameTime - (frames.Elapsed - now) is { TotalMilliseconds: > 1 } rest)
                 Thread.Sleep(rest);
         }
 

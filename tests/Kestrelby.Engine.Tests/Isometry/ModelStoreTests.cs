@@ -37,12 +37,33 @@ public sealed class ModelStoreTests : IDisposable
         Assert.Equal(file, Assert.Single(Directory.GetFiles(Folder)));
     }
 
+    [Fact]
+    public void AFileReadAheadIsWhatTheModelsComeFrom()
+    {
+        var built = Launch(Things, Palette);
+        var file = Assert.Single(Directory.GetFiles(Folder));
+
+        using (var game = Open(Things, Palette))
+        {
+            Assets.BuiltIn.ReadAhead();
+            game.Step();
+            File.Move(file, file + ".away");
+            Assert.True(Assets.Load<ModelFile>("things")["set"].Pieces.All(piece => piece.Sketch is null), "built again");
+            File.Move(file + ".away", file);
+        }
+
+        Assert.Equal(built, Launch(Things, Palette, expectStored: true, readAhead: true));
+    }
+
     [Theory]
-    [InlineData("cut short")]
-    [InlineData("a byte changed")]
-    [InlineData("not ours")]
-    [InlineData("empty")]
-    public void ADamagedFileIsBuiltAgainAndReplaced(string damage)
+    [InlineData("cut short", false)]
+    [InlineData("a byte changed", false)]
+    [InlineData("not ours", false)]
+    [InlineData("empty", false)]
+    [InlineData("cut short", true)]
+    [InlineData("a byte changed", true)]
+    [InlineData("not ours", true)]
+    public void ADamagedFileIsBuiltAgainAndReplaced(string damage, bool readAhead)
     {
         var built = Launch(Things, Palette);
         var file = Assert.Single(Directory.GetFiles(Folder));
@@ -55,7 +76,7 @@ public sealed class ModelStoreTests : IDisposable
             _ => [],
         });
 
-        Assert.Equal(built, Launch(Things, Palette));
+        Assert.Equal(built, Launch(Things, Palette, readAhead: readAhead));
         Assert.Equal(bytes, File.ReadAllBytes(file));
         Assert.Equal(built, Launch(Things, Palette, expectStored: true));
     }
@@ -104,9 +125,16 @@ public sealed class ModelStoreTests : IDisposable
     }
 
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>
-    private List<string> Launch(string things, string palette, bool expectStored = false, bool wholePictures = true)
+    private List<string> Launch(
+        string things, string palette, bool expectStored = false, bool wholePictures = true, bool readAhead = false)
     {
         using var game = Open(things, palette);
+        if (readAhead)
+        {
+            Assets.BuiltIn.ReadAhead();
+            game.Step();
+        }
+
         var file = Assets.Load<ModelFile>("things");
         var shown = new List<string>();
         foreach (var model in file.Names.Select(name => file[name]))

@@ -65,6 +65,37 @@ public sealed class NavigationTests
         Assert.Equal((8, 4), Rounded(agent.Owner.Position.XY()));
     }
 
+    [Fact]
+    public void ARegeneratedFloorFollowsEveryChangeOfItsObstacles()
+    {
+        using var engine = new TestRuntime(("scenes/Yard.yaml", """
+            - { name: Map, NavigationMap: {}, NavigationObstacle: { inverted: true, points: [[0, 0], [9, 0], [9, 9], [0, 9]] } }
+            - { name: Crate, NavigationObstacle: { points: [[4, 3], [6, 3], [6, 5], [4, 5]] } }
+            """));
+        var crate = engine.Load("Yard").Roots[1];
+        var obstacle = crate.GetComponent<NavigationObstacle>()!;
+        var map = NavigationMap.Current!;
+        var seen = new List<string> { Probe() };
+        foreach (var change in (Action[])[
+                     () => { },
+                     () => crate.Position = new(3, 0, 0),
+                     () => crate.Position = Vector3.Zero,
+                     () => obstacle.ExtraOffset = 2,
+                     () => obstacle.Enabled = false,
+                     () => obstacle.Enabled = true,
+                     () => obstacle.Inverted = true])
+        {
+            change();
+            map.Regenerate();
+            seen.Add(Probe());
+        }
+
+        Assert.Equal(["no yes", "no yes", "yes yes", "no yes", "no no", "yes yes", "no no", "yes yes"], seen);
+
+        // Within the crate, and half a unit beside it.
+        string Probe() => string.Join(' ', ((Vector2[])[new(5, 4), new(6.5f, 4)]).Select(at => map.PointIsValid(at) ? "yes" : "no"));
+    }
+
     private static (double, double) Rounded(Vector2 point) => (Math.Round(point.X, 1), Math.Round(point.Y, 1));
 
     private static FloorOutline Box(Rect area, bool isGround = false) =>

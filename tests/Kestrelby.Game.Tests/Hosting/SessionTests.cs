@@ -41,4 +41,24 @@ public sealed class SessionTests
 
         Profile.Open(folder.Path).Dispose();
     }
+
+    [Fact]
+    public void AStartGivenUpWhileItsServerStartsFreesTheProfile()
+    {
+        using var folder = new ScratchFolder();
+        var options = new SessionOptions
+        {
+            ProfileFolder = folder.Path,
+            ContentFolder = Path.Combine(AppContext.BaseDirectory, "ServerFixture"),
+            FirstScene = null,
+        };
+        SessionStart.Begin(options).Dispose();
+
+        Profile.Open(folder.Path).Dispose();
+        Assert.Contains("already running", Assert.Throws<StartupException>(() =>
+        {
+            using var start = SessionStart.Begin(options);
+            Profile.Open(folder.Path);
+        }).Message);
+    }
 }

@@ -18,11 +18,30 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     private static readonly TimeSpan AbandonedPart = TimeSpan.FromHours(1);
 
     private readonly Dictionary<AssetSource, Shelf> shelves = [];
+    private readonly HashSet<AssetSource> readingAhead = [];
     private double lastBuilt;
     private bool unsaved;
 
     /// <summary>What an earlier launch built under that name from the same files, if it kept it.</summary>
     public StoredModel? Take(AssetSource source, string name) => ShelfOf(source).Take(name);
+
+    /// <summary>Reads what an earlier launch kept of a source's models on another thread, unless they are already in use.</summary>
+    public void ReadAhead(AssetSource source)
+    {
+        if (shelves.ContainsKey(source) || source.Files<ModelFile>().Count == 0 || !readingAhead.Add(source))
+            return;
+
+        var files = FilesBehind(source);
+        Background.Start(
+            _ => Task.FromResult(Open(files)),
+            opened =>
+            {
+                readingAhead.Remove(source);
+                if (shelves.TryAdd(source, new Shelf(opened.Path, opened.Fingerprint, opened.Models)) && opened.Problem is { } problem)
+                    Log.Info(problem);
+            },
+            _ => readingAhead.Remove(source));
+    }
 
     /// <summary>Remembers a model for the next write; one that was built rather than read back makes a write due.</summary>
     public void Keep(AssetSource source, Model model, bool built)
@@ -72,37 +91,40 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         if (shelves.TryGetValue(source, out var shelf))
             return shelf;
 
-        var fingerprint = Fingerprint(source);
-        var path = Path.Combine(folder, Convert.ToHexStringLower(fingerprint.AsSpan(0, 16)) + Extension);
-        return shelves[source] = new Shelf(path, fingerprint, Read(path, fingerprint));
+        var opened = Open(FilesBehind(source));
+        if (opened.Problem is { } problem)
+            Log.Info(problem);
+        return shelves[source] = new Shelf(opened.Path, opened.Fingerprint, opened.Models);
     }
 
-    private static Dictionary<string, StoredModel> Read(string path, byte[] fingerprint)
+    /// <summary>
+    /// Finds the file kept for those model and style files and reads it, if it is whole and of the same files. It touches
+    /// nothing of the engine's, so it may run on another thread; what went wrong is told rather than logged.
+    /// </summary>
+    private Opened Open(AssetFile[] files)
     {
+        var fingerprint = Fingerprint(files);
+        var path = Path.Combine(folder, Convert.ToHexStringLower(fingerprint.AsSpan(0, 16)) + Extension);
         try
         {
             if (!File.Exists(path))
-                return [];
+                return new(path, fingerprint, [], null);
             if (StoredModelFile.Read(File.ReadAllBytes(path), fingerprint) is { } models)
-                return models;
-            Log.Info($"{Path.GetFileName(path)} did not read back whole; its models are built again.");
+                return new(path, fingerprint, models, null);
+            return new(path, fingerprint, [], $"{Path.GetFileName(path)} did not read back whole; its models are built again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Info($"{Path.GetFileName(path)} could not be read ({e.Message}); its models are built again.");
+            return new(path, fingerprint, [], $"{Path.GetFileName(path)} could not be read ({e.Message}); its models are built again.");
         }
-
-        return [];
     }
 
-    /// <summary>Of the engine that builds the models, and of every model and style file that they can use.</summary>
-    private static byte[] Fingerprint(AssetSource source)
+    /// <summary>Every model and style file that a source's models can use, in a fixed order.</summary>
+    private static AssetFile[] FilesBehind(AssetSource source)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(typeof(ModelStore).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
-        var seen = new HashSet<AssetSource>();
+        var (seen, found) = (new HashSet<AssetSource>(), new List<AssetFile>());
         Visit(source);
-        return hash.GetHashAndReset();
+        return [.. found];
 
         void Visit(AssetSource each)
         {
@@ -110,19 +132,28 @@ internal sealed class ModelStore(string folder, FrameClock clock)
                 return;
 
             foreach (var files in (IEnumerable<IReadOnlyDictionary<string, AssetFile>>)[each.Files<ModelFile>(), each.Files<StyleSheet>()])
-            {
-                foreach (var file in files.Values.OrderBy(file => file.Path, StringComparer.Ordinal))
-                {
-                    var bytes = file.ReadBytes();
-                    hash.AppendData(Encoding.UTF8.GetBytes(file.Path + "\n" + bytes.Length + "\n"));
-                    hash.AppendData(bytes);
-                }
-            }
-
+                found.AddRange(files.Values.OrderBy(file => file.Path, StringComparer.Ordinal));
             foreach (var fallback in each.Fallbacks)
                 Visit(fallback);
         }
     }
+
+    /// <summary>Of the engine that builds the models, and of every model and style file that they can use.</summary>
+    private static byte[] Fingerprint(AssetFile[] files)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(typeof(ModelStore).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        foreach (var file in files)
+        {
+            var bytes = file.ReadBytes();
+            hash.AppendData(Encoding.UTF8.GetBytes(file.Path + "\n" + bytes.Length + "\n"));
+            hash.AppendData(bytes);
+        }
+
+        return hash.GetHashAndReset();
+    }
+
+    private sealed record Opened(string Path, byte[] Fingerprint, Dictionary<string, StoredModel> Models, string? Problem);
 
     /// <summary>The models of one source: those read back and not yet used, and those that this game has made.</summary>
     private sealed class Shelf(string path, byte[] fingerprint, Dictionary<string, StoredModel> stored)

@@ -225,7 +225,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
 
         // While the bar rests: else the first level reads and builds the puzzle's scene for the first time in one frame.
-        Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
+        // It is done a frame into the rest, which then counts that long frame as part of itself.
+        Run(WarmPuzzle());
         yield return Yielders.Get(0.3f);
 
         UpdateLoadingBar(1);
@@ -249,6 +250,12 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Tween.Alpha(barCG, 0, 0.3f);
         yield return Yielders.Get(0.75f);
         Remove();
+    }
+
+    private static IEnumerator<Wait> WarmPuzzle()
+    {
+        yield return Wait.NextFrame;
+        Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
     }
 
     private Action<float> BarBetween(float from, float to) => progress => UpdateLoadingBar(Maths.Lerp(from, to, progress));

@@ -1,6 +1,6 @@
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
-/// <summary>Makes a scene's bundle and its dependencies present without loading the scene.</summary>
+/// <summary>Makes a scene's bundle and its dependencies present without loading the scene, and reads their files ahead.</summary>
 public sealed class AssetBundleCacheLevelOperation(string assetBundleName, string levelName)
     : AssetBundleLoadOperation(assetBundleName)
 {
@@ -12,5 +12,9 @@ public sealed class AssetBundleCacheLevelOperation(string assetBundleName, strin
 
     protected override bool IsFinished => done;
 
-    protected override void Start(Bundle bundle) => done = true;
+    protected override void Start(Bundle bundle)
+    {
+        bundle.ReadAhead();
+        done = true;
+    }
 }

@@ -1,0 +1,48 @@
+using System.Collections.Concurrent;
+using System.Text;
+
+namespace Kestrelby.Engine.Tests.Content;
+
+public sealed class ReadAheadTests
+{
+    private static readonly (string, string)[] Files =
+    [
+        ("scenes/Yard.yaml", "[{ name: Post, tag: post }]"),
+        ("scenes/old/Shed.yaml", "[{ name: Door }]"),
+        ("scenes/Broken.yaml", "[{ name: Gate"),
+    ];
+
+    [Fact]
+    public void AFileReadAheadIsNotReadAgainUnlessItsNameDiffersAndABrokenOneIsLeftToItsLoad()
+    {
+        using var engine = new TestRuntime();
+        var source = new CountingSource(Files);
+        source.ReadAhead();
+        engine.Step();
+        Assert.All(Files, file => Assert.Equal(1, source.Reads(file.Item1)));
+
+        Assert.Equal("Post", Assert.Single(source.Load<SceneFile>("Yard").Prototypes).Name);
+        Assert.Equal("Door", Assert.Single(source.Load<SceneFile>("Shed").Prototypes).Name);
+        var told = Assert.Throws<ContentException>(() => source.Load<SceneFile>("Broken")).Message;
+
+        Assert.Equal([1, 2, 2], Files.Select(file => source.Reads(file.Item1)));
+        Assert.Equal(told, Assert.Throws<ContentException>(() => new CountingSource(Files).Load<SceneFile>("Broken")).Message);
+    }
+
+    private sealed class CountingSource((string Path, string Text)[] files) : AssetSource
+    {
+        private readonly ConcurrentDictionary<string, int> reads = new();
+
+        public override string Location => "content";
+
+        public override IReadOnlyCollection<string> Paths { get; } = [.. files.Select(file => file.Path)];
+
+        public int Reads(string path) => reads.GetValueOrDefault(path);
+
+        public override byte[] ReadBytes(string path)
+        {
+            reads.AddOrUpdate(path, 1, (_, count) => count + 1);
+            return Encoding.UTF8.GetBytes(files.First(file => file.Path == path).Text);
+        }
+    }
+}
