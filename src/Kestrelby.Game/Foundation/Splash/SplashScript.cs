@@ -224,8 +224,10 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("tutorial_8_done_loading_metagame", once: true);
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
 
-        // While the bar rests: else the first level reads and builds the puzzle's scene for the first time in one frame.
+        // While the bar rests: else the first level reads and builds the puzzle's scene, and lays out its grid and wheel,
+        // with code used for the first time.
         Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
+        Log.Guard(LevelWarmUp.Run);
         yield return Yielders.Get(0.3f);
 
         UpdateLoadingBar(1);
