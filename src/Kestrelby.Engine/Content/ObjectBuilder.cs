@@ -14,7 +14,6 @@ internal sealed class ObjectBuilder
     private readonly ContentReader reader;
     private readonly List<string>? findings;
     private readonly IEnumerator<bool> steps;
-    private bool done;
 
     private ObjectBuilder(IEnumerable<ObjectPlan> plans, List<string>? findings)
     {
@@ -26,6 +25,8 @@ internal sealed class ObjectBuilder
     /// <summary>The objects built, in no scene yet and so not created; whole once <see cref="Advance"/> has said so.</summary>
     public List<SceneObject> Roots => roots;
 
+    public bool IsDone { get; private set; }
+
     /// <summary>The objects, in no scene yet and so not created. Throws at the first fault.</summary>
     public static List<SceneObject> Build(IEnumerable<ObjectPlan> plans) => Begin(plans).Finish();
 
@@ -35,14 +36,14 @@ internal sealed class ObjectBuilder
     /// <summary>Builds until all is built or the clock reaches <paramref name="until"/>, and at least one step; true when done.</summary>
     public bool Advance(long until)
     {
-        while (!done)
+        while (!IsDone)
         {
-            done = !steps.MoveNext();
+            IsDone = !steps.MoveNext();
             if (Stopwatch.GetTimestamp() >= until)
                 break;
         }
 
-        return done;
+        return IsDone;
     }
 
     /// <summary>Every fault in the plans.</summary>

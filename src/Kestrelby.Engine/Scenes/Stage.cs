@@ -37,8 +37,8 @@ public static class Stage
 
     /// <summary>
     /// Loads as <see cref="Load"/> does, but builds the scene's objects over as many frames as that takes, spending about
-    /// <paramref name="budget"/> of each and at least one object. The creation steps still run all in one frame, and the
-    /// load is done only after them. Changes asked for after this one wait for it.
+    /// <paramref name="budget"/> of each and at least one object. The creation steps still run all in one frame, the next
+    /// after the building, and the load is done only after them. Changes asked for after this one wait for it.
     /// </summary>
     public static SceneChange LoadInSteps(string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null)
     {
@@ -48,9 +48,14 @@ public static class Stage
             () => Set.Place(file!.Name, building!.Roots, mode),
             () =>
             {
+                // The creation steps get a frame of their own, after the last of the building.
+                if (building is { IsDone: true })
+                    return true;
+
                 var until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
                 file ??= (source ?? Assets.BuiltIn).Load<SceneFile>(name);
-                return (building ??= file.BeginBuild()).Advance(until);
+                (building ??= file.BeginBuild()).Advance(until);
+                return false;
             });
     }
 

@@ -123,8 +123,8 @@ public sealed class LifeCycleTests : IDisposable
             Assert.True(load.IsDone || (present.IsLoaded && Stage.Find("A") is null && Stage.LoadedScenes.Count == 1));
         }
 
-        // Three objects and their three components' fields, one at a time.
-        Assert.Equal(7, frames.Count);
+        // Three objects and their three components' fields, one at a time, then the creation in a frame of its own.
+        Assert.Equal(8, frames.Count);
         Assert.All(frames.SkipLast(1), told => Assert.Equal("", told));
         Assert.Equal("a.created a.enabled b.created b.enabled done c.disabled c.destroyed a.first b.first", frames[^1]);
         Assert.Equal([load.Scene!], Stage.LoadedScenes);
