@@ -7,14 +7,23 @@ public enum LoadMode
     Additive,
 }
 
-/// <summary>A load or an unload, which happens at the start of the next frame.</summary>
+/// <summary>
+/// A load or an unload, which happens at the start of the next frame, or of a later one when it is made ready in steps.
+/// </summary>
 public sealed class SceneChange : Operation
 {
     private readonly Func<Scene?> change;
+    private readonly Func<bool>? readying;
     private Action<Scene?>? onDone;
+    private ContentException? failure;
     private bool done;
 
-    internal SceneChange(Func<Scene?> change) => this.change = change;
+    /// <param name="readying">A step of the work before the change, once a frame until it answers true.</param>
+    internal SceneChange(Func<Scene?> change, Func<bool>? readying = null)
+    {
+        this.change = change;
+        this.readying = readying;
+    }
 
     public override bool IsDone => done;
 
@@ -31,11 +40,28 @@ public sealed class SceneChange : Operation
         return this;
     }
 
+    /// <summary>Takes one step of the readying; true when there is none left, or it failed and the change can only end.</summary>
+    internal bool Ready()
+    {
+        if (readying is null || failure is not null)
+            return true;
+
+        try
+        {
+            return readying();
+        }
+        catch (ContentException exception)
+        {
+            failure = exception;
+            return true;
+        }
+    }
+
     internal void Apply()
     {
         try
         {
-            Scene = change();
+            Scene = failure is null ? change() : throw failure;
         }
         catch (ContentException exception)
         {

@@ -23,4 +23,6 @@ public sealed class SceneFile : IAsset<SceneFile>, ICheckable
     public IEnumerable<string> Check() => ObjectBuilder.Check(roots);
 
     internal List<SceneObject> Build() => ObjectBuilder.Build(roots);
+
+    internal ObjectBuilder BeginBuild() => ObjectBuilder.Begin(roots);
 }

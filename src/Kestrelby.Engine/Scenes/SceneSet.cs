@@ -22,24 +22,27 @@ internal sealed class SceneSet
 
     public IEnumerable<SceneObject> Roots => Loaded.Append(Persistent).SelectMany(scene => scene.RootList);
 
-    public SceneChange Request(Func<Scene?> change)
+    public SceneChange Request(Func<Scene?> change, Func<bool>? readying = null)
     {
-        var request = new SceneChange(change);
+        var request = new SceneChange(change, readying);
         pendingChanges.Enqueue(request);
         return request;
     }
 
     public void RunPendingChanges()
     {
-        for (var due = pendingChanges.Count; due > 0; due--)
+        // A change still being readied holds back those behind it, so that all keep the order they were asked in.
+        for (var due = pendingChanges.Count; due > 0 && pendingChanges.Peek().Ready(); due--)
             pendingChanges.Dequeue().Apply();
     }
 
-    public Scene Load(SceneFile file, LoadMode mode)
+    // Built first, so that a broken file leaves the present scenes standing.
+    public Scene Load(SceneFile file, LoadMode mode) => Place(file.Name, file.Build(), mode);
+
+    /// <summary>Makes a scene of objects built for it and not yet created, and creates them.</summary>
+    public Scene Place(string name, List<SceneObject> roots, LoadMode mode)
     {
-        // Built first, so that a broken file leaves the present scenes standing.
-        var roots = file.Build();
-        var scene = new Scene(file.Name);
+        var scene = new Scene(name);
         var replaced = mode == LoadMode.Single ? Loaded.ToArray() : [];
         Loaded.Add(scene);
         if (mode == LoadMode.Single || Active == Persistent)

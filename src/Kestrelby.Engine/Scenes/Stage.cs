@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrelby.Engine.Scenes;
 
 /// <summary>Loads and unloads scenes, and finds the active objects in them.</summary>
@@ -32,6 +34,30 @@ public static class Stage
     /// <summary>Loads a scene from <paramref name="source"/>, by default the built-in content. A failure is logged.</summary>
     public static SceneChange Load(string name, LoadMode mode = LoadMode.Single, AssetSource? source = null) =>
         Set.Request(() => Set.Load((source ?? Assets.BuiltIn).Load<SceneFile>(name), mode));
+
+    /// <summary>
+    /// Loads as <see cref="Load"/> does, but builds the scene's objects over as many frames as that takes, spending about
+    /// <paramref name="budget"/> of each and at least one object. The creation steps still run all in one frame, the next
+    /// after the building, and the load is done only after them. Changes asked for after this one wait for it.
+    /// </summary>
+    public static SceneChange LoadInSteps(string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null)
+    {
+        SceneFile? file = null;
+        ObjectBuilder? building = null;
+        return Set.Request(
+            () => Set.Place(file!.Name, building!.Roots, mode),
+            () =>
+            {
+                // The creation steps get a frame of their own, after the last of the building.
+                if (building is { IsDone: true })
+                    return true;
+
+                var until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+                file ??= (source ?? Assets.BuiltIn).Load<SceneFile>(name);
+                (building ??= file.BeginBuild()).Advance(until);
+                return false;
+            });
+    }
 
     public static bool CanLoad(string name, AssetSource? source = null) => (source ?? Assets.BuiltIn).Has<SceneFile>(name);
 

@@ -108,10 +108,36 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSceneEndsItsLoadAndLeavesThePresentOne()
+    public void ALoadInStepsBuildsOverFramesUnseenThenCreatesItAllInOneFrameBeforeItIsDone()
     {
         var present = engine.Load("Two");
-        var load = Stage.Load("Nowhere");
+        Witness.Told();
+        var load = Stage.LoadInSteps("One", TimeSpan.Zero, LoadMode.Additive).Then(_ => Witness.Note("done"));
+        Stage.Unload(present);
+
+        var frames = new List<string>();
+        while (!load.IsDone && frames.Count < 50)
+        {
+            engine.Step();
+            frames.Add(Witness.Told());
+            Assert.True(load.IsDone || (present.IsLoaded && Stage.Find("A") is null && Stage.LoadedScenes.Count == 1));
+        }
+
+        // Three objects and their three components' fields, one at a time, then the creation in a frame of its own.
+        Assert.Equal(8, frames.Count);
+        Assert.All(frames.SkipLast(1), told => Assert.Equal("", told));
+        Assert.Equal("a.created a.enabled b.created b.enabled done c.disabled c.destroyed a.first b.first", frames[^1]);
+        Assert.Equal([load.Scene!], Stage.LoadedScenes);
+        Assert.Contains("on purpose", Assert.Single(engine.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMissingSceneEndsItsLoadAndLeavesThePresentOne(bool inSteps)
+    {
+        var present = engine.Load("Two");
+        var load = inSteps ? Stage.LoadInSteps("Nowhere", TimeSpan.Zero) : Stage.Load("Nowhere");
         engine.Step();
 
         Assert.True(load is { IsDone: true, Scene: null } && present.IsLoaded);

@@ -5,6 +5,9 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
 {
     public const string LAUNCHED_VERSION_PREFKEY = "LAUNCHED_VERSION_";
 
+    // A usual frame's worth of building the puzzle's objects each frame, while the transition covers the screen.
+    private static readonly TimeSpan PuzzleBuildPerFrame = TimeSpan.FromMilliseconds(4);
+
     private FrameTask? runningSwitch;
 
     public static bool Initialized { get; private set; }
@@ -64,7 +67,7 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         WorldSpeechBubble.activeBubble.IfExists()?.Hide();
         MapSpriteJob.Stop();
         SetHouseShown(false);
-        yield return Stage.Load(StringRepo.Scenes.Game, LoadMode.Additive);
+        yield return Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
         Instance.InGame = true;
     }

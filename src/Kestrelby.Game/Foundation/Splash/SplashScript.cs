@@ -224,8 +224,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("tutorial_8_done_loading_metagame", once: true);
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
 
-        // While the bar rests: else the first level reads and builds the puzzle's scene for the first time in one frame.
-        // It is done a frame into the rest, which then counts that long frame as part of itself.
+        // While the bar rests: else the first level reads and builds the puzzle's scene, and lays out its grid and wheel,
+        // with code used for the first time. It is done a frame into the rest, which then counts those long frames as part
+        // of itself.
         Run(WarmPuzzle());
         yield return Yielders.Get(0.3f);
 
@@ -256,6 +257,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         yield return Wait.NextFrame;
         Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
+        yield return Wait.NextFrame;
+        Log.Guard(LevelWarmUp.Run);
     }
 
     private Action<float> BarBetween(float from, float to) => progress => UpdateLoadingBar(Maths.Lerp(from, to, progress));

@@ -6,6 +6,9 @@ public sealed partial class BrickSpawner : SceneComponent
     private const float Tilt = 30;
     private const int MostSkew = 7;
 
+    // Building fifty bricks at once would make the level's first frame several frames long.
+    private const int BricksMadeAFrame = 5;
+
     [Authored] public required IPuzzleController handler { get; init; }
     [Authored] public required Camera gameCamera { get; init; }
     [Authored] public required Template letterBrick { get; init; }
@@ -28,11 +31,7 @@ public sealed partial class BrickSpawner : SceneComponent
 
     private AnswerSpawner Grid => handler.answerSpawner;
 
-    protected override void OnCreated()
-    {
-        while (pool.Count < bufferSize)
-            AddToPool();
-    }
+    protected override void OnCreated() => Run(FillPool());
 
     /// <summary>A free brick, still switched off.</summary>
     public BrickLetter GetAvailableBrick()
@@ -157,6 +156,17 @@ public sealed partial class BrickSpawner : SceneComponent
 
         turntable.Destroy();
         isShuffling = false;
+    }
+
+    /// <summary>A few bricks a frame until the pool is full; a brick taken before then is made on the spot.</summary>
+    private IEnumerator<Wait> FillPool()
+    {
+        while (pool.Count < bufferSize)
+        {
+            for (var made = 0; made < BricksMadeAFrame && pool.Count < bufferSize; made++)
+                AddToPool();
+            yield return Wait.NextFrame;
+        }
     }
 
     private BrickLetter AddToPool()
