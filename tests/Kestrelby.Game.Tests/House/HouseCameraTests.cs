@@ -26,6 +26,24 @@ public sealed class HouseCameraTests
     });
 
     [Fact]
+    public void AGlideGoesWhereAShortMoveWouldNot() => InTheHouse(game =>
+    {
+        var camera = HouseCameraMovement.instance;
+        var start = HouseHandler.instance.worldTamsa.Owner.Position.XY();
+        camera.PlaceAt(start);
+        camera.MoveToPoint((start + new Vector2(0, -0.5f)).WithZ(0), null);
+        game.Wait(1.2);
+        Assert.Equal(start.Y, camera.Owner.Position.Y, 0.01f);
+
+        camera.GlideTo(start + new Vector2(0, -0.5f));
+        game.Wait(0.5);
+        Assert.True(camera.moving);
+        game.Wait(0.7);
+        Assert.False(camera.moving);
+        Assert.Equal(start.Y - 0.5f, camera.Owner.Position.Y, 0.01f);
+    });
+
+    [Fact]
     public void AColliderPushesTheViewOutOfItself() => InTheHouse(game =>
     {
         var hedge = new SceneObject("Hedge").AddComponent<PolygonCollider>(

@@ -7,6 +7,16 @@ public sealed class ObjectTypePopup : Popup
     private const float SlideSeconds = 0.5f;
     private const float ConfirmDelaySeconds = 0.3f;
 
+    /// <summary>How far above the middle of the screen the chosen thing is shown, as a share of the screen's height: the
+    /// middle of the room between the counters at the top and the tray, which covers the lower third.</summary>
+    private const float AboveMiddle = 0.12f;
+
+    /// <summary>How much of the screen's height the coin and star counters cover at the top.</summary>
+    private const float CountersShare = 0.09f;
+
+    /// <summary>How far the padlock's model is drawn past its sprite's area, above and below, as a share of its height.</summary>
+    private const float PadlockShading = 0.5f;
+
     private readonly Dictionary<int, ObjectTypePopupItem> items = [];
     private IChoices choices = null!;
     private bool refused;
@@ -160,8 +170,9 @@ public sealed class ObjectTypePopup : Popup
         }
 
         var camera = HouseCameraMovement.instance;
-        camera.MoveToPoint(choices.Focus, null);
-        camera.Zoom(camera.objectTypeZoomPercentage * choices.ZoomMultiplier, null);
+        var zoom = camera.objectTypeZoomPercentage * choices.ZoomMultiplier;
+        camera.GlideTo(AboveTray(choices.Focus.XY(), camera.SizeAt(zoom)));
+        camera.Zoom(zoom, null);
         basicObjectsScroll.Init();
         if (todoItem is null && items.TryGetValue(choices.Initial, out var shown))
         {
@@ -172,6 +183,32 @@ public sealed class ObjectTypePopup : Popup
         Run(new ChooserHelp(this).Loop());
         UIHandler.canUseBackButton = true;
     }
+
+    /// <summary>Where the camera stands to show <paramref name="point"/> above the tray at the given size, with no padlock of
+    /// a locked room left half hidden behind the counters at the top.</summary>
+    private static Vector2 AboveTray(Vector2 point, float size)
+    {
+        var at = point with { Y = point.Y - 2 * size * AboveMiddle };
+        var halfWidth = size * HouseCameraMovement.instance.worldCamera.Aspect;
+        foreach (var padlock in LockedPadlocks())
+        {
+            var (top, clear) = (at.Y + size, at.Y + size - 2 * size * CountersShare);
+            if (padlock.Top <= clear || padlock.Bottom >= top || padlock.Right <= at.X - halfWidth || padlock.Left >= at.X + halfWidth)
+                continue;
+
+            // Down into full view only while the thing stays above the middle, and so clear of the tray; else up out of it.
+            var (lift, lower) = (top - padlock.Bottom, padlock.Top - clear);
+            at.Y += lower <= lift && lower <= point.Y - at.Y ? lower : -lift;
+        }
+
+        return at;
+    }
+
+    private static IEnumerable<Rect> LockedPadlocks() => HouseHandler.instance.Rooms
+        .Where(room => !room.Unlocked && room.RoomRoofFade.IfExists() is { ActiveInHierarchy: true })
+        .Select(room => room.RoomRoofFade!.GetComponent<SpriteRenderer>().IfExists()?.Bounds)
+        .OfType<Rect>()
+        .Select(area => Rect.Around(area.Center, area.Size * new Vector2(1, 1 + 2 * PadlockShading)));
 
     private void Mark(ObjectTypePopupItem? item)
     {

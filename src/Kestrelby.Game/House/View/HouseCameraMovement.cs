@@ -7,6 +7,7 @@ public sealed class HouseCameraMovement : SceneComponent
     private const float ZoomSettleSeconds = 0.2f;
     private const float ZoomPerNotch = 0.1f;
     private const float NearEnough = 1;
+    private const float Arrived = 0.01f;
 
     /// <summary>How far below the middle the house's view puts what it frames, as a share of the screen's height. The bar
     /// at the top is shallower than the buttons at the bottom, and the room above keeps its padlock clear of the bar.</summary>
@@ -79,10 +80,17 @@ public sealed class HouseCameraMovement : SceneComponent
     public void PlaceAt(Vector2 point) => Owner.Position = CameraBounds.GetPosition(point.WithZ(Owner.Position.Z));
 
     public void Zoom(float percent, Action? callback, float timeMultiplier = 1) =>
-        Run(ZoomTo(minZoom + (maxZoom - minZoom) * percent / 100, callback, timeMultiplier));
+        Run(ZoomTo(SizeAt(percent), callback, timeMultiplier));
+
+    /// <summary>The camera's size once a zoom to <paramref name="percent"/> has ended.</summary>
+    public float SizeAt(float percent) => minZoom + (maxZoom - minZoom) * percent / 100;
 
     public void MoveToPoint(Vector3 point, Action? onComplete, float timeMultiplier = 1) =>
-        Steer(Move(point.XY(), timeMultiplier), onComplete);
+        Steer(Move(point.XY(), timeMultiplier, NearEnough), onComplete);
+
+    /// <summary>Eases the camera to a point as <see cref="MoveToPoint"/> does, however near it already is: for a view framed
+    /// more finely than a story's moves.</summary>
+    public void GlideTo(Vector2 point) => Steer(Move(point, 1, Arrived), null);
 
     public void FocusOnPoint(Vector3 focusPoint, Action? callback, float endFocusZoom = -1, float cameraSpeed = 1)
     {
@@ -146,10 +154,10 @@ public sealed class HouseCameraMovement : SceneComponent
         CurrentCameraRoutine = Run(steps);
     }
 
-    private IEnumerator<Wait> Move(Vector2 end, float seconds)
+    private IEnumerator<Wait> Move(Vector2 end, float seconds, float nearEnough)
     {
         var start = Position;
-        moving = Vector2.Distance(start, end) >= NearEnough;
+        moving = Vector2.Distance(start, end) >= nearEnough;
         for (var elapsed = Time.Delta; moving; elapsed += Time.Delta)
         {
             PlaceAt(Maths.Lerp(start, end, Progress(elapsed, seconds)));
