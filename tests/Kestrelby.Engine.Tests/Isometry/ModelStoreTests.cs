@@ -63,6 +63,8 @@ public sealed class ModelStoreTests : IDisposable
     [InlineData("cut short", true)]
     [InlineData("a byte changed", true)]
     [InlineData("not ours", true)]
+    [InlineData("a picture that is not one", false)]
+    [InlineData("a picture that is not one", true)]
     public void ADamagedFileIsBuiltAgainAndReplaced(string damage, bool readAhead)
     {
         var built = Launch(Things, Palette);
@@ -73,6 +75,7 @@ public sealed class ModelStoreTests : IDisposable
             "cut short" => bytes[..(bytes.Length / 2)],
             "a byte changed" => [.. bytes[..(bytes.Length / 2)], (byte)(bytes[bytes.Length / 2] ^ 1), .. bytes[(bytes.Length / 2 + 1)..]],
             "not ours" => "<svg/>"u8.ToArray(),
+            "a picture that is not one" => WithBrokenPicture(bytes, ReadFingerprint(file)),
             _ => [],
         });
 
@@ -152,6 +155,15 @@ public sealed class ModelStoreTests : IDisposable
     private TestRuntime Open(string things, string palette) => new(
         options => options with { ProfileFolder = profile.FullName },
         ("models/things.yaml", things), ("styles/places.yaml", "den: [10, 20]"), ("styles/palette.yaml", palette));
+
+    // Whole by its checksum, as a faulty write would leave it, but one piece's picture does not read.
+    private static byte[] WithBrokenPicture(byte[] bytes, byte[] fingerprint)
+    {
+        var models = StoredModelFile.Read(bytes, fingerprint)!.Values.ToList();
+        var first = models[0];
+        models[0] = first with { Pieces = [first.Pieces[0] with { Svg = "<svg width=\"4\"" }, .. first.Pieces.Skip(1)] };
+        return StoredModelFile.Write(fingerprint, models);
+    }
 
     // The fingerprint follows the header; the test reads it back rather than recomputing it.
     private static byte[] ReadFingerprint(string file)

@@ -49,7 +49,9 @@ public sealed class ModelPiece
     internal ModelPiece(string model, int index, StoredPiece stored)
     {
         (Name, Layer, Box, Footprint, Svg) = (stored.Name, stored.Layer, stored.Box, stored.Footprint, stored.Svg);
-        Sprite = Sprite.FromSvg(Svg, SpriteName(model, index));
+        Sprite = stored.Header is { } header
+            ? Sprite.FromSvg(Svg, header, SpriteName(model, index))
+            : Sprite.FromSvg(Svg, SpriteName(model, index));
     }
 
     public string Name { get; }

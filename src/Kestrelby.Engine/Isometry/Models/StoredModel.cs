@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Graphics.Pictures;
+
 namespace Kestrelby.Engine.Isometry.Models;
 
 /// <summary>What building a model gave, as kept in the cache folder: its pieces, and its whole picture if it was shown.</summary>
@@ -11,4 +13,11 @@ internal sealed record StoredModel(string Name, string? Picture, IReadOnlyList<S
 }
 
 /// <summary>One piece of a <see cref="StoredModel"/>.</summary>
-internal sealed record StoredPiece(string Name, ModelLayer Layer, IsoBox Box, IsoBox? Footprint, string Svg);
+internal sealed record StoredPiece(string Name, ModelLayer Layer, IsoBox Box, IsoBox? Footprint, string Svg)
+{
+    /// <summary>
+    /// What the picture's root says, when it was read with the file: reading it means reading the whole picture, which the
+    /// thread that reads the file can do instead of the frame loop.
+    /// </summary>
+    public SvgHeader? Header { get; init; }
+}

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Kestrelby.Engine.Graphics.Pictures;
 
 namespace Kestrelby.Engine.Isometry.Models;
 
@@ -73,7 +74,8 @@ internal static class StoredModelFile
                 for (var i = 0; i < pieces.Length; i++)
                 {
                     var (pieceName, layer, box) = (reader.ReadString(), (ModelLayer)reader.ReadInt32(), ReadBox(reader));
-                    pieces[i] = new StoredPiece(pieceName, layer, box, reader.ReadBoolean() ? ReadBox(reader) : null, reader.ReadString());
+                    var (footprint, svg) = (reader.ReadBoolean() ? ReadBox(reader) : (IsoBox?)null, reader.ReadString());
+                    pieces[i] = new StoredPiece(pieceName, layer, box, footprint, svg) { Header = SvgHeader.Read(svg) };
                 }
 
                 models[name] = new StoredModel(name, picture, pieces);
@@ -82,7 +84,7 @@ internal static class StoredModelFile
             return reader.BaseStream.Position == body.Length ? models : null;
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or OverflowException
-                                      or ArgumentException)
+                                      or ArgumentException or InvalidDataException)
         {
             return null;
         }
