@@ -6,6 +6,9 @@ public sealed partial class AnswerSpawner : SceneComponent
     private const float Depth = -0.1f;
     private const float BoardMargin = 0.22f;
 
+    // As the wheel's bricks: fifty tiles at once would lengthen the frame in which the puzzle is created.
+    private const int TilesMadeAFrame = 5;
+
     [Authored] public required IPuzzleController handler { get; init; }
     [Authored] public required Template letterAnswer { get; init; }
 
@@ -24,11 +27,7 @@ public sealed partial class AnswerSpawner : SceneComponent
 
     public List<AnswerWord> answerWords { get; private set; } = [];
 
-    protected override void OnCreated()
-    {
-        while (pool.Count < bufferSize)
-            AddToPool();
-    }
+    protected override void OnCreated() => Run(FillPool());
 
     public static Rect GetMaxBounds(SceneObject root) => root.GetComponentsInChildren<SpriteRenderer>()
         .Aggregate(new Rect(root.Position.XY(), Vector2.Zero), (bounds, sprite) => bounds.Union(sprite.Bounds));
@@ -96,6 +95,17 @@ public sealed partial class AnswerSpawner : SceneComponent
     {
         if (board.Exists())
             Tween.Alpha(board, to, time);
+    }
+
+    /// <summary>A few tiles a frame until the pool is full; a tile taken before then is made on the spot.</summary>
+    private IEnumerator<Wait> FillPool()
+    {
+        while (pool.Count < bufferSize)
+        {
+            for (var made = 0; made < TilesMadeAFrame && pool.Count < bufferSize; made++)
+                AddToPool();
+            yield return Wait.NextFrame;
+        }
     }
 
     private AnswerLetter AddToPool()
