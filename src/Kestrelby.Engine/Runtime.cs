@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics.Pictures;
 using Kestrelby.Engine.Isometry.Models;
 
 namespace Kestrelby.Engine;
@@ -17,6 +18,7 @@ public sealed class Runtime : IDisposable
         Types = new ComponentTypes(options.Assemblies);
         Random = new Random(options.Seed);
         Preferences = new PreferenceStore(options);
+        RecordingStore.Current = Recordings = new RecordingStore(Path.Combine(options.ProfileFolder, "cache", "recordings"));
     }
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
@@ -69,6 +71,8 @@ public sealed class Runtime : IDisposable
     internal DelayedCalls DelayedCalls { get; } = new();
 
     /// <summary>Built models, kept for the next launch.</summary>
+    internal RecordingStore Recordings { get; }
+
     internal ModelStore Models => field ??= new ModelStore(Path.Combine(Options.ProfileFolder, "cache", "models"), FrameClock);
 
     internal Drawing Drawing { get; } = new();
@@ -157,6 +161,7 @@ public sealed class Runtime : IDisposable
         Audio.StopAll();
         Preferences.Dispose();
         Models.Flush();
+        Recordings.Close();
         Background.Dispose();
         Transfers.Dispose();
         current = null;

@@ -51,7 +51,7 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
     public static Sprite FromSvg(string svg, string name = "")
     {
         var header = SvgHeader.Read(svg);
-        return new Sprite(name, new SvgArtwork(name, svg, header.Size))
+        return new Sprite(name, new SvgArtwork(name, svg, header.Size, RecordingStore.Current))
         {
             Pivot = header.Pivot,
             Border = header.Border,
