@@ -83,7 +83,10 @@ public static class SceneBench
     {
         using var game = new Driver(new SessionOptions { ProfileFolder = profile });
         if (view == House)
+        {
             game.FinishHouse();
+            game.LookAcrossHouse();
+        }
         else
             game.ReadyLargestLevel();
         return true;
