@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics.Pictures;
 using Kestrelby.Engine.Isometry.Models;
 
 namespace Kestrelby.Engine;
@@ -17,6 +18,7 @@ public sealed class Runtime : IDisposable
         Types = new ComponentTypes(options.Assemblies);
         Random = new Random(options.Seed);
         Preferences = new PreferenceStore(options);
+        RecordingStore.Current = Recordings = RecordingStore.Open(Path.Combine(options.ProfileFolder, "cache", "recordings"));
     }
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
@@ -67,6 +69,9 @@ public sealed class Runtime : IDisposable
     internal FrameTaskScheduler Tasks { get; } = new();
 
     internal DelayedCalls DelayedCalls { get; } = new();
+
+    /// <summary>Vector art's recordings, kept for the next launch.</summary>
+    internal RecordingStore Recordings { get; }
 
     /// <summary>Built models, kept for the next launch.</summary>
     internal ModelStore Models => field ??= new ModelStore(Path.Combine(Options.ProfileFolder, "cache", "models"), FrameClock);
@@ -157,6 +162,7 @@ public sealed class Runtime : IDisposable
         Audio.StopAll();
         Preferences.Dispose();
         Models.Flush();
+        Recordings.Close();
         Background.Dispose();
         Transfers.Dispose();
         current = null;

@@ -40,24 +40,45 @@ public static class BenchStages
     /// </summary>
     public static int FaceBusiestView(this Driver game)
     {
+        var (best, most) = (Vector2.Zero, -1);
+        foreach (var point in AcrossHouse(game))
+        {
+            var drawn = Count(game);
+            if (drawn > most)
+                (best, most) = (point, drawn);
+        }
+
+        HouseCameraMovement.instance.PlaceAt(best);
+        return Count(game);
+    }
+
+    /// <summary>
+    /// Draws the house unseen at the widest zoom across the whole of it, as a player who finished it has looked at every
+    /// room, so that the pictures a later launch draws have been read once.
+    /// </summary>
+    public static void LookAcrossHouse(this Driver game)
+    {
+        foreach (var _ in AcrossHouse(game))
+        {
+            game.Step(FramesToSettle);
+            Screen.Capture(Screen.Width / 4, Screen.Height / 4);
+        }
+    }
+
+    /// <summary>Zooms out as far as the player may, then moves the camera across the house, yielding each place it stops.</summary>
+    private static IEnumerable<Vector2> AcrossHouse(Driver game)
+    {
         var camera = HouseCameraMovement.instance;
         game.Await<bool>(done => camera.Zoom(100, () => done(true)));
         var area = camera.CameraBounds.spriteBounds!.Bounds;
-        var (best, most) = (camera.Owner.Position.XY(), -1);
         for (var row = 0; row < Samples; row++)
         {
             for (var column = 0; column < Samples; column++)
             {
-                var point = area.Min + area.Size * new Vector2(column, row) / (Samples - 1);
-                camera.PlaceAt(point);
-                var drawn = Count(game);
-                if (drawn > most)
-                    (best, most) = (camera.Owner.Position.XY(), drawn);
+                camera.PlaceAt(area.Min + area.Size * new Vector2(column, row) / (Samples - 1));
+                yield return camera.Owner.Position.XY();
             }
         }
-
-        camera.PlaceAt(best);
-        return Count(game);
     }
 
     /// <summary>The track's level with the most tiles, and of those the one with the most letters on its wheel.</summary>

@@ -35,6 +35,8 @@ public static class SceneBench
         {
             // Readied in this process, so that the measured one holds only what a player's later launch would.
             Isolation.Run(() => Ready(view, profile.Path));
+            if (view == House)
+                Isolation.Run(() => LookAround(profile.Path));
             using var game = BenchProcess.Tools("bench", "--side", view, "--pieces", pieces, "--profile", profile.Path);
             Ask(game, null);
             var title = view == House
@@ -86,6 +88,15 @@ public static class SceneBench
             game.FinishHouse();
         else
             game.ReadyLargestLevel();
+        return true;
+    }
+
+    /// <summary>A launch after the house was finished, which looks across the whole of it as its player would.</summary>
+    private static bool LookAround(string profile)
+    {
+        using var game = new Driver(new SessionOptions { ProfileFolder = profile });
+        game.EnterCalmHouse();
+        game.LookAcrossHouse();
         return true;
     }
 

@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Kestrelby.Engine.Graphics.Pictures;
 
 /// <summary>Vector art, parsed only when its first raster is wanted, so that a run that never draws never pays for it.</summary>
-internal sealed class SvgArtwork(string name, string text, Vector2 size) : Artwork(size)
+internal sealed class SvgArtwork(string name, string text, Vector2 size, RecordingStore? store) : Artwork(size)
 {
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
@@ -15,7 +15,7 @@ internal sealed class SvgArtwork(string name, string text, Vector2 size) : Artwo
         </svg>
         """;
 
-    private static readonly Lazy<Task> Warming = new(() => Task.Run(() => new SvgArtwork("", Sample, new(8)).ReadPixels(8, 8)));
+    private static readonly Lazy<Task> Warming = new(() => Task.Run(() => new SvgArtwork("", Sample, new(8), store: null).ReadPixels(8, 8)));
 
     private SKPicture? picture;
 
@@ -35,9 +35,24 @@ internal sealed class SvgArtwork(string name, string text, Vector2 size) : Artwo
 
     /// <summary>
     /// Keeps only a recording of the drawing: the parsed document behind it holds hundreds of kilobytes of elements
-    /// for each picture, for as long as the picture lives.
+    /// for each picture, for as long as the picture lives. The recording an earlier launch kept is read back instead,
+    /// since parsing leaves that much garbage behind even when the document is let go at once.
     /// </summary>
     private SKPicture Parse()
+    {
+        if (store is null)
+            return Record();
+
+        var key = RecordingStore.KeyOf(text);
+        if (store.Read(key) is { } kept)
+            return kept;
+
+        var recorded = Record();
+        _ = store.Keep(key, recorded);
+        return recorded;
+    }
+
+    private SKPicture Record()
     {
         using var document = Read();
         var parsed = document.Picture ?? throw new InvalidDataException($"The picture '{name}' is empty.");
