@@ -15,6 +15,8 @@ internal sealed class PreferenceFile(string path)
         RespectRequiredConstructorParameters = true,
     };
 
+    private bool tidied;
+
     private string SparePath => path + ".spare";
 
     /// <summary>Falls back on the spare, then on nothing; <paramref name="report"/> hears in one line of any damage set aside.</summary>
@@ -37,6 +39,11 @@ internal sealed class PreferenceFile(string path)
         byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(contents, Format);
         AtomicFile.Write(path, bytes);
         AtomicFile.Write(SparePath, bytes);
+
+        // Once a game, the drafts of the profile's files that a killed launch left behind.
+        if (!tidied)
+            AtomicFile.RemoveAbandonedDrafts(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        tidied = true;
     }
 
     private static ImmutableDictionary<string, object>? ReadOrSetAside(string file, List<string> damage)

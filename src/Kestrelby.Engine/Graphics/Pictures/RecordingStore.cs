@@ -19,7 +19,6 @@ internal sealed class RecordingStore(string folder)
     private const uint Magic = 0x4B52_4543;
     private const int HashBytes = 32;
     private const int HeaderBytes = 4 + HashBytes + 8 + HashBytes;
-    private const string PartExtension = ".part";
 
     private static readonly byte[] Build = typeof(RecordingStore).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
 
@@ -39,11 +38,19 @@ internal sealed class RecordingStore(string folder)
         set => current = value;
     }
 
-    /// <summary>This build's store under <paramref name="root"/>; what earlier builds kept there is removed on another thread.</summary>
+    /// <summary>
+    /// This build's store under <paramref name="root"/>; what earlier builds kept there, and the drafts of a launch that was
+    /// killed as it wrote, are removed on another thread.
+    /// </summary>
     public static RecordingStore Open(string root)
     {
-        _ = Task.Run(() => RemoveOtherBuilds(root, BuildFolder));
-        return new RecordingStore(Path.Combine(root, BuildFolder));
+        var folder = Path.Combine(root, BuildFolder);
+        _ = Task.Run(() =>
+        {
+            RemoveOtherBuilds(root, BuildFolder);
+            AtomicFile.RemoveAbandonedDrafts(folder);
+        });
+        return new RecordingStore(folder);
     }
 
     /// <summary>Removes the folders of other builds under <paramref name="root"/>, and nothing that is not one.</summary>
@@ -129,7 +136,7 @@ internal sealed class RecordingStore(string folder)
             var write = Task.Run(() =>
             {
                 using (data)
-                    Write(path, key, data.AsSpan());
+                    Write(path, key, data);
             });
             writing.Add(write);
             _ = write.ContinueWith(done => { lock (gate) writing.Remove(done); }, TaskScheduler.Default);
@@ -170,36 +177,25 @@ internal sealed class RecordingStore(string folder)
 
     internal string PathOf(byte[] key) => Path.Combine(folder, Convert.ToHexStringLower(key.AsSpan(0, 16)) + Extension);
 
-    private static void Write(string path, byte[] key, ReadOnlySpan<byte> recording)
+    private static void Write(string path, byte[] key, SKData recording)
     {
-        Span<byte> header = stackalloc byte[HeaderBytes];
+        var header = new byte[HeaderBytes];
         BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-        key.CopyTo(header[4..]);
-        BinaryPrimitives.WriteInt64LittleEndian(header[(4 + HashBytes)..], recording.Length);
-        SHA256.HashData(recording, header[(4 + HashBytes + 8)..]);
+        key.CopyTo(header, 4);
+        BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(4 + HashBytes), recording.AsSpan().Length);
+        SHA256.HashData(recording.AsSpan(), header.AsSpan(4 + HashBytes + 8));
 
-        var part = $"{path}.{Guid.NewGuid():N}{PartExtension}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var file = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
+            AtomicFile.Write(path, file =>
             {
                 file.Write(header);
-                file.Write(recording);
-            }
-
-            File.Move(part, path, overwrite: true);
+                file.Write(recording.AsSpan());
+            }, toDisk: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk costs only a slower launch next time.
-            try
-            {
-                File.Delete(part);
-            }
-            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
-            {
-            }
         }
     }
 }

@@ -14,8 +14,6 @@ internal sealed class ModelStore(string folder, FrameClock clock)
 
     // Models are written once building has paused this long, so that one write holds all that a scene built.
     private const double SettleSeconds = 2;
-    private const string PartExtension = ".part";
-    private static readonly TimeSpan AbandonedPart = TimeSpan.FromHours(1);
 
     private readonly Dictionary<AssetSource, Shelf> shelves = [];
     private readonly HashSet<AssetSource> readingAhead = [];
@@ -181,12 +179,10 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         {
             try
             {
-                Directory.CreateDirectory(folder);
-                var part = $"{path}.{Guid.NewGuid():N}{PartExtension}";
-                File.WriteAllBytes(part, StoredModelFile.Write(fingerprint, models));
-                File.Move(part, path, overwrite: true);
-                foreach (var older in Directory.EnumerateFiles(folder).Where(file => IsOutOfDate(file, keep)))
+                AtomicFile.Write(path, StoredModelFile.Write(fingerprint, models), toDisk: false);
+                foreach (var older in Directory.EnumerateFiles(folder, "*" + Extension).Where(file => !keep.Contains(System.IO.Path.GetFileName(file))))
                     File.Delete(older);
+                AtomicFile.RemoveAbandonedDrafts(folder);
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -195,10 +191,5 @@ internal sealed class ModelStore(string folder, FrameClock clock)
                 return false;
             }
         }
-
-        private static bool IsOutOfDate(string file, IReadOnlySet<string> keep) =>
-            file.EndsWith(Extension, StringComparison.Ordinal) ? !keep.Contains(System.IO.Path.GetFileName(file))
-            : file.EndsWith(PartExtension, StringComparison.Ordinal)
-              && File.GetLastWriteTimeUtc(file) < DateTime.UtcNow - AbandonedPart;
     }
 }
