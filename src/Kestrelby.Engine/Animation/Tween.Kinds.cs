@@ -15,9 +15,6 @@ public sealed partial class Tween
     public static Tween MoveY(SceneEntity target, float to, float seconds) =>
         Start(target, Channel.Position(target.Owner).Axis(1), to, seconds);
 
-    public static Tween MoveZ(SceneEntity target, float to, float seconds) =>
-        Start(target, Channel.Position(target.Owner).Axis(2), to, seconds);
-
     public static Tween MoveLocal(SceneEntity target, Vector3 to, float seconds) =>
         Start(target, Channel.LocalPosition(target.Owner), to.AsVector4(), seconds);
 
@@ -45,10 +42,6 @@ public sealed partial class Tween
     /// <summary>Moves in the world along a cubic Bézier curve.</summary>
     public static Tween MoveBezier(SceneEntity target, Vector3 from, Vector3 pull1, Vector3 pull2, Vector3 to, float seconds) =>
         Value(target, 0, 1, seconds, t => target.Owner.Position = Paths.Bezier(from, pull1, pull2, to, t));
-
-    /// <summary>Moves in the world, smoothly through every point.</summary>
-    public static Tween MoveSpline(SceneEntity target, Vector3[] points, float seconds) =>
-        Value(target, 0, 1, seconds, t => target.Owner.Position = Paths.Spline(points, t));
 
     public static Tween Scale(SceneEntity target, Vector3 to, float seconds) =>
         Start(target, Channel.Scale(target.Owner), to.AsVector4(), seconds);

@@ -17,7 +17,6 @@ public sealed partial class Tween : Operation
     private int loops = 1;
     private double elapsed;
     private bool begun, cancelled, pingPong, relative, takesShortestTurn;
-    private Action<float>? onUpdate;
     private Action? onComplete;
 
     private Tween(SceneEntity? target, Channel channel, Vector4 to, float seconds) =>
@@ -63,9 +62,6 @@ public sealed partial class Tween : Operation
     /// <inheritdoc cref="From(float)"/>
     public Tween From(Color value) => From(Channel.Pack(value));
 
-    /// <summary>Reports the eased progress after each step.</summary>
-    public Tween OnUpdate(Action<float> callback) => With(onUpdate += callback);
-
     public Tween OnComplete(Action? callback) => With(onComplete += callback);
 
     /// <summary>Stops where it is and drops the completion.</summary>
@@ -109,7 +105,6 @@ public sealed partial class Tween : Operation
     {
         var progress = curve?.At(time * curve.Length) ?? ease.At(time, overshoot);
         channel.Set(Vector4.Lerp(from!.Value, to, progress));
-        onUpdate?.Invoke(progress);
     }
 
     private Tween From(Vector4 value)

@@ -25,9 +25,6 @@ public sealed class NavigationMap : SceneComponent
     /// <summary>Forgets the floor; it is built anew from the obstacles when it is next needed.</summary>
     public void Regenerate() => (floor, Revision) = (null, Revision + 1);
 
-    /// <summary>The floor that those obstacles would make, in the points of <see cref="ToGround"/>; it needs no running scene.</summary>
-    public Floor BuildFloor(IEnumerable<NavigationObstacle> obstacles) => new(OutlinesOf(obstacles), Clearance);
-
     public bool PointIsValid(Vector2 point) => Floor.Contains(ToGround(point));
 
     public Vector2 ClosestEdgePoint(Vector2 point) => FromGround(Floor.ClosestEdgePoint(ToGround(point)));

@@ -29,11 +29,4 @@ public sealed class CurveTests
         using var game = new TestRuntime(("curve.yaml", yaml));
         Assert.Equal(expected, new AssetFile(Assets.BuiltIn, "curve.yaml", "curve").ReadAs<Curve>().At(time), 0.001f);
     }
-
-    [Fact]
-    public void ASplinePassesThroughEveryPoint()
-    {
-        Vector3[] points = [new(0, 0, 0), new(1, 3, 0), new(4, -1, 2)];
-        Assert.Equal(points, points.Select((_, i) => Paths.Spline(points, i / 2f)));
-    }
 }
