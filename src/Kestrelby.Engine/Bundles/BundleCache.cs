@@ -17,7 +17,7 @@ internal sealed class BundleCache(string folder)
         }
     }
 
-    /// <summary>Replaces any older version.</summary>
+    /// <summary>Replaces any older version, and any draft of one that a killed process left.</summary>
     public void Write(string name, BundleHash hash, byte[] bytes)
     {
         try
@@ -25,7 +25,7 @@ internal sealed class BundleCache(string folder)
             Directory.CreateDirectory(folder);
             foreach (var older in Directory.GetFiles(folder, Prefix(name) + "*"))
                 File.Delete(older);
-            File.WriteAllBytes(PathOf(name, hash), bytes);
+            AtomicFile.Write(PathOf(name, hash), bytes, toDisk: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -33,7 +33,7 @@ public static class BundlePacker
             from bundle in bundles
             from name in bundle.Names
             select new BundleManifest.Entry(name, packed[bundle].Hash, [.. bundle.Dependencies.Select(other => other.Names[0])]));
-        Write(Path.Combine(served, Platform), manifest.ToBytes());
+        AtomicFile.Write(Path.Combine(served, Platform), manifest.ToBytes(), toDisk: false);
         return [.. bundles.Where(bundle => packed[bundle].Zipped).Select(bundle => bundle.Name)];
     }
 
@@ -50,9 +50,9 @@ public static class BundlePacker
 
         var bytes = BundleArchive.Write(bundle.Folder, files);
         foreach (var output in outputs)
-            Write(output, bytes);
+            AtomicFile.Write(output, bytes, toDisk: false);
         hash = BundleHash.Of(bytes);
-        Write(stampFile, Encoding.UTF8.GetBytes($"{Stamp()}\n{hash}\n"));
+        AtomicFile.Write(stampFile, Encoding.UTF8.GetBytes($"{Stamp()}\n{hash}\n"), toDisk: false);
         return (hash, true);
 
         // The outputs are part of the stamp, so one that was lost or touched is made again.
@@ -64,14 +64,6 @@ public static class BundlePacker
         let file = new FileInfo(path)
         where file.Exists
         select $"{file.FullName}|{file.Length}|{file.LastWriteTimeUtc.Ticks}\n");
-
-    private static void Write(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var draft = $"{path}.{Guid.NewGuid():N}";
-        File.WriteAllBytes(draft, bytes);
-        File.Move(draft, path, overwrite: true);
-    }
 
     // Empty folders go too, since a new bundle may want the name of one.
     private static void RemoveOthers(string folder, IEnumerable<string> names)
