@@ -180,8 +180,9 @@ internal sealed class ModelStore(string folder, FrameClock clock)
             try
             {
                 AtomicFile.Write(path, StoredModelFile.Write(fingerprint, models), toDisk: false);
-                foreach (var older in Directory.EnumerateFiles(folder, "*" + Extension).Where(file => !keep.Contains(System.IO.Path.GetFileName(file))))
-                    File.Delete(older);
+                var older = Directory.EnumerateFiles(folder, "*" + Extension).Where(file => !keep.Contains(System.IO.Path.GetFileName(file)));
+                foreach (var file in older)
+                    File.Delete(file);
                 AtomicFile.RemoveAbandonedDrafts(folder);
                 return true;
             }
