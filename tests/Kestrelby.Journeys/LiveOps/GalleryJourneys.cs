@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.LiveOps.Chests;
 using Kestrelby.Game.LiveOps.Gallery;
@@ -36,6 +37,7 @@ public sealed class GalleryJourneys
         game.Tap(new Vector2(540, 960));
         game.Wait(1);
         Assert.Equal(1, gallery.openedRoom!.listIndex);
+        AssertPlateInView(gallery.openedRoom);
         game.Drag(new(300, 960), new(500, 960), new(700, 960));
         Assert.InRange(gallery.openedRoom.containerPos.X, 100, 200);
         game.Tap("GalleryBack");
@@ -50,6 +52,7 @@ public sealed class GalleryJourneys
         foreach (var line in new[] { "upstairs", "toast" })
         {
             game.UntilShown(line);
+            AssertPlateInView(gallery.openedRoom!);
             game.Tap("SkipDialogue");
         }
 
@@ -80,6 +83,13 @@ public sealed class GalleryJourneys
         game.UntilPressable("HUD/Settings");
         Assert.Equal("100", Preferences.GetString("COINS"));
     });
+
+    /// <summary>The zoomed room's name plate, with a margin, lies wholly on the screen.</summary>
+    private static void AssertPlateInView(Room room)
+    {
+        var plate = room.Owner.FindDescendant("Plate")!.RequireComponent<UiRect>().ScreenBounds();
+        Assert.True(Screen.Area.Grown(-20).Contains(plate.Min) && Screen.Area.Grown(-20).Contains(plate.Max), $"{plate}");
+    }
 
     private static void Open(Driver game, string name)
     {

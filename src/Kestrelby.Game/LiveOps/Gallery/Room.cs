@@ -43,6 +43,10 @@ public sealed class Room : SceneComponent, IPointerPress, IPointerClick
     public int itemsAmount { get; private set; }
     public bool Locked { get => lockedObject.Owner.ActiveSelf; set => lockedObject.Owner.SetActive(value); }
 
+    /// <summary>Where an opened room's picture stands: with its top edge at the top of the screen, so that the name plate
+    /// over its paintings shows whole. Zoomed about its middle, the room would cut the plate in half.</summary>
+    private Vector3 TopInView => new(0, Screen.Height / (2 * Zoom) - height / 2, 0);
+
     private Camera ViewCamera => GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
 
     private Vector2 Touch => ViewCamera.ScreenToWorld(Pointer.Position.WithZ(0)).XY();
@@ -90,7 +94,7 @@ public sealed class Room : SceneComponent, IPointerPress, IPointerClick
         AudioHandler.Instance.PlayZoomInSound();
         Owner.MoveToLastSibling();
         ScaleTo(Zoom);
-        (open, canDrag, popup.openedRoom) = (true, true, this);
+        (open, canDrag, containerPos, popup.openedRoom) = (true, true, TopInView, this);
         popup.DeactivateScrollList();
     }
 

@@ -7,7 +7,7 @@ using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
 
-/// <summary>The house HUD, what flies over it, and the developer menu.</summary>
+/// <summary>The house HUD, what flies over it, and the developer menu with what it shows over the house.</summary>
 public sealed class HudTour : DevMenuTour
 {
     protected override void Walk()
@@ -30,6 +30,10 @@ public sealed class HudTour : DevMenuTour
         Snap("developer-menu", afterSeconds: 0.2);
         Game.Tap("Loading overlay");
         Snap("loading-overlay", afterSeconds: 1.6);
+
+        Game.Tap("DevOpen");
+        Game.Tap("News");
+        Snap("news", afterSeconds: 1.5);
 
         Game.Tap("DevOpen");
         Game.Tap("Small behaviours");

@@ -1,6 +1,5 @@
 using Kestrelby.Game.Services.Consent;
 using Kestrelby.Game.UI.Account;
-using Kestrelby.Game.UI.Info;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Hosting;
 
@@ -29,10 +28,6 @@ public sealed class NoticesTour : Tour
         VisitPanel("welcome-back");
         VisitPanel("link-invitation");
         VisitPanel("to-be-continued");
-
-        PopupHandler.Instance.CreatePopup("ui/panels/news-item").RequireComponent<NewsItem>()
-            .SetProperties("", "http://localhost/", new DateTime(2021, 3, 5), "The garden is open", "Come and see.", null);
-        Snap("news", afterSeconds: 1.5);
     }
 
     private void Visit(string name, Action open)
