@@ -6,6 +6,9 @@ namespace Kestrelby.Engine;
 /// <summary>One running game: its subsystems, and the order in which a frame visits them.</summary>
 public sealed class Runtime : IDisposable
 {
+    // What a frame may spend on building a scene that has not been asked for yet.
+    private static readonly TimeSpan BuildAheadPerFrame = TimeSpan.FromMilliseconds(4);
+
     [ThreadStatic]
     private static Runtime? current;
 
@@ -128,6 +131,8 @@ public sealed class Runtime : IDisposable
         Tasks.Resume(WaitPhase.EndOfFrame);
         Scenes.FinishDestruction();
         Models.Settle();
+        if (!Models.IsReadingAhead)
+            Scenes.AdvanceBuildsAhead(BuildAheadPerFrame);
     }
 
     /// <summary>Draws the game into a window of that many pixels.</summary>
