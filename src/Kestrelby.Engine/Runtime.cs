@@ -148,6 +148,13 @@ public sealed class Runtime : IDisposable
     /// <summary>Binds the static fronts to this runtime, for a host that moves between threads or games.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Unbinds them on this thread, for a host that made the runtime on a thread that will not step it.</summary>
+    public void LeaveThread()
+    {
+        if (current == this)
+            current = null;
+    }
+
     /// <summary>Blocks until all background work is ready to answer, so that the next frame is the same on every run.</summary>
     public void AwaitBackgroundWork() => Background.AwaitAll();
 
