@@ -212,7 +212,11 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         var house = MetaGameManager.instance!;
         var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
-        yield return Wait.Until(() => LostABundle || (start.IsDone && !AssetBundleManager.IsDownloading));
+
+        // Looked at as each frame ends, so that the splash goes on in the very frame in which the house is ready: the first
+        // steps of the house's own walkers, in the frame after, then fall inside the rest that follows.
+        while (!LostABundle && !(start.IsDone && !AssetBundleManager.IsDownloading))
+            yield return Yielders.EndOfFrame;
 
         // A start that gave up, or threw, never gets as far as clearing the flag.
         failed = LostABundle || WorldManager.MetaGameManager is { IsInitiating: true };
