@@ -229,8 +229,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
 
         // While the bar rests: else the first level reads and builds the puzzle's scene, and lays out its grid and wheel,
-        // with code used for the first time. It is done a frame into the rest, which then counts those long frames as part
-        // of itself.
+        // with code used for the first time. It is done two frames into the rest, which then counts those long frames as
+        // part of itself: the frame after the house is ready has the first steps of its walkers, and a frame that held
+        // both would run over what one frame may take of the rest.
         Run(WarmPuzzle());
         yield return Yielders.Get(0.3f);
 
@@ -259,6 +260,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     private static IEnumerator<Wait> WarmPuzzle()
     {
+        yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
         yield return Wait.NextFrame;
