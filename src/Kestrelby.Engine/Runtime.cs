@@ -18,10 +18,13 @@ public sealed class Runtime : IDisposable
     {
         current = this;
         Options = options;
-        Types = new ComponentTypes(options.Assemblies);
+
+        // Finding the components that content can name takes as long as reading the preferences, and needs none of it.
+        var types = Task.Run(() => new ComponentTypes(options.Assemblies));
         Random = new Random(options.Seed);
         Preferences = new PreferenceStore(options);
         RecordingStore.Current = Recordings = RecordingStore.Open(Path.Combine(options.ProfileFolder, "cache", "recordings"));
+        Types = types.GetAwaiter().GetResult();
     }
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
