@@ -6,6 +6,9 @@ namespace Kestrelby.Engine;
 /// <summary>One running game: its subsystems, and the order in which a frame visits them.</summary>
 public sealed class Runtime : IDisposable
 {
+    // What a frame may spend on building a scene that has not been asked for yet.
+    private static readonly TimeSpan BuildAheadPerFrame = TimeSpan.FromMilliseconds(4);
+
     [ThreadStatic]
     private static Runtime? current;
 
@@ -15,10 +18,13 @@ public sealed class Runtime : IDisposable
     {
         current = this;
         Options = options;
-        Types = new ComponentTypes(options.Assemblies);
+
+        // Finding the components that content can name takes as long as reading the preferences, and needs none of it.
+        var types = Task.Run(() => new ComponentTypes(options.Assemblies));
         Random = new Random(options.Seed);
         Preferences = new PreferenceStore(options);
         RecordingStore.Current = Recordings = RecordingStore.Open(Path.Combine(options.ProfileFolder, "cache", "recordings"));
+        Types = types.GetAwaiter().GetResult();
     }
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
@@ -128,6 +134,8 @@ public sealed class Runtime : IDisposable
         Tasks.Resume(WaitPhase.EndOfFrame);
         Scenes.FinishDestruction();
         Models.Settle();
+        if (!Models.IsReadingAhead)
+            Scenes.AdvanceBuildsAhead(BuildAheadPerFrame);
     }
 
     /// <summary>Draws the game into a window of that many pixels.</summary>
@@ -142,6 +150,13 @@ public sealed class Runtime : IDisposable
 
     /// <summary>Binds the static fronts to this runtime, for a host that moves between threads or games.</summary>
     public void MakeCurrent() => current = this;
+
+    /// <summary>Unbinds them on this thread, for a host that made the runtime on a thread that will not step it.</summary>
+    public void LeaveThread()
+    {
+        if (current == this)
+            current = null;
+    }
 
     /// <summary>Blocks until all background work is ready to answer, so that the next frame is the same on every run.</summary>
     public void AwaitBackgroundWork() => Background.AwaitAll();

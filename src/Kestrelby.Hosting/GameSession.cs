@@ -1,10 +1,7 @@
 using Kestrelby.Engine;
-using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Localisation;
-using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.DevTools.Menu;
-using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Server;
 
 namespace Kestrelby.Hosting;
@@ -12,23 +9,12 @@ namespace Kestrelby.Hosting;
 /// <summary>A profile with its server and its game, ready for the host to step frames.</summary>
 public sealed class GameSession : IDisposable
 {
-    private readonly SessionOptions options;
-
-    /// <summary>Makes the game on this thread while the server, if it is our own, is still starting.</summary>
-    internal GameSession(SessionOptions options, Profile profile, string content, Func<OwnServer?> startedServer)
+    /// <summary>Takes the game onto this thread, and waits for the server if it is our own.</summary>
+    internal GameSession(SessionOptions options, Profile profile, Runtime runtime, Func<OwnServer?> startedServer)
     {
-        this.options = options;
         Profile = profile;
-        Runtime = new Runtime(options.Adjust(new RuntimeOptions
-        {
-            Content = new FolderSource(content),
-            ProfileFolder = profile.Folder,
-            Assemblies = [typeof(Yielders).Assembly],
-            Clock = options.Clock,
-            Seed = options.Seed ?? Random.Shared.Next(),
-            DeveloperMode = options.DeveloperMode,
-            LogSink = Write,
-        }));
+        Runtime = runtime;
+        Runtime.MakeCurrent();
         try
         {
             Server = startedServer();
@@ -68,11 +54,5 @@ public sealed class GameSession : IDisposable
         Runtime.Dispose();
         Server?.Stop();
         Profile.Dispose();
-    }
-
-    private void Write(LogEntry entry)
-    {
-        Profile.Log.Write(options.Clock.GetLocalNow(), entry);
-        options.LogSink?.Invoke(entry);
     }
 }

@@ -1,10 +1,15 @@
+using Kestrelby.Engine;
+using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation;
 
 namespace Kestrelby.Hosting;
 
 /// <summary>
-/// A session on its way: its profile is open and its own server starts on another thread, so that the host can open its
-/// window meanwhile. <see cref="Finish"/> makes the game; disposing it unfinished stops the server and closes the profile.
+/// A session on its way: its profile is open, and its own server starts on one thread and its game on another, which
+/// also builds the first scene's objects, so that the host can open its window meanwhile. <see cref="Finish"/> takes
+/// the game onto the host's thread; disposing it unfinished stops the server and closes the profile.
 /// </summary>
 public sealed class SessionStart : IDisposable
 {
@@ -12,6 +17,7 @@ public sealed class SessionStart : IDisposable
     private readonly Profile profile;
     private readonly string content;
     private readonly Task<OwnServer>? server;
+    private readonly Task<Runtime> game;
     private bool finished;
 
     private SessionStart(SessionOptions options, Profile profile)
@@ -21,6 +27,7 @@ public sealed class SessionStart : IDisposable
         content = options.ContentFolder ?? ContentFolder.Find();
         if (options.ServerUrl is null)
             server = Task.Run(() => new OwnServer(profile, content, options.Clock, Log));
+        game = Task.Run(MakeGame);
     }
 
     /// <exception cref="StartupException">The profile or the content cannot be used.</exception>
@@ -36,7 +43,7 @@ public sealed class SessionStart : IDisposable
     {
         ObjectDisposedException.ThrowIf(finished, this);
         finished = true;
-        return Guard(options, profile, StopServer, () => new GameSession(options, profile, content, StartedServer));
+        return Guard(options, profile, Stop, () => new GameSession(options, profile, MadeGame(), StartedServer));
     }
 
     public void Dispose()
@@ -45,7 +52,7 @@ public sealed class SessionStart : IDisposable
             return;
 
         finished = true;
-        StopServer();
+        Stop();
         profile.Dispose();
     }
 
@@ -65,6 +72,41 @@ public sealed class SessionStart : IDisposable
         }
     }
 
+    /// <summary>Makes the game, and builds the first scene for its first frame to take, on a thread that then lets go of it.</summary>
+    private Runtime MakeGame()
+    {
+        var runtime = new Runtime(options.Adjust(new RuntimeOptions
+        {
+            Content = new FolderSource(content),
+            ProfileFolder = profile.Folder,
+            Assemblies = [typeof(Yielders).Assembly],
+            Clock = options.Clock,
+            Seed = options.Seed ?? Random.Shared.Next(),
+            DeveloperMode = options.DeveloperMode,
+            LogSink = WriteToLog,
+        }));
+        try
+        {
+            if (options.FirstScene is { } scene)
+                Stage.BuildAhead(scene);
+        }
+        finally
+        {
+            runtime.LeaveThread();
+        }
+
+        return runtime;
+    }
+
+    /// <summary>The game once it is made; a failure to make it is thrown as it was.</summary>
+    private Runtime MadeGame() => game.GetAwaiter().GetResult();
+
+    private void Stop()
+    {
+        StopServer();
+        StopGame();
+    }
+
     /// <summary>The server once it listens; a failure to start is thrown as it was.</summary>
     private OwnServer? StartedServer() => server?.GetAwaiter().GetResult();
 
@@ -76,6 +118,19 @@ public sealed class SessionStart : IDisposable
         // One that failed to start has nothing to stop.
         if (((IAsyncResult)server).AsyncWaitHandle.WaitOne() && server.IsCompletedSuccessfully)
             server.Result.Stop();
+    }
+
+    // A game made but never taken by a session is still told that it ends, so that it lets go of its files.
+    private void StopGame()
+    {
+        if (((IAsyncResult)game).AsyncWaitHandle.WaitOne() && game.IsCompletedSuccessfully)
+            game.Result.Dispose();
+    }
+
+    private void WriteToLog(LogEntry entry)
+    {
+        profile.Log.Write(options.Clock.GetLocalNow(), entry);
+        options.LogSink?.Invoke(entry);
     }
 
     private void Log(string line)

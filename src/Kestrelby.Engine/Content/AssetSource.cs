@@ -52,9 +52,10 @@ public abstract class AssetSource
     /// <summary>
     /// Parses the text files of this source, and of the bundles that it depends on, on other threads, and reads the models
     /// that an earlier launch kept for them, so that a load soon after does not wait for that. A file that does not parse
-    /// is left for its load, which tells why.
+    /// is left for its load, which tells why. Once they are read, the objects of <paramref name="scene"/>, when one is
+    /// named, are built over the following frames, unseen, for its next load to take.
     /// </summary>
-    public void ReadAhead()
+    public void ReadAhead(string? scene = null)
     {
         AssetSource[] sources = [this, .. Fallbacks.Where(fallback => fallback != Assets.BuiltIn && fallback != this)];
         var files = (
@@ -69,12 +70,27 @@ public abstract class AssetSource
             {
                 foreach (var (file, node) in parsed.Where(each => !each.File.Source.parsed.Contains(each.File.Path)))
                     file.Source.parsedAhead.TryAdd(file.Path, node);
+                if (scene is not null)
+                    BuildAhead(scene);
             },
             onFailed: _ => { }); // A file that cannot be read now is read by its load, which tells why.
         if (Runtime.Running?.Models is { } models)
         {
             foreach (var source in sources)
                 models.ReadAhead(source);
+        }
+    }
+
+    private void BuildAhead(string scene)
+    {
+        try
+        {
+            if (Find<SceneFile>(scene) is { } file)
+                Runtime.Current.Scenes.BuildAhead(file);
+        }
+        catch (ContentException)
+        {
+            // The load meets the same fault, and tells it.
         }
     }
 

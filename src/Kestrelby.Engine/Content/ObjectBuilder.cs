@@ -66,7 +66,8 @@ internal sealed class ObjectBuilder
         return findings;
     }
 
-    private List<SceneObject> Finish()
+    /// <summary>Builds whatever is left, at once.</summary>
+    public List<SceneObject> Finish()
     {
         Advance(long.MaxValue);
         return roots;

@@ -3,6 +3,17 @@ namespace Kestrelby.Engine.Navigation;
 /// <summary>The floor that agents walk on, made from the enabled obstacles. Its points are world x and y.</summary>
 public sealed class NavigationMap : SceneComponent
 {
+    // Ground with obstacles that overlap each other, cross its border and need more room than most.
+    private static readonly FloorOutline[] Sample =
+    [
+        new([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], IsGround: true),
+        new([new(2, 2), new(4, 2), new(4, 4), new(2, 4)], IsGround: false),
+        new([new(3, 3), new(6, 3), new(6, 5), new(5, 5), new(5, 8), new(3, 8)], IsGround: false, ExtraClearance: 0.1f),
+        new([new(9, 4), new(11, 4), new(11, 6), new(9, 6)], IsGround: false),
+    ];
+
+    private static bool warmed;
+
     private Floor? floor;
 
     // What the last floor was built from, so that a regeneration that changed nothing does not build it again.
@@ -37,6 +48,17 @@ public sealed class NavigationMap : SceneComponent
     public Vector2 ToGround(Vector2 point) => point with { Y = point.Y / Foreshortening };
 
     public Vector2 FromGround(Vector2 point) => point with { Y = point.Y * Foreshortening };
+
+    protected override void OnCreated()
+    {
+        if (warmed)
+            return;
+
+        // The first floor of a process costs two or three times what the next does, which is the geometry library readying
+        // itself. A small one made now, on another thread, leaves less of that to the first that agents wait for.
+        warmed = true;
+        Background.Start(() => new Floor(Sample, Clearance), _ => { }, _ => { });
+    }
 
     protected override void OnEnabled() => Runtime.Current.Navigation = this;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrelby.Engine.Scenes;
 
 /// <summary>The loaded scenes of a runtime, the changes that wait for the next frame and the objects that wait for its end.</summary>
@@ -5,6 +7,7 @@ internal sealed class SceneSet
 {
     private readonly Queue<SceneChange> pendingChanges = new();
     private readonly Queue<SceneEntity> doomed = new();
+    private readonly Queue<SceneFile> buildingAhead = new();
 
     public SceneSet() => Active = Persistent;
 
@@ -37,7 +40,25 @@ internal sealed class SceneSet
     }
 
     // Built first, so that a broken file leaves the present scenes standing.
-    public Scene Load(SceneFile file, LoadMode mode) => Place(file.Name, file.Build(), mode);
+    public Scene Load(SceneFile file, LoadMode mode) => Place(file.Name, file.BuildForLoad(), mode);
+
+    /// <summary>Builds a scene's objects for its next load over the coming frames, unseen; <see cref="Load"/> takes them.</summary>
+    public void BuildAhead(SceneFile file)
+    {
+        if (file.BeginBuildAhead())
+            buildingAhead.Enqueue(file);
+    }
+
+    /// <summary>Spends up to <paramref name="budget"/> on the builds ahead, one scene after the other.</summary>
+    public void AdvanceBuildsAhead(TimeSpan budget)
+    {
+        if (buildingAhead.Count == 0)
+            return;
+
+        var until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
+        if (buildingAhead.Peek().AdvanceAhead(until))
+            buildingAhead.Dequeue();
+    }
 
     /// <summary>Makes a scene of objects built for it and not yet created, and creates them.</summary>
     public Scene Place(string name, List<SceneObject> roots, LoadMode mode)

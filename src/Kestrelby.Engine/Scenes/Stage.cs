@@ -67,6 +67,22 @@ public static class Stage
     /// </summary>
     public static void Warm(string name, AssetSource? source = null) => _ = (source ?? Assets.BuiltIn).Load<SceneFile>(name).Build();
 
+    /// <summary>
+    /// Builds a scene's objects now, unseen, for its next load to take, so that a host can do it on another thread while it
+    /// has nothing else for the runtime to do. A fault is left to that load, which tells it.
+    /// </summary>
+    public static void BuildAhead(string name, AssetSource? source = null)
+    {
+        try
+        {
+            if ((source ?? Assets.BuiltIn).Find<SceneFile>(name) is { } file && file.BeginBuildAhead())
+                file.AdvanceAhead(long.MaxValue);
+        }
+        catch (ContentException)
+        {
+        }
+    }
+
     public static SceneChange Unload(Scene scene) => Set.Request(() => Set.Unload(scene));
 
     public static SceneChange Unload(string name) => Set.Request(() => Set.Unload(FindScene(name)));

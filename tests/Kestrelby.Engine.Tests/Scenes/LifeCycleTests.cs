@@ -39,6 +39,30 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void ASceneBuiltAheadOnAnotherThreadIsCreatedOnlyByItsLoadAndAsItWouldBeWithout()
+    {
+        var runtime = engine.Runtime;
+        var (told, leftThread) = ("", false);
+        var builder = new Thread(() =>
+        {
+            runtime.MakeCurrent();
+            Stage.BuildAhead("One");
+            Stage.BuildAhead("Nowhere");
+            runtime.LeaveThread();
+            (told, leftThread) = (Witness.Told(), Runtime.Running is null);
+        });
+        builder.Start();
+        builder.Join();
+        Assert.True(told == "" && leftThread);
+
+        Stage.Load("One").Then(_ => Witness.Note("done"));
+        engine.Step();
+
+        Assert.Equal("a.created a.enabled b.created b.enabled done a.first b.first", Witness.Told());
+        Assert.Contains("on purpose", Assert.Single(engine.TakeErrors()));
+    }
+
+    [Fact]
     public void CreationWaitsForActivationAndAMoveBetweenActiveParentsFiresNothing()
     {
         var parent = new SceneObject("Parent");

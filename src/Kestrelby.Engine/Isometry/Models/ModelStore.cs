@@ -20,6 +20,9 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     private double lastBuilt;
     private bool unsaved;
 
+    /// <summary>Whether a kept file is being read on another thread, which a build of objects had better wait for.</summary>
+    public bool IsReadingAhead => readingAhead.Count > 0;
+
     /// <summary>What an earlier launch built under that name from the same files, if it kept it.</summary>
     public StoredModel? Take(AssetSource source, string name) => ShelfOf(source).Take(name);
 

@@ -212,7 +212,11 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         var house = MetaGameManager.instance!;
         var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
-        yield return Wait.Until(() => LostABundle || (start.IsDone && !AssetBundleManager.IsDownloading));
+
+        // Looked at as each frame ends, so that the splash goes on in the very frame in which the house is ready: the first
+        // steps of the house's own walkers, in the frame after, then fall inside the rest that follows.
+        while (!LostABundle && !(start.IsDone && !AssetBundleManager.IsDownloading))
+            yield return Yielders.EndOfFrame;
 
         // A start that gave up, or threw, never gets as far as clearing the flag.
         failed = LostABundle || WorldManager.MetaGameManager is { IsInitiating: true };
@@ -225,8 +229,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
         statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
 
         // While the bar rests: else the first level reads and builds the puzzle's scene, and lays out its grid and wheel,
-        // with code used for the first time. It is done a frame into the rest, which then counts those long frames as part
-        // of itself.
+        // with code used for the first time. It is done two frames into the rest, which then counts those long frames as
+        // part of itself: the frame after the house is ready has the first steps of its walkers, and a frame that held
+        // both would run over what one frame may take of the rest.
         Run(WarmPuzzle());
         yield return Yielders.Get(0.3f);
 
@@ -255,6 +260,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     private static IEnumerator<Wait> WarmPuzzle()
     {
+        yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
         yield return Wait.NextFrame;

@@ -1,6 +1,9 @@
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
-/// <summary>Makes a scene's bundle and its dependencies present without loading the scene, and reads their files ahead.</summary>
+/// <summary>
+/// Makes a scene's bundle and its dependencies present without loading the scene, reads their files ahead and builds the
+/// scene's objects unseen, so that its load finds them ready.
+/// </summary>
 public sealed class AssetBundleCacheLevelOperation(string assetBundleName, string levelName)
     : AssetBundleLoadOperation(assetBundleName)
 {
@@ -14,7 +17,7 @@ public sealed class AssetBundleCacheLevelOperation(string assetBundleName, strin
 
     protected override void Start(Bundle bundle)
     {
-        bundle.ReadAhead();
+        bundle.ReadAhead(m_LevelName);
         done = true;
     }
 }
