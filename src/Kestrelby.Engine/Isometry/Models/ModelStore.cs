@@ -183,7 +183,8 @@ internal sealed class ModelStore(string folder, FrameClock clock)
             {
                 Directory.CreateDirectory(folder);
                 var part = $"{path}.{Guid.NewGuid():N}{PartExtension}";
-                File.WriteAllBytes(part, StoredModelFile.Write(fingerprint, models));
+                using (var file = new FileStream(part, FileMode.CreateNew, FileAccess.Write))
+                    StoredModelFile.Write(file, fingerprint, models);
                 File.Move(part, path, overwrite: true);
                 foreach (var older in Directory.EnumerateFiles(folder).Where(file => IsOutOfDate(file, keep)))
                     File.Delete(older);
