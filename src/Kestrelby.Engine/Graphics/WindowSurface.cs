@@ -26,8 +26,8 @@ public sealed class WindowSurface : IDisposable
     private SKCanvas? canvas;
     private readonly List<(SKRect Area, SKPaint Paint)> bars = [];
     private (int Width, int Height) barsSize;
+    private readonly HeapGiveBack giveBack = new();
     private long nextGiveBack;
-    private Task givingBack = Task.CompletedTask;
 
     private WindowSurface(GRContext context)
     {
@@ -64,10 +64,9 @@ public sealed class WindowSurface : IDisposable
     /// <summary>Now and then, off the frame loop, hands what pixels and textures freed in the heap back to the system.</summary>
     private void GiveBackFreedRoom()
     {
-        if (Environment.TickCount64 < nextGiveBack || !givingBack.IsCompleted)
+        if (Environment.TickCount64 < nextGiveBack || !giveBack.TryStart())
             return;
         nextGiveBack = Environment.TickCount64 + GiveBackMilliseconds;
-        givingBack = Task.Run(NativeHeap.GiveBack);
     }
 
     public void Dispose()
@@ -136,5 +135,31 @@ public sealed class WindowSurface : IDisposable
         target = new GRBackendRenderTarget(width, height, 0, stencilBits: 8, new GRGlFramebufferInfo(0, Rgba8));
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         canvas = surface.Canvas;
+    }
+
+    /// <summary>One give-back at a time on the thread pool, queued without allocating, as an idle frame must not.</summary>
+    private sealed class HeapGiveBack : IThreadPoolWorkItem
+    {
+        private int running;
+
+        public bool TryStart()
+        {
+            if (Interlocked.CompareExchange(ref running, 1, 0) != 0)
+                return false;
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            return true;
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                NativeHeap.GiveBack();
+            }
+            finally
+            {
+                Volatile.Write(ref running, 0);
+            }
+        }
     }
 }
