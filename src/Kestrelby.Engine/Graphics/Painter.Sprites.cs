@@ -109,7 +109,7 @@ public sealed partial class Painter
 
         var scale = unitsPerPixel * axisScale;
         var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
-        var raster = supply is null ? sprite.Artwork.Rasterise(step) : supply.Get(sprite.Artwork, step);
+        var raster = supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step);
         raster?.LastUsed = Environment.TickCount64;
         spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
         return raster;

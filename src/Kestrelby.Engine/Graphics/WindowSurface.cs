@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Graphics.Pictures;
+using Kestrelby.Engine.Platform;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
@@ -7,7 +8,11 @@ namespace Kestrelby.Engine.Graphics;
 public sealed class WindowSurface : IDisposable
 {
     private const uint Rgba8 = 0x8058;
-    private const long UnusedTextureMilliseconds = 2_000;
+    // A texture that nothing has drawn for this long goes. Rasters too large for the atlas keep textures of their own,
+    // so what goes is mostly the first upload of a raster that has since been copied to the atlas, which is never drawn
+    // again.
+    private const long UnusedTextureMilliseconds = 250;
+    private const long GiveBackMilliseconds = 2_000;
     private const float EdgeShadowShare = 0.03f;
 
     private static readonly SKColor Bars = new(0x2B, 0x1A, 0x2B);
@@ -21,6 +26,8 @@ public sealed class WindowSurface : IDisposable
     private SKCanvas? canvas;
     private readonly List<(SKRect Area, SKPaint Paint)> bars = [];
     private (int Width, int Height) barsSize;
+    private readonly HeapGiveBack giveBack = new();
+    private long nextGiveBack;
 
     private WindowSurface(GRContext context)
     {
@@ -51,6 +58,15 @@ public sealed class WindowSurface : IDisposable
         drawing.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height), rasters);
         context.Flush();
         context.PurgeUnusedResources(UnusedTextureMilliseconds);
+        GiveBackFreedRoom();
+    }
+
+    /// <summary>Now and then, off the frame loop, hands what pixels and textures freed in the heap back to the system.</summary>
+    private void GiveBackFreedRoom()
+    {
+        if (Environment.TickCount64 < nextGiveBack || !giveBack.TryStart())
+            return;
+        nextGiveBack = Environment.TickCount64 + GiveBackMilliseconds;
     }
 
     public void Dispose()
@@ -119,5 +135,31 @@ public sealed class WindowSurface : IDisposable
         target = new GRBackendRenderTarget(width, height, 0, stencilBits: 8, new GRGlFramebufferInfo(0, Rgba8));
         surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         canvas = surface.Canvas;
+    }
+
+    /// <summary>One give-back at a time on the thread pool, queued without allocating, as an idle frame must not.</summary>
+    private sealed class HeapGiveBack : IThreadPoolWorkItem
+    {
+        private int running;
+
+        public bool TryStart()
+        {
+            if (Interlocked.CompareExchange(ref running, 1, 0) != 0)
+                return false;
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            return true;
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                NativeHeap.GiveBack();
+            }
+            finally
+            {
+                Volatile.Write(ref running, 0);
+            }
+        }
     }
 }

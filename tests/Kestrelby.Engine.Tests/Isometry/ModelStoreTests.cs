@@ -162,7 +162,9 @@ public sealed class ModelStoreTests : IDisposable
         var models = StoredModelFile.Read(bytes, fingerprint)!.Values.ToList();
         var first = models[0];
         models[0] = first with { Pieces = [first.Pieces[0] with { Svg = "<svg width=\"4\"" }, .. first.Pieces.Skip(1)] };
-        return StoredModelFile.Write(fingerprint, models);
+        using var written = new MemoryStream();
+        StoredModelFile.Write(written, fingerprint, models);
+        return written.ToArray();
     }
 
     // The fingerprint follows the header; the test reads it back rather than recomputing it.

@@ -57,12 +57,24 @@ internal abstract class Artwork(Vector2 size)
         {
             if (rasters[step] is { } madeMeanwhile)
                 return madeMeanwhile;
-            var pixels = Size * MathF.Pow(2, (step - NaturalStep) / 2f);
-            var raster = new Raster(this, step, Render((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y)));
+            var raster = new Raster(this, step, RenderStep(step));
             rasters[step] = raster;
             RasterCache.Add(raster);
             return raster;
         }
+    }
+
+    /// <summary>
+    /// A raster that a canvas in memory can draw. A window may have moved the kept one's pixels into a texture; then a
+    /// copy is painted for the caller alone, and not kept.
+    /// </summary>
+    public Raster RasteriseInMemory(int step)
+    {
+        var kept = Rasterise(step);
+        if (!kept.IsInTexture)
+            return kept;
+        lock (painting)
+            return new Raster(this, step, RenderStep(step));
     }
 
     /// <summary>Whether another size of this art has been drawn since that one was.</summary>
@@ -98,6 +110,12 @@ internal abstract class Artwork(Vector2 size)
 
     /// <summary>Draws the artwork at its natural size, with the origin at its top left corner and y down.</summary>
     protected abstract void Paint(SKCanvas canvas);
+
+    private SKImage RenderStep(int step)
+    {
+        var pixels = Size * MathF.Pow(2, (step - NaturalStep) / 2f);
+        return Render((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+    }
 
     private SKImage Render(int width, int height)
     {

@@ -6,9 +6,14 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 /// <remarks>A raster is drawn from its own texture until it has a slot, so a full atlas is slower and never wrong.</remarks>
 internal sealed class Atlas(GRContext context) : IDisposable
 {
-    public const long MostBytes = 4L * AtlasPage.Side * AtlasPage.Side * MostPages;
+    public const long MostBytes = 4L * (FirstSide * FirstSide + (MostPages - 1) * LaterSide * LaterSide);
     private const int LongestSide = 400;
-    private const int MostPages = 4;
+
+    // What a view draws fits on the first page; the later ones take what a zoom or a pan leaves for a while, until the
+    // atlas starts again, and a small page then costs a quarter of a large one.
+    private const int FirstSide = 2048;
+    private const int LaterSide = 1024;
+    private const int MostPages = 13;
     private const int MostAddedPerFrame = 64;
     private const int FramesBetweenResets = 300;
 
@@ -27,7 +32,9 @@ internal sealed class Atlas(GRContext context) : IDisposable
     {
         if (slots.TryGetValue(raster, out var slot))
             return (slot.Page.Image, slot.Corner);
-        if (!full && wanted.Count < MostAddedPerFrame && Math.Max(raster.Width, raster.Height) <= LongestSide)
+        if (Math.Max(raster.Width, raster.Height) > LongestSide)
+            return (raster.InTexture(context), default);
+        if (!full && wanted.Count < MostAddedPerFrame)
             wanted.Add(raster);
         return (raster.Image, default);
     }
@@ -59,7 +66,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
     {
         for (var i = 0; i < MostPages; i++)
         {
-            if (i == pages.Count && AtlasPage.Create(context) is { } fresh)
+            if (i == pages.Count && AtlasPage.Create(context, i == 0 ? FirstSide : LaterSide) is { } fresh)
                 pages.Add(fresh);
             if (i < pages.Count && pages[i].TryAdd(raster) is { } corner)
             {

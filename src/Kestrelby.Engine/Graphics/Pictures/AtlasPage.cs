@@ -2,38 +2,27 @@ using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics.Pictures;
 
-/// <summary>One texture of the atlas, filled in shelves of rasters that are about equally tall.</summary>
-internal sealed class AtlasPage(SKSurface surface) : IDisposable
+/// <summary>One texture of the atlas, packed with rasters by a <see cref="Skyline"/>.</summary>
+internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
 {
-    public const int Side = 2048;
-    private const int ShelfStep = 16;
-
     // Each raster's edge is repeated this far, so that smoothing never picks up its neighbour.
     private const int Gutter = 1;
 
-    private readonly Dictionary<int, SKPointI> nextOnShelf = [];
-    private int shelvesEnd;
+    private readonly Skyline room = new(side);
     private SKImage? image;
 
     public SKImage Image => image ??= surface.Snapshot();
 
-    public static AtlasPage? Create(GRContext context) =>
-        SKSurface.Create(context, false, new SKImageInfo(Side, Side, SKColorType.Rgba8888), 0, GRSurfaceOrigin.TopLeft)
-            is { } made ? new AtlasPage(made) : null;
+    public static AtlasPage? Create(GRContext context, int side) =>
+        SKSurface.Create(context, false, new SKImageInfo(side, side, SKColorType.Rgba8888), 0, GRSurfaceOrigin.TopLeft)
+            is { } made ? new AtlasPage(made, side) : null;
 
     /// <summary>Copies a raster in and returns its corner; none when there is no room.</summary>
     public SKPoint? TryAdd(Raster raster)
     {
         var (width, height) = (raster.Width + 2 * Gutter, raster.Height + 2 * Gutter);
-        var shelf = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (!nextOnShelf.TryGetValue(shelf, out var at) || at.X + width > Side)
-        {
-            if (shelvesEnd + shelf > Side)
-                return null;
-            at = new SKPointI(0, shelvesEnd);
-            shelvesEnd += shelf;
-        }
-        nextOnShelf[shelf] = new SKPointI(at.X + width, at.Y);
+        if (room.TryPlace(width, height) is not { } at)
+            return null;
 
         // While a snapshot lives, drawing on the surface would copy the whole page.
         image?.Dispose();
@@ -47,11 +36,7 @@ internal sealed class AtlasPage(SKSurface surface) : IDisposable
         return corner;
     }
 
-    public void Empty()
-    {
-        nextOnShelf.Clear();
-        shelvesEnd = 0;
-    }
+    public void Empty() => room.Clear();
 
     public void Dispose()
     {

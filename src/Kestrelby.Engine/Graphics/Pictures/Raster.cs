@@ -11,7 +11,12 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
 
     public Artwork Artwork { get; } = artwork;
     public int Step { get; } = step;
-    public SKImage Image { get; } = image;
+
+    /// <summary>What draws it: its pixels, or once <see cref="InTexture"/> has moved them, a texture of them.</summary>
+    public SKImage Image { get; private set; } = image;
+
+    /// <summary>Whether the pixels live only in a texture, which a canvas in memory cannot draw from.</summary>
+    public bool IsInTexture { get; private set; }
     public int Width { get; } = image.Width;
     public int Height { get; } = image.Height;
     public long Bytes => 4L * Width * Height;
@@ -24,6 +29,22 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     public SKShader Repeating => repeating ??= Image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Repeat,
         new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(1f / Width, 1f / Height));
+
+    /// <summary>
+    /// Moves the pixels into a texture of that window's and frees them, since a window draws a raster too large for the
+    /// atlas from a texture of its own anyway, and would otherwise hold both; only on the thread that draws there.
+    /// </summary>
+    public SKImage InTexture(GRContext context)
+    {
+        if (IsInTexture || repeating is not null)
+            return Image;
+        if (Image.ToTextureImage(context, mipmapped: false, budgeted: true) is { } texture)
+        {
+            Image.Dispose();
+            (Image, IsInTexture) = (texture, true);
+        }
+        return Image;
+    }
 
     /// <summary>Frees the pixels, and with them the texture made of them; only once nothing can draw this any more.</summary>
     public void Free()

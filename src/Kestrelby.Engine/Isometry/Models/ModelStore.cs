@@ -182,7 +182,7 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         {
             try
             {
-                AtomicFile.Write(path, StoredModelFile.Write(fingerprint, models), toDisk: false);
+                AtomicFile.Write(path, file => StoredModelFile.Write(file, fingerprint, models), toDisk: false);
                 var older = Directory.EnumerateFiles(folder, "*" + Extension).Where(file => !keep.Contains(System.IO.Path.GetFileName(file)));
                 foreach (var file in older)
                     File.Delete(file);

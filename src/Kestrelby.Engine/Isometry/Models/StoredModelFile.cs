@@ -14,10 +14,17 @@ internal static class StoredModelFile
     private const int Version = 2;
     private const int ChecksumLength = 32;
 
-    public static byte[] Write(ReadOnlySpan<byte> fingerprint, IEnumerable<StoredModel> models)
+    // Writes reach the checksum in pieces this large, rather than a few bytes at a time.
+    private const int ChunkBytes = 32 << 10;
+
+    /// <summary>
+    /// Writes the file to a stream as it goes, so that a file of many megabytes never has to be held whole: building it in
+    /// memory left several times its size of garbage behind.
+    /// </summary>
+    public static void Write(Stream output, ReadOnlySpan<byte> fingerprint, IEnumerable<StoredModel> models)
     {
-        using var bytes = new MemoryStream();
-        using (var writer = new BinaryWriter(bytes, Encoding.UTF8, leaveOpen: true))
+        using var checksum = new ChecksumStream(output);
+        using (var writer = new BinaryWriter(new BufferedStream(checksum, ChunkBytes), Encoding.UTF8))
         {
             writer.Write(Magic);
             writer.Write(Version);
@@ -45,8 +52,7 @@ internal static class StoredModelFile
             }
         }
 
-        bytes.Write(SHA256.HashData(bytes.GetBuffer().AsSpan(0, (int)bytes.Length)));
-        return bytes.ToArray();
+        output.Write(checksum.Sum!);
     }
 
     /// <summary>The models by name; none when the bytes are damaged, cut short, or were built from anything else.</summary>
@@ -103,4 +109,50 @@ internal static class StoredModelFile
     private static IsoBox ReadBox(BinaryReader reader) => new(ReadPoint(reader), ReadPoint(reader));
 
     private static Vector3 ReadPoint(BinaryReader reader) => new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+
+    /// <summary>Passes what is written on to another stream, and sums it once closed; closing it leaves the other stream open.</summary>
+    private sealed class ChecksumStream(Stream inner) : Stream
+    {
+        private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position
+        {
+            get => throw new NotSupportedException();
+            set => throw new NotSupportedException();
+        }
+
+        public byte[]? Sum { get; private set; }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            hash.AppendData(buffer);
+            inner.Write(buffer);
+        }
+
+        public override void Flush() => inner.Flush();
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing && Sum is null)
+            {
+                Sum = hash.GetHashAndReset();
+                hash.Dispose();
+            }
+
+            base.Dispose(disposing);
+        }
+    }
 }
