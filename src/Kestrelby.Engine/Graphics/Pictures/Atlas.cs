@@ -9,13 +9,18 @@ internal sealed class Atlas(GRContext context) : IDisposable
     public const long MostBytes = 4L * AtlasPage.Side * AtlasPage.Side * MostPages;
     private const int LongestSide = 400;
     private const int MostPages = 4;
-    private const int MostAddedPerFrame = 64;
+    private const int MostAddedAtOnce = 64;
     private const int FramesBetweenResets = 300;
+
+    // Copying into a page costs the graphics driver about as much for one raster as for many, so newcomers are gathered
+    // for this many frames and copied together; meanwhile each is drawn from its own texture.
+    private const int FramesToGather = 12;
 
     private readonly List<AtlasPage> pages = [];
     private readonly Dictionary<Raster, (AtlasPage Page, SKPoint Corner)> slots = [];
     private readonly HashSet<Raster> wanted = [];
     private int framesSinceReset;
+    private int framesGathering;
     private bool full;
 
     // Slots of rasters since freed stay taken until the next reset.
@@ -27,7 +32,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
     {
         if (slots.TryGetValue(raster, out var slot))
             return (slot.Page.Image, slot.Corner);
-        if (!full && wanted.Count < MostAddedPerFrame && Math.Max(raster.Width, raster.Height) <= LongestSide)
+        if (!full && wanted.Count < MostAddedAtOnce && Math.Max(raster.Width, raster.Height) <= LongestSide)
             wanted.Add(raster);
         return (raster.Image, default);
     }
@@ -37,6 +42,11 @@ internal sealed class Atlas(GRContext context) : IDisposable
     {
         if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
+        framesGathering = wanted.Count == 0 ? 0 : framesGathering + 1;
+        if (framesGathering < FramesToGather)
+            return;
+
+        framesGathering = 0;
         foreach (var raster in wanted)
             full |= !TryAdd(raster);
         wanted.Clear();
