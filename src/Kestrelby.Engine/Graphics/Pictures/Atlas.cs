@@ -13,7 +13,8 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private const int FramesBetweenResets = 300;
 
     // Copying into a page costs the graphics driver about as much for one raster as for many, so newcomers are gathered
-    // for this many frames and copied together; meanwhile each is drawn from its own texture.
+    // for this many frames, or until as many as are copied at once are waiting, and copied together; meanwhile each is
+    // drawn from its own texture.
     private const int FramesToGather = 12;
 
     private readonly List<AtlasPage> pages = [];
@@ -43,7 +44,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
         if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
         framesGathering = wanted.Count == 0 ? 0 : framesGathering + 1;
-        if (framesGathering < FramesToGather)
+        if (framesGathering < FramesToGather && wanted.Count < MostAddedAtOnce)
             return;
 
         framesGathering = 0;
