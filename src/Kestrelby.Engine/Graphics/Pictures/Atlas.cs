@@ -14,13 +14,19 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private const int FirstSide = 2048;
     private const int LaterSide = 1024;
     private const int MostPages = 13;
-    private const int MostAddedPerFrame = 64;
+    private const int MostAddedAtOnce = 64;
     private const int FramesBetweenResets = 300;
+
+    // Copying into a page costs the graphics driver about as much for one raster as for many, so newcomers are gathered
+    // for this many frames, or until as many as are copied at once are waiting, and copied together; meanwhile each is
+    // drawn from its own texture.
+    private const int FramesToGather = 12;
 
     private readonly List<AtlasPage> pages = [];
     private readonly Dictionary<Raster, (AtlasPage Page, SKPoint Corner)> slots = [];
     private readonly HashSet<Raster> wanted = [];
     private int framesSinceReset;
+    private int framesGathering;
     private bool full;
 
     // Slots of rasters since freed stay taken until the next reset.
@@ -34,7 +40,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
             return (slot.Page.Image, slot.Corner);
         if (Math.Max(raster.Width, raster.Height) > LongestSide)
             return (raster.InTexture(context), default);
-        if (!full && wanted.Count < MostAddedPerFrame)
+        if (!full && wanted.Count < MostAddedAtOnce)
             wanted.Add(raster);
         return (raster.Image, default);
     }
@@ -44,6 +50,11 @@ internal sealed class Atlas(GRContext context) : IDisposable
     {
         if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
+        framesGathering = wanted.Count == 0 ? 0 : framesGathering + 1;
+        if (framesGathering < FramesToGather && wanted.Count < MostAddedAtOnce)
+            return;
+
+        framesGathering = 0;
         foreach (var raster in wanted)
             full |= !TryAdd(raster);
         wanted.Clear();
