@@ -35,8 +35,7 @@ internal sealed class CameraRenderer(
             if (camera is null ? !renderer.IsOverlay : renderer.IsOverlay || !renderer.IsSeenBy(camera))
                 continue;
             var distance = Vector3.Transform(renderer.Placement.Translation, view).Z;
-            // The area is looked at last, as it is worked out afresh each time.
-            if (camera is null || (distance >= camera.Near && distance <= camera.Far) || renderer.LocalArea is null)
+            if (camera is null || renderer.LocalArea is null || (distance >= camera.Near && distance <= camera.Far))
                 ListFor(renderer.Owner, view).Add(renderer, distance);
         }
     }
