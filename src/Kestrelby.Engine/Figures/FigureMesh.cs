@@ -66,13 +66,8 @@ internal sealed class FigureMesh
 
     public void Draw(Painter painter)
     {
-        if (indices == 0)
-            return;
-
-        // The arrays are handed over whole, so their spare ends must draw nothing.
-        Array.Clear(triangles, indices, triangles.Length - indices);
-        Array.Fill(points, points[0], Count, points.Length - Count);
-        painter.DrawColored(points, colors, triangles, Count);
+        if (indices > 0)
+            painter.DrawColored(points, colors, Count, triangles, indices);
     }
 
     private void AddFringe(int ring, int corners)

@@ -11,10 +11,14 @@ internal static class ColoredTriangles
 {
     private const string Library = "libSkiaSharp";
 
-    /// <summary>Draws the arrays whole; their spare ends must already draw nothing.</summary>
-    public static void Draw(SKCanvas canvas, SKPoint[] points, SKColor[] colors, ushort[] triangles, SKPaint paint)
+    /// <summary>Draws the first <paramref name="count"/> points and the first <paramref name="indices"/> corners; the
+    /// arrays' spare ends are neither copied nor drawn.</summary>
+    public static void Draw(
+        SKCanvas canvas, SKPoint[] points, SKColor[] colors, int count, ushort[] triangles, int indices, SKPaint paint)
     {
-        var vertices = MakeCopy(SKVertexMode.Triangles, points.Length, points, 0, colors, triangles.Length, triangles);
+        if ((uint)count > (uint)Math.Min(points.Length, colors.Length) || (uint)indices > (uint)triangles.Length)
+            throw new ArgumentOutOfRangeException(nameof(count), "More points or corners than the arrays hold.");
+        var vertices = MakeCopy(SKVertexMode.Triangles, count, points, 0, colors, indices, triangles);
         try
         {
             DrawVertices(canvas.Handle, vertices, SKBlendMode.Dst, paint.Handle);

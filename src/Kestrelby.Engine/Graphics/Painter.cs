@@ -84,8 +84,9 @@ public sealed partial class Painter
         Canvas.DrawPath(path, ShapePaint(color, material));
     }
 
-    /// <summary>Draws triangles coloured at their corners, of which the first <paramref name="count"/> points are used.</summary>
-    internal void DrawColored(SKPoint[] points, SKColor[] colors, ushort[] triangles, int count)
+    /// <summary>Draws triangles coloured at their corners, from the first <paramref name="count"/> points and the first
+    /// <paramref name="indices"/> corners of <paramref name="triangles"/>.</summary>
+    internal void DrawColored(SKPoint[] points, SKColor[] colors, int count, ushort[] triangles, int indices)
     {
         if (Census is not null && count > 0)
         {
@@ -94,7 +95,7 @@ public sealed partial class Painter
                 bounds.Union(new SKRect(point.X, point.Y, point.X, point.Y));
             Count(bounds);
         }
-        ColoredTriangles.Draw(Canvas, points, colors, triangles, ShapePaint(Color.White, null));
+        ColoredTriangles.Draw(Canvas, points, colors, count, triangles, indices, ShapePaint(Color.White, null));
     }
 
     internal void Stroke(SKPath path, float width, Color color, Material? material)
