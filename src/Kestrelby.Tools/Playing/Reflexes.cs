@@ -24,7 +24,7 @@ public static class Reflexes
         Tap("SalePopup/Frame/Close"),
         Tap("AchievementScreen/Shade/Frame/Close"),
         Shopping.SpinTheWheel,
-        (game, targets) => Bot.IsAsked("QuitTitle") && TapInPopup("No")(game, targets),
+        (game, targets) => IsOfferingToQuit && TapInPopup("No")(game, targets),
         EventPlayer.LetThePopupOpen,
         TapFirst(target => target.Text == Terms.Find("TodoRetry")),
         TapInPopup("Restart", "Retry", "Continue", "Claim", "Yes", "Ok", "Save"),
@@ -52,6 +52,10 @@ public static class Reflexes
     /// <summary>Taps the popup button whose name comes first among these.</summary>
     public static Reflex TapInPopup(params string[] names) => (game, targets) => names.Any(name =>
         TapFirst(target => target.Object.Name == name && target.Object.GetComponentInParent<Popup>() is not null)(game, targets));
+
+    // Judged by the dialog on screen, not by the popup in focus: the question can stand over a popup that has gone.
+    private static bool IsOfferingToQuit => PopupHandler.Instance.IfExists()?.CommonPopup is CommonPopup popup && popup.Exists()
+        && !popup.IsHiding && popup.headerTitle.Text == Terms.Get("QuitTitle");
 
     /// <summary>The to-do list and the popup that offers to earn stars are for the bot to deal with.</summary>
     private static bool CloseUnlessWanted(Driver game, List<PressTarget> targets) =>
