@@ -151,21 +151,18 @@ public sealed class RenovationJourneys
     {
         const string Table = "livingroom_table";
 
-        // The stories before the two tasks side by side end in a toast for each; the table is paid for during the first.
+        // The stories before the two tasks side by side end in a toast for each; the table is paid for during the first, and
+        // its toast, next in turn, would come while its looks are being chosen.
         UntilFirstToast(game, Table);
         var name = Backend.CurrentTodoList!.Items.Find(task => task.ItemId == Table)!.Name;
         game.Tap("HUD/Todo");
         game.UntilPressable("Pay");
         game.Wait(0.5);
+        var toasts = 0;
+        game.Stepped += () => toasts += Stage.FindComponents<PopupNewTaskController>().Count(toast => toast.description.Text == name);
         game.Tap(UiProbe.Targets().Find(target => target.Object.GetComponentInParent<TodoListTask>()?.TaskNameText.Text == name)!.Point);
         Choose(game, "Choice2");
-        var toasts = 0;
-        for (var frame = 0; frame < 600; frame++)
-        {
-            game.Step();
-            if (Stage.FindComponents<PopupNewTaskController>().Exists(toast => toast.description.Text == name))
-                toasts++;
-        }
+        game.Step(600);
 
         Assert.Equal((2, 0), (LookOf(Table), toasts));
     });

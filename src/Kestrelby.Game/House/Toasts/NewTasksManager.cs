@@ -59,9 +59,7 @@ public sealed class NewTasksManager : SceneComponent
 
     public void ShowNewTasks()
     {
-        // A task may have been done while its toast waited; the list keeps it until it is next fetched, marked as paid for.
-        while (newTasks.TryPeek(out var next)
-            && Backend.CurrentTodoList?.Items.Exists(open => open.Id == next.Id && !open.IsCompleting) != true)
+        while (newTasks.TryPeek(out var next) && !IsOpen(next))
             newTasks.Pop();
         if (newTasks.TryPop(out var task))
         {
@@ -71,6 +69,13 @@ public sealed class NewTasksManager : SceneComponent
         else
             startShow = false;
     }
+
+    /// <summary>
+    /// Whether the task still waits for the player. One done or paid for while its toast waited has nothing left to announce:
+    /// the list keeps it, marked as paid for, until it is next fetched, and a task whose look is being chosen is paid for.
+    /// </summary>
+    public static bool IsOpen(UserMetaGameTodoItem task) =>
+        Backend.CurrentTodoList?.Items.Exists(open => open.Id == task.Id && !open.IsPaidFor) == true;
 
     public void ClickedOnNewTask(UserMetaGameTodoItem item, bool showPopUp)
     {

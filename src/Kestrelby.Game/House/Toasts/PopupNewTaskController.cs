@@ -47,7 +47,7 @@ public sealed class PopupNewTaskController : SceneComponent
         Owner.Destroy();
     }
 
-    private bool IsPaidFor => Backend.CurrentTodoList?.Items.Exists(open => open.Id == userMetaGameTodoItem.Id && !open.IsCompleting) != true;
+    private bool IsPaidFor => !NewTasksManager.IsOpen(userMetaGameTodoItem);
 
     public void Clicked()
     {

@@ -56,7 +56,7 @@ public sealed class TodoListTask : SceneComponent
             return;
         }
 
-        (clicked, UIHandler.canUseBackButton) = (true, false);
+        (clicked, UIHandler.canUseBackButton, item.StarsPaid) = (true, false, true);
         popup.DisableHideButton();
         popup.SetInteractable(false);
         StarEffect.instance.Move(

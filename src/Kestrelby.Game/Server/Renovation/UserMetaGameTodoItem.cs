@@ -18,6 +18,14 @@ public sealed class UserMetaGameTodoItem
     /// <summary>The task is being paid for, or has been. A failure clears it, so that the player can try again.</summary>
     public bool IsCompleting { get; private set; }
 
+    /// <summary>
+    /// Its stars have been paid in the to-do list. A task with looks to choose from reaches the server only once a look is
+    /// chosen, and is paid for in the meantime all the same.
+    /// </summary>
+    public bool StarsPaid { get; set; }
+
+    public bool IsPaidFor => IsCompleting || StarsPaid;
+
     public string SpeechText => Completed ? "Wow, this is awesome!" : "Wow, this really need to be taken care of!";
 
     public static UserMetaGameTodoItem Parse(JsonObject json) => new()
