@@ -6,6 +6,8 @@ using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Rewards;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Dialogue;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.LiveOps;
@@ -48,15 +50,20 @@ public sealed class GalleryJourneys
         game.UntilPressable("Browse");
         Assert.Equal(4, gallery.GetRoomFromIndex(2)!.paintingsAmount);
 
+        // The opened room's name plate spans the top of the screen, and the Skip steps down out of its way while it speaks.
+        var skip = PopupHandler.Instance.TamsaPopup!.RequireComponent<TamsaPopup>().skipButton!;
+        var home = skip.AnchoredPosition;
         game.Tap("NewRoom");
         foreach (var line in new[] { "upstairs", "toast" })
         {
             game.UntilShown(line);
             AssertPlateInView(gallery.openedRoom!);
+            Assert.False(skip.ScreenBounds().Overlaps(gallery.openedRoom!.namePlate.ScreenBounds()), $"{skip.ScreenBounds()}");
             game.Tap("SkipDialogue");
         }
 
         game.UntilPressable("Browse");
+        Assert.Equal(home, skip.AnchoredPosition);
         Assert.False(gallery.GetRoomFromIndex(3)!.Locked);
 
         // No chest before ten solved levels; then the server pays the first, with room 3's first souvenir.

@@ -20,7 +20,7 @@ internal sealed class GalleryRewards(RoomPopup gallery)
             if (!onboarding)
             {
                 yield return Yielders.Get(3.5f);
-                Say(newRoom ? room.postTexts : []);
+                Say(newRoom ? room.postTexts : [], room);
                 yield return Wait.For(UntilSaid());
             }
         }
@@ -57,7 +57,7 @@ internal sealed class GalleryRewards(RoomPopup gallery)
         yield return Wait.For(room.unlock());
         room.ShowRoom();
         yield return Yielders.Get(1.5f);
-        Say(room.preTexts);
+        Say(room.preTexts, room);
         yield return Wait.For(gallery.initItems());
         yield return Yielders.Get(2);
         yield return Wait.For(UntilSaid());
@@ -85,12 +85,15 @@ internal sealed class GalleryRewards(RoomPopup gallery)
         Tween.After(gallery, ClosingSeconds, gallery.Close);
     }
 
-    // The panel is given these lines alone: one opened without them would repeat whatever it said last.
-    private static void Say(List<string> lines)
+    // The panel is given these lines alone: one opened without them would repeat whatever it said last. The opened room's
+    // name plate spans the top of the screen, where the panel's Skip stands.
+    private static void Say(List<string> lines, Room room)
     {
         var onboarding = OnboardingHandler.Instance;
         onboarding.tamsaWait = true;
         EventSteps.Speak(lines, () => onboarding.ToggleTamsaWait(false));
+        if (lines is [_, ..])
+            MetaUIManager.Dialogue.IfExists()?.PlaceSkipBelow(room.namePlate);
     }
 
     // A panel taken away without being read to its end never reports, so its going ends the wait too.

@@ -25,6 +25,9 @@ public sealed class Room : SceneComponent, IPointerPress, IPointerClick
     [Authored] public required SceneObject top { get; init; }
     [Authored] public required SceneObject bottom { get; init; }
     [Authored] public required UiGroup lockedObject { get; init; }
+    /// <summary>The room's name, over its paintings.</summary>
+    [Authored] public required UiRect namePlate { get; init; }
+
     [Authored] public required UiText paintingsAmountText { get; init; }
     [Authored] public required UiText itemsAmountText { get; init; }
     [Authored] public required UiImage itemsAmountImage { get; init; }

@@ -7,6 +7,7 @@ public sealed class TamsaPopup : SceneComponent
     private const float ButtonLockSeconds = 1;
     private const float ClosingSeconds = 0.5f;
     private const float TaskDelaySeconds = 1;
+    private const float SkipGap = 12;
 
     private List<string> texts = [];
     private int index;
@@ -14,6 +15,7 @@ public sealed class TamsaPopup : SceneComponent
     private WorldTamsaTask? task;
     private WorldTamsaTaskChain? taskChain;
     private FrameTask? closing;
+    private Vector2? skipHome;
 
     public static TamsaPopup? Instance { get; private set; }
 
@@ -23,6 +25,8 @@ public sealed class TamsaPopup : SceneComponent
 
     /// <summary>Shown once the line is written out.</summary>
     [Authored] public required SceneObject nextMark { get; init; }
+
+    [Authored] public UiRect? skipButton { get; init; }
 
     /// <summary>Set after opening; it runs once, when the dialogue has been read or skipped.</summary>
     public Action? onComplete { get; set; }
@@ -42,7 +46,11 @@ public sealed class TamsaPopup : SceneComponent
 
     protected override void OnFrame() => nextMark.SetActive(active && layoutButton.Interactable && !Writer.writing);
 
-    protected override void OnDisabled() => active = false;
+    protected override void OnDisabled()
+    {
+        active = false;
+        PutSkipBack();
+    }
 
     public bool IsActive() => active;
 
@@ -59,6 +67,7 @@ public sealed class TamsaPopup : SceneComponent
         }
 
         portraits.Clear();
+        PutSkipBack();
         if (texts?.ToList() is not [_, ..] lines)
             return;
 
@@ -112,6 +121,22 @@ public sealed class TamsaPopup : SceneComponent
         closing = Run(Close());
     }
 
+    /// <summary>
+    /// Stands the Skip just under a heading of the screen behind, which it would otherwise cover, until the panel closes or
+    /// starts another dialogue.
+    /// </summary>
+    public void PlaceSkipBelow(UiRect heading)
+    {
+        if (!skipButton.Exists() || skipButton.Owner.Parent?.GetComponent<UiRect>() is not { } area)
+            return;
+
+        var headingBounds = heading.Bounds;
+        var under = area.ScreenToLocal(heading.LocalToScreen(new(headingBounds.Center.X, headingBounds.Bottom)));
+        var top = skipButton.Owner.LocalPosition.Y + skipButton.Bounds.Top;
+        skipHome ??= skipButton.AnchoredPosition;
+        skipButton.AnchoredPosition += new Vector2(0, Math.Min(0, under.Y - SkipGap - top));
+    }
+
     /// <summary>Takes the panel away without completing anything.</summary>
     public void EnsureComplete()
     {
@@ -121,6 +146,13 @@ public sealed class TamsaPopup : SceneComponent
         (task, taskChain, index) = (null, null, texts.Count);
         portraits.Clear();
         Owner.SetActive(false);
+    }
+
+    private void PutSkipBack()
+    {
+        if (skipHome is { } home)
+            skipButton.IfExists()?.AnchoredPosition = home;
+        skipHome = null;
     }
 
     /// <summary>Stages whoever the text names, and gives its words.</summary>
