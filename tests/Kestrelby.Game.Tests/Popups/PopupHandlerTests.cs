@@ -46,6 +46,7 @@ public sealed class PopupHandlerTests
         PopupHandler.HideAll();
         game.Wait(0.5);
         Assert.False(PopupBlocker.CoversWorld);
+        Assert.Null(PopupHandler.PopupOnFocus);
     });
 
     private static bool Frame(Popup popup) => popup.popupTemplate!.closeBtn!.Owner.ActiveInHierarchy;

@@ -32,7 +32,8 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     /// <summary>By default the handler's own object.</summary>
     [Authored] public SceneObject popupParent { get => field.IfExists() ?? Owner; init; }
 
-    public static Popup? PopupOnFocus { get; private set; }
+    /// <summary>The popup that has focus. The last one to close keeps it, and once destroyed counts as none.</summary>
+    public static Popup? PopupOnFocus { get => field.IfExists(); private set; }
     public static SceneObject PopupsContainer => Instance.popupParent;
     public static int OpenedPopupsCount => popupStack.Count;
 
