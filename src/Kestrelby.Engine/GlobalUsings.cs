@@ -14,3 +14,4 @@ global using Kestrelby.Engine.Tasks;
 global using Kestrelby.Engine.Text;
 global using Kestrelby.Engine.UI;
 global using Kestrelby.Engine.Values;
+global using Kestrelby.Files;

@@ -22,6 +22,7 @@ global using Kestrelby.Engine.UI;
 global using Kestrelby.Engine.UI.Layouts;
 global using Kestrelby.Engine.UI.Slabs;
 global using Kestrelby.Engine.Values;
+global using Kestrelby.Files;
 global using Kestrelby.Game.Foundation;
 global using Kestrelby.Game.Foundation.Audio;
 global using Kestrelby.Game.Foundation.Bundles;

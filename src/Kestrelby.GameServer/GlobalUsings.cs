@@ -1,3 +1,4 @@
+global using Kestrelby.Files;
 global using Kestrelby.GameServer.Api;
 global using Kestrelby.GameServer.Content;
 global using Kestrelby.GameServer.Storage;

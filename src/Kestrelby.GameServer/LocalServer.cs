@@ -37,6 +37,7 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             Directory.CreateDirectory(options.DataFolder);
+            AtomicFile.RemoveAbandonedDrafts(options.DataFolder);
             var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log);
             var database = Database.Open(options.DataFolder);
             server = new LocalServer(BuildHost(options), database, keys);

@@ -9,3 +9,4 @@ global using Kestrelby.Engine.Scenes;
 global using Kestrelby.Engine.Tasks;
 global using Kestrelby.Engine.UI;
 global using Kestrelby.Engine.Values;
+global using Kestrelby.Files;

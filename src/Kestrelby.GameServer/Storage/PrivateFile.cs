@@ -1,19 +1,9 @@
 namespace Kestrelby.GameServer.Storage;
 
-/// <summary>Writes files that only their owner can read, and moves damaged ones out of the way.</summary>
+/// <summary>Writes files that only their owner can read, whole, and moves damaged ones out of the way.</summary>
 internal static class PrivateFile
 {
-    public static void Write(string path, byte[] bytes)
-    {
-        var draft = path + ".new";
-        using (var file = Open(draft, FileMode.Create))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(draft, path, overwrite: true);
-    }
+    public static void Write(string path, byte[] bytes) => AtomicFile.Write(path, bytes);
 
     public static void CreateIfMissing(string path)
     {

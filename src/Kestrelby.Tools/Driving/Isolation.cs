@@ -11,8 +11,8 @@ public sealed class Isolation : AssemblyLoadContext
     private const BindingFlags Every =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // These two keep no state in statics, so every game shares their compiled code and their caches.
-    private static readonly string[] Shared = ["Kestrelby.Engine", "Kestrelby.GameServer"];
+    // These keep no state in statics, so every game shares their compiled code and their caches.
+    private static readonly string[] Shared = ["Kestrelby.Engine", "Kestrelby.Files", "Kestrelby.GameServer"];
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
 

@@ -1,6 +1,6 @@
 using System.Buffers;
 
-namespace Kestrelby.Engine.Platform;
+namespace Kestrelby.Files;
 
 /// <summary>
 /// Writes a file whole under a draft name of its own and then moves it into place, so that a crash leaves either the old
