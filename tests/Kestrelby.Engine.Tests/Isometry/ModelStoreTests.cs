@@ -109,7 +109,7 @@ public sealed class ModelStoreTests : IDisposable
         game.Pass(1.5);
         game.Runtime.AwaitBackgroundWork();
         var file = Assert.Single(Directory.GetFiles(Folder));
-        Assert.NotNull(StoredModelFile.Read(File.ReadAllBytes(file), ReadFingerprint(file)));
+        Assert.NotNull(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file)));
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class ModelStoreTests : IDisposable
 
         // Drawn again, the pictures were kept this time.
         var file = Assert.Single(Directory.GetFiles(Folder));
-        Assert.All(StoredModelFile.Read(File.ReadAllBytes(file), ReadFingerprint(file))!.Values, model => Assert.NotNull(model.Picture));
+        Assert.All(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file))!.Values, model => Assert.NotNull(model.Picture));
     }
 
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>
@@ -159,7 +159,7 @@ public sealed class ModelStoreTests : IDisposable
     // Whole by its checksum, as a faulty write would leave it, but one piece's picture does not read.
     private static byte[] WithBrokenPicture(byte[] bytes, byte[] fingerprint)
     {
-        var models = StoredModelFile.Read(bytes, fingerprint)!.Values.ToList();
+        var models = StoredModelFile.Read(new MemoryStream(bytes), fingerprint)!.Values.ToList();
         var first = models[0];
         models[0] = first with { Pieces = [first.Pieces[0] with { Svg = "<svg width=\"4\"" }, .. first.Pieces.Skip(1)] };
         using var written = new MemoryStream();

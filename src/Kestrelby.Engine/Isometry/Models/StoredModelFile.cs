@@ -14,7 +14,7 @@ internal static class StoredModelFile
     private const int Version = 2;
     private const int ChecksumLength = 32;
 
-    // Writes reach the checksum in pieces this large, rather than a few bytes at a time.
+    // Writes reach the checksum, and reads the sum, in pieces this large, rather than a few bytes at a time.
     private const int ChunkBytes = 32 << 10;
 
     /// <summary>
@@ -55,19 +55,20 @@ internal static class StoredModelFile
         output.Write(checksum.Sum!);
     }
 
-    /// <summary>The models by name; none when the bytes are damaged, cut short, or were built from anything else.</summary>
-    public static Dictionary<string, StoredModel>? Read(byte[] bytes, ReadOnlySpan<byte> fingerprint)
+    /// <summary>
+    /// The models by name; none when the file is damaged, cut short, or was built from anything else. It is summed in a
+    /// first pass and read in a second, a piece at a time, so that it never has to be held whole.
+    /// </summary>
+    public static Dictionary<string, StoredModel>? Read(Stream file, ReadOnlySpan<byte> fingerprint)
     {
-        if (bytes.Length < ChecksumLength)
-            return null;
-
-        var body = bytes.AsSpan(0, bytes.Length - ChecksumLength);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(body.Length)))
+        var bodyLength = file.Length - ChecksumLength;
+        if (bodyLength < 0 || !IsWhole(file, bodyLength))
             return null;
 
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
+            file.Position = 0;
+            using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
             if (reader.ReadString() != Magic || reader.ReadInt32() != Version
                 || !reader.ReadBytes(reader.ReadInt32()).AsSpan().SequenceEqual(fingerprint))
                 return null;
@@ -87,13 +88,33 @@ internal static class StoredModelFile
                 models[name] = new StoredModel(name, picture, pieces);
             }
 
-            return reader.BaseStream.Position == body.Length ? models : null;
+            return file.Position == bodyLength ? models : null;
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or OverflowException
                                       or ArgumentException or InvalidDataException)
         {
             return null;
         }
+    }
+
+    /// <summary>Whether the body sums to the checksum that follows it.</summary>
+    private static bool IsWhole(Stream file, long bodyLength)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var chunk = new byte[ChunkBytes];
+        file.Position = 0;
+        for (var left = bodyLength; left > 0;)
+        {
+            var read = file.Read(chunk, 0, (int)Math.Min(left, chunk.Length));
+            if (read == 0)
+                return false;
+            hash.AppendData(chunk, 0, read);
+            left -= read;
+        }
+
+        Span<byte> sum = stackalloc byte[ChecksumLength];
+        file.ReadExactly(sum);
+        return hash.GetHashAndReset().AsSpan().SequenceEqual(sum);
     }
 
     private static void Write(BinaryWriter writer, IsoBox box)
