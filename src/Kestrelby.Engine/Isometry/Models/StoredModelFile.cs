@@ -47,7 +47,8 @@ internal static class StoredModelFile
                     writer.Write(piece.Footprint.HasValue);
                     if (piece.Footprint is { } footprint)
                         Write(writer, footprint);
-                    writer.Write(piece.Svg);
+                    writer.Write7BitEncodedInt(piece.Svg.Bytes.Length);
+                    writer.Write(piece.Svg.Bytes);
                 }
             }
         }
@@ -81,7 +82,7 @@ internal static class StoredModelFile
                 for (var i = 0; i < pieces.Length; i++)
                 {
                     var (pieceName, layer, box) = (reader.ReadString(), (ModelLayer)reader.ReadInt32(), ReadBox(reader));
-                    var (footprint, svg) = (reader.ReadBoolean() ? ReadBox(reader) : (IsoBox?)null, reader.ReadString());
+                    var (footprint, svg) = (reader.ReadBoolean() ? ReadBox(reader) : (IsoBox?)null, ReadText(reader));
                     pieces[i] = new StoredPiece(pieceName, layer, box, footprint, svg) { Header = SvgHeader.Read(svg) };
                 }
 
@@ -125,6 +126,14 @@ internal static class StoredModelFile
             writer.Write(corner.Y);
             writer.Write(corner.Z);
         }
+    }
+
+    /// <summary>What <see cref="BinaryWriter.Write(string)"/> wrote, left in UTF-8.</summary>
+    private static SvgText ReadText(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        var bytes = reader.ReadBytes(length);
+        return bytes.Length == length ? SvgText.FromUtf8(bytes) : throw new EndOfStreamException();
     }
 
     private static IsoBox ReadBox(BinaryReader reader) => new(ReadPoint(reader), ReadPoint(reader));
