@@ -48,10 +48,12 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
     }
 
     /// <exception cref="InvalidDataException">The text is not well-formed SVG with a size.</exception>
-    public static Sprite FromSvg(string svg, string name = "") => FromSvg(svg, SvgHeader.Read(svg), name);
+    public static Sprite FromSvg(string svg, string name = "") => FromSvg((SvgText)svg, name);
+
+    internal static Sprite FromSvg(SvgText svg, string name) => FromSvg(svg, SvgHeader.Read(svg), name);
 
     /// <summary>A picture whose header was already read from the same text, such as on another thread.</summary>
-    internal static Sprite FromSvg(string svg, SvgHeader header, string name)
+    internal static Sprite FromSvg(SvgText svg, SvgHeader header, string name)
     {
         return new Sprite(name, new SvgArtwork(name, svg, header.Size, RecordingStore.Current))
         {

@@ -117,6 +117,27 @@ public sealed class SpriteTests : Easel
     }
 
     [Fact]
+    public void PixelsLetGoForTheAtlasArePaintedAgainTheSame()
+    {
+        var sprite = Svg("<linearGradient id='g'><stop stop-color='#f80'/><stop offset='1' stop-color='#08f' stop-opacity='.4'/></linearGradient>"
+            + "<filter id='b'><feGaussianBlur stdDeviation='6'/></filter>"
+            + "<circle cx='90' cy='110' r='70' fill='url(#g)'/><path d='M20 20Q180 0 170 180' stroke='#fff' stroke-width='9' filter='url(#b)'/>");
+        Show(sprite);
+        var shot = Screen.Capture(108, 192).ToPng();
+        var kept = Enumerable.Range(0, Artwork.Steps).Select(sprite.Artwork.Find).OfType<Raster>().Single();
+        var pixels = Pixels.Of(kept.Image).Bytes.ToArray();
+
+        kept.DropPixels();
+
+        // A capture paints a copy for itself and leaves the raster as the window keeps it; what draws it takes them back.
+        Assert.Equal(shot, Screen.Capture(108, 192).ToPng());
+        Assert.False(kept.IsInMemory);
+        Assert.Equal(pixels, Pixels.Of(kept.Image).Bytes.ToArray());
+        Assert.True(kept.IsInMemory);
+        Assert.Same(kept, sprite.Artwork.RasteriseInMemory(kept.Step));
+    }
+
+    [Fact]
     public void DrawingAStillSceneAllocatesNothing()
     {
         var group = new SceneObject("Group").AddComponent<SortingGroup>().Owner;

@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics.Pictures;
 using Kestrelby.Engine.Isometry.Models;
 
 namespace Kestrelby.Engine.Tests.Isometry;
@@ -65,6 +66,7 @@ public sealed class ModelStoreTests : IDisposable
     [InlineData("not ours", true)]
     [InlineData("a picture that is not one", false)]
     [InlineData("a picture that is not one", true)]
+    [InlineData("a picture that is not UTF-8", false)]
     public void ADamagedFileIsBuiltAgainAndReplaced(string damage, bool readAhead)
     {
         var built = Launch(Things, Palette);
@@ -75,7 +77,8 @@ public sealed class ModelStoreTests : IDisposable
             "cut short" => bytes[..(bytes.Length / 2)],
             "a byte changed" => [.. bytes[..(bytes.Length / 2)], (byte)(bytes[bytes.Length / 2] ^ 1), .. bytes[(bytes.Length / 2 + 1)..]],
             "not ours" => "<svg/>"u8.ToArray(),
-            "a picture that is not one" => WithBrokenPicture(bytes, ReadFingerprint(file)),
+            "a picture that is not one" => WithBrokenPicture(bytes, ReadFingerprint(file), "<svg width=\"4\""u8.ToArray()),
+            "a picture that is not UTF-8" => WithBrokenPicture(bytes, ReadFingerprint(file), [.. "<svg width='4' height='4'>"u8, 0xC3, 0x28, .. "</svg>"u8]),
             _ => [],
         });
 
@@ -109,7 +112,7 @@ public sealed class ModelStoreTests : IDisposable
         game.Pass(1.5);
         game.Runtime.AwaitBackgroundWork();
         var file = Assert.Single(Directory.GetFiles(Folder));
-        Assert.NotNull(StoredModelFile.Read(File.ReadAllBytes(file), ReadFingerprint(file)));
+        Assert.NotNull(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file)));
     }
 
     [Fact]
@@ -124,7 +127,7 @@ public sealed class ModelStoreTests : IDisposable
 
         // Drawn again, the pictures were kept this time.
         var file = Assert.Single(Directory.GetFiles(Folder));
-        Assert.All(StoredModelFile.Read(File.ReadAllBytes(file), ReadFingerprint(file))!.Values, model => Assert.NotNull(model.Picture));
+        Assert.All(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file))!.Values, model => Assert.NotNull(model.Picture));
     }
 
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>
@@ -157,11 +160,11 @@ public sealed class ModelStoreTests : IDisposable
         ("models/things.yaml", things), ("styles/places.yaml", "den: [10, 20]"), ("styles/palette.yaml", palette));
 
     // Whole by its checksum, as a faulty write would leave it, but one piece's picture does not read.
-    private static byte[] WithBrokenPicture(byte[] bytes, byte[] fingerprint)
+    private static byte[] WithBrokenPicture(byte[] bytes, byte[] fingerprint, byte[] picture)
     {
-        var models = StoredModelFile.Read(bytes, fingerprint)!.Values.ToList();
+        var models = StoredModelFile.Read(new MemoryStream(bytes), fingerprint)!.Values.ToList();
         var first = models[0];
-        models[0] = first with { Pieces = [first.Pieces[0] with { Svg = "<svg width=\"4\"" }, .. first.Pieces.Skip(1)] };
+        models[0] = first with { Pieces = [first.Pieces[0] with { Svg = SvgText.FromUtf8(picture) }, .. first.Pieces.Skip(1)] };
         using var written = new MemoryStream();
         StoredModelFile.Write(written, fingerprint, models);
         return written.ToArray();

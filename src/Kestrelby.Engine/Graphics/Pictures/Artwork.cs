@@ -65,16 +65,23 @@ internal abstract class Artwork(Vector2 size)
     }
 
     /// <summary>
-    /// A raster that a canvas in memory can draw. A window may have moved the kept one's pixels into a texture; then a
-    /// copy is painted for the caller alone, and not kept.
+    /// A raster that a canvas in memory can draw. A window may have moved the kept one's pixels into a texture, or
+    /// kept them on its atlas alone; then a copy is painted for the caller, and not kept.
     /// </summary>
     public Raster RasteriseInMemory(int step)
     {
         var kept = Rasterise(step);
-        if (!kept.IsInTexture)
+        if (kept.IsInMemory)
             return kept;
         lock (painting)
             return new Raster(this, step, RenderStep(step));
+    }
+
+    /// <summary>The pixels of a raster that has let them go, painted again: the same, as painting is exact.</summary>
+    public SKImage Repaint(Raster raster)
+    {
+        lock (painting)
+            return RenderStep(raster.Step);
     }
 
     /// <summary>Whether another size of this art has been drawn since that one was.</summary>

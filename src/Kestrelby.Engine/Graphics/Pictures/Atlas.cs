@@ -3,7 +3,10 @@ using SkiaSharp;
 namespace Kestrelby.Engine.Graphics.Pictures;
 
 /// <summary>Gathers small rasters on a few large textures, as a change of texture costs more than a sprite does.</summary>
-/// <remarks>A raster is drawn from its own texture until it has a slot, so a full atlas is slower and never wrong.</remarks>
+/// <remarks>
+/// A raster is drawn from its own texture until it has a slot, so a full atlas is slower and never wrong. Once it has
+/// one, its pixels in memory go, and when the atlas starts again it moves them from page to page.
+/// </remarks>
 internal sealed class Atlas(GRContext context) : IDisposable
 {
     public const long MostBytes = 4L * (FirstSide * FirstSide + (MostPages - 1) * LaterSide * LaterSide);
@@ -15,6 +18,9 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private const int LaterSide = 1024;
     private const int MostPages = 13;
     private const int MostAddedAtOnce = 64;
+
+    // A reset holds at most a first page's worth; what was drawn least lately beyond that is made again when next wanted.
+    private const int MostHoldingPages = FirstSide * FirstSide / (LaterSide * LaterSide);
     private const int FramesBetweenResets = 300;
 
     // Copying into a page costs the graphics driver about as much for one raster as for many, so newcomers are gathered
@@ -26,6 +32,8 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private readonly Dictionary<Raster, (AtlasPage Page, SKPoint Corner)> slots = [];
     private readonly HashSet<Raster> wanted = [];
     private int framesSinceReset;
+    private long frame;
+    private int drawnThisFrame;
     private int framesGathering;
     private bool full;
 
@@ -36,6 +44,8 @@ internal sealed class Atlas(GRContext context) : IDisposable
     /// <summary>The texture to draw a raster from, and where on it the raster starts.</summary>
     public (SKImage Image, SKPoint Corner) Locate(Raster raster)
     {
+        if (raster.DrawnInFrame != frame)
+            (raster.DrawnInFrame, raster.DrawnOrder) = (frame, drawnThisFrame++);
         if (slots.TryGetValue(raster, out var slot))
             return (slot.Page.Image, slot.Corner);
         if (Math.Max(raster.Width, raster.Height) > LongestSide)
@@ -48,6 +58,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
     /// <summary>Pages change only between frames, when nothing still waits to be drawn from them.</summary>
     public void BeginFrame()
     {
+        (frame, drawnThisFrame) = (frame + 1, 0);
         if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
         framesGathering = wanted.Count == 0 ? 0 : framesGathering + 1;
@@ -75,11 +86,19 @@ internal sealed class Atlas(GRContext context) : IDisposable
 
     private bool TryAdd(Raster raster)
     {
+        if (!TryPlace(raster, page => page.TryAdd(raster)))
+            return false;
+        raster.DropPixels();
+        return true;
+    }
+
+    private bool TryPlace(Raster raster, Func<AtlasPage, SKPoint?> place)
+    {
         for (var i = 0; i < MostPages; i++)
         {
             if (i == pages.Count && AtlasPage.Create(context, i == 0 ? FirstSide : LaterSide) is { } fresh)
                 pages.Add(fresh);
-            if (i < pages.Count && pages[i].TryAdd(raster) is { } corner)
+            if (i < pages.Count && place(pages[i]) is { } corner)
             {
                 slots[raster] = (pages[i], corner);
                 takenPixels += raster.Width * raster.Height;
@@ -90,9 +109,29 @@ internal sealed class Atlas(GRContext context) : IDisposable
         return false;
     }
 
-    /// <summary>Starts again, which is how what is no longer drawn gives up its room.</summary>
+    /// <summary>
+    /// Starts again, which is how what is no longer drawn gives up its room. The rasters still kept have no pixels but
+    /// their slots, so they move onto holding pages of the later size and back onto the emptied first page and what
+    /// later pages they need: the first page is kept rather than made anew, so that the move costs little more memory
+    /// than what it moves. Those of the last frame go first, in the order it drew them, as they would come back if the
+    /// atlas had only emptied, so that the same frames make the same pages. One that finds no room, and has no pixels
+    /// of its own, is let go for the cache to make again when it is next wanted.
+    /// </summary>
     private void Reset()
     {
+        var moving = slots.OrderByDescending(slot => slot.Key.DrawnInFrame).ThenBy(slot => slot.Key.DrawnOrder).ToList();
+        var holding = new List<AtlasPage>();
+        var held = new List<(Raster Raster, AtlasPage Page, SKPoint Corner)>();
+        foreach (var (raster, (page, corner)) in moving)
+        {
+            if (Hold(raster, page, corner, holding) is { } slot)
+                held.Add((raster, slot.Page, slot.Corner));
+            else if (!raster.IsInMemory)
+                RasterCache.Remove(raster);
+        }
+
+        // The copies read the old pages, which must be done before the first page is painted over.
+        context.Flush();
         for (var i = pages.Count - 1; i > 0; i--)
         {
             pages[i].Dispose();
@@ -101,5 +140,27 @@ internal sealed class Atlas(GRContext context) : IDisposable
         pages.ForEach(page => page.Empty());
         slots.Clear();
         (framesSinceReset, full, takenPixels, livePixels) = (0, false, 0, 0);
+
+        foreach (var (raster, page, corner) in held)
+        {
+            if (TryPlace(raster, fresh => fresh.TryMove(raster, page, corner)))
+                continue;
+            full = true;
+            if (!raster.IsInMemory)
+                RasterCache.Remove(raster);
+        }
+        holding.ForEach(page => page.Dispose());
+    }
+
+    private (AtlasPage Page, SKPoint Corner)? Hold(Raster raster, AtlasPage from, SKPoint corner, List<AtlasPage> holding)
+    {
+        for (var i = 0; i < MostHoldingPages; i++)
+        {
+            if (i == holding.Count && AtlasPage.Create(context, LaterSide) is { } fresh)
+                holding.Add(fresh);
+            if (i < holding.Count && holding[i].TryMove(raster, from, corner) is { } held)
+                return (holding[i], held);
+        }
+        return null;
     }
 }

@@ -18,22 +18,19 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
             is { } made ? new AtlasPage(made, side) : null;
 
     /// <summary>Copies a raster in and returns its corner; none when there is no room.</summary>
-    public SKPoint? TryAdd(Raster raster)
+    public SKPoint? TryAdd(Raster raster) => TryPlace(raster) is { } at ? Paint(raster, at) : null;
+
+    /// <summary>Copies a raster, with its repeated edge, from where it lies on another page; none when there is no room.</summary>
+    public SKPoint? TryMove(Raster raster, AtlasPage from, SKPoint corner)
     {
-        var (width, height) = (raster.Width + 2 * Gutter, raster.Height + 2 * Gutter);
-        if (room.TryPlace(width, height) is not { } at)
+        if (TryPlace(raster) is not { } at)
             return null;
-
-        // While a snapshot lives, drawing on the surface would copy the whole page.
-        image?.Dispose();
-        image = null;
-
-        var corner = new SKPoint(at.X + Gutter, at.Y + Gutter);
-        using var pixels = raster.Image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(corner.X, corner.Y));
-        using var copy = new SKPaint { Shader = pixels, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawRect(SKRect.Create(at.X, at.Y, width, height), copy);
-        return corner;
+        var (width, height) = (raster.Width + 2 * Gutter, raster.Height + 2 * Gutter);
+        using var copy = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(
+            from.Image, SKRect.Create(corner.X - Gutter, corner.Y - Gutter, width, height),
+            SKRect.Create(at.X, at.Y, width, height), SKSamplingOptions.Default, copy);
+        return new SKPoint(at.X + Gutter, at.Y + Gutter);
     }
 
     public void Empty() => room.Clear();
@@ -42,5 +39,26 @@ internal sealed class AtlasPage(SKSurface surface, int side) : IDisposable
     {
         image?.Dispose();
         surface.Dispose();
+    }
+
+    private SKPointI? TryPlace(Raster raster)
+    {
+        if (room.TryPlace(raster.Width + 2 * Gutter, raster.Height + 2 * Gutter) is not { } at)
+            return null;
+
+        // While a snapshot lives, drawing on the surface would copy the whole page.
+        image?.Dispose();
+        image = null;
+        return new SKPointI(at.X, at.Y);
+    }
+
+    private SKPoint Paint(Raster raster, SKPointI at)
+    {
+        var corner = new SKPoint(at.X + Gutter, at.Y + Gutter);
+        using var pixels = raster.Image.ToShader(
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(corner.X, corner.Y));
+        using var copy = new SKPaint { Shader = pixels, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawRect(SKRect.Create(at.X, at.Y, raster.Width + 2 * Gutter, raster.Height + 2 * Gutter), copy);
+        return corner;
     }
 }

@@ -8,19 +8,31 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     private const int FaintAlpha = 8;
 
     private SKShader? repeating;
+    private SKImage? image = image;
 
     public Artwork Artwork { get; } = artwork;
     public int Step { get; } = step;
 
-    /// <summary>What draws it: its pixels, or once <see cref="InTexture"/> has moved them, a texture of them.</summary>
-    public SKImage Image { get; private set; } = image;
+    /// <summary>
+    /// What draws it: its pixels, or once <see cref="InTexture"/> has moved them, a texture of them. Pixels that
+    /// <see cref="DropPixels"/> let go are painted again from the artwork, and kept from then on.
+    /// </summary>
+    public SKImage Image => image ??= Artwork.Repaint(this);
 
     /// <summary>Whether the pixels live only in a texture, which a canvas in memory cannot draw from.</summary>
     public bool IsInTexture { get; private set; }
+
+    /// <summary>Whether a canvas in memory can draw it as it is, without painting it again.</summary>
+    public bool IsInMemory => image is not null && !IsInTexture;
+
     public int Width { get; } = image.Width;
     public int Height { get; } = image.Height;
     public long Bytes => 4L * Width * Height;
     public long LastUsed { get; set; } = Environment.TickCount64;
+
+    /// <summary>The window's frame that last drew it from the atlas, and the how-manieth raster it was in that frame.</summary>
+    public long DrawnInFrame { get; set; } = -1;
+    public int DrawnOrder { get; set; }
 
     /// <summary>Such a picture can be turned without smoothing its edges, which would cost more than drawing it.</summary>
     public bool HasClearRim { get; } = IsRimClear(image);
@@ -41,16 +53,28 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
         if (Image.ToTextureImage(context, mipmapped: false, budgeted: true) is { } texture)
         {
             Image.Dispose();
-            (Image, IsInTexture) = (texture, true);
+            (image, IsInTexture) = (texture, true);
         }
         return Image;
+    }
+
+    /// <summary>
+    /// Frees the pixels once a copy of them is on an atlas page, which is all that a window draws them from; whatever
+    /// needs them again has them painted anew. Only on the thread that draws, between frames.
+    /// </summary>
+    public void DropPixels()
+    {
+        if (!IsInMemory || repeating is not null)
+            return;
+        image!.Dispose();
+        image = null;
     }
 
     /// <summary>Frees the pixels, and with them the texture made of them; only once nothing can draw this any more.</summary>
     public void Free()
     {
         repeating?.Dispose();
-        Image.Dispose();
+        image?.Dispose();
     }
 
     private static bool IsRimClear(SKImage image)

@@ -1,7 +1,5 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using System.Security.Cryptography;
-using System.Text;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics.Pictures;
@@ -72,28 +70,11 @@ internal sealed class RecordingStore(string folder)
     }
 
     /// <summary>Of the engine's build and of the text; what an entry is named after and must carry.</summary>
-    public static byte[] KeyOf(string text)
+    public static byte[] KeyOf(SvgText text)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         hash.AppendData(Build);
-        var encoder = Encoding.UTF8.GetEncoder();
-        var buffer = ArrayPool<byte>.Shared.Rent(16 << 10);
-        try
-        {
-            var chars = text.AsSpan();
-            var completed = false;
-            while (!completed)
-            {
-                encoder.Convert(chars, buffer, flush: true, out var used, out var written, out completed);
-                hash.AppendData(buffer, 0, written);
-                chars = chars[used..];
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
-
+        hash.AppendData(text.Bytes);
         return hash.GetHashAndReset();
     }
 

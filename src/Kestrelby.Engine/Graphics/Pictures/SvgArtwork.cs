@@ -4,7 +4,7 @@ using Svg.Skia;
 namespace Kestrelby.Engine.Graphics.Pictures;
 
 /// <summary>Vector art, parsed only when its first raster is wanted, so that a run that never draws never pays for it.</summary>
-internal sealed class SvgArtwork(string name, string text, Vector2 size, RecordingStore? store) : Artwork(size)
+internal sealed class SvgArtwork(string name, SvgText text, Vector2 size, RecordingStore? store) : Artwork(size)
 {
     private const string Sample = """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8">
@@ -65,7 +65,7 @@ internal sealed class SvgArtwork(string name, string text, Vector2 size, Recordi
     {
         try
         {
-            return SKSvg.CreateFromSvg(text);
+            return SKSvg.CreateFromSvg(text.ToString());
         }
         catch (Exception failure)
         {

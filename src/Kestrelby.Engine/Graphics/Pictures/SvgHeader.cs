@@ -7,11 +7,11 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, Border Border, float PixelsPerUnit)
 {
     /// <exception cref="InvalidDataException">The text is not an SVG with a size, or a setting is malformed.</exception>
-    public static SvgHeader Read(string svg)
+    public static SvgHeader Read(SvgText svg)
     {
         try
         {
-            using var root = XmlReader.Create(new StringReader(svg));
+            using var root = XmlReader.Create(svg.Open());
             root.MoveToContent();
             if (root.LocalName != "svg")
                 throw new InvalidDataException("the root element is not <svg>");

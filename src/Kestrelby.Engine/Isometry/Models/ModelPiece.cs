@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics.Pictures;
 using Kestrelby.Engine.Isometry.Models.Sketching;
 using Kestrelby.Engine.Isometry.Models.Solids;
 
@@ -70,7 +71,7 @@ public sealed class ModelPiece
     internal Sketch? Sketch { get; }
 
     /// <summary>The vector text of its sprite.</summary>
-    internal string Svg { get; }
+    internal SvgText Svg { get; }
 
     private static string SpriteName(string model, int index) => $"{model}/{index}";
 

@@ -15,6 +15,9 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     // Models are written once building has paused this long, so that one write holds all that a scene built.
     private const double SettleSeconds = 2;
 
+    // The kept file is read a piece at this size at a time rather than whole: it runs to megabytes.
+    private const int ReadBuffer = 64 << 10;
+
     private readonly Dictionary<AssetSource, Shelf> shelves = [];
     private readonly HashSet<AssetSource> readingAhead = [];
     private double lastBuilt;
@@ -110,7 +113,8 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         {
             if (!File.Exists(path))
                 return new(path, fingerprint, [], null);
-            if (StoredModelFile.Read(File.ReadAllBytes(path), fingerprint) is { } models)
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, ReadBuffer, FileOptions.SequentialScan);
+            if (StoredModelFile.Read(file, fingerprint) is { } models)
                 return new(path, fingerprint, models, null);
             return new(path, fingerprint, [], $"{Path.GetFileName(path)} did not read back whole; its models are built again.");
         }

@@ -13,7 +13,7 @@ internal sealed record StoredModel(string Name, string? Picture, IReadOnlyList<S
 }
 
 /// <summary>One piece of a <see cref="StoredModel"/>.</summary>
-internal sealed record StoredPiece(string Name, ModelLayer Layer, IsoBox Box, IsoBox? Footprint, string Svg)
+internal sealed record StoredPiece(string Name, ModelLayer Layer, IsoBox Box, IsoBox? Footprint, SvgText Svg)
 {
     /// <summary>
     /// What the picture's root says, when it was read with the file: reading it means reading the whole picture, which the

@@ -14,7 +14,7 @@ internal static class StoredModelFile
     private const int Version = 2;
     private const int ChecksumLength = 32;
 
-    // Writes reach the checksum in pieces this large, rather than a few bytes at a time.
+    // Writes reach the checksum, and reads the sum, in pieces this large, rather than a few bytes at a time.
     private const int ChunkBytes = 32 << 10;
 
     /// <summary>
@@ -47,7 +47,8 @@ internal static class StoredModelFile
                     writer.Write(piece.Footprint.HasValue);
                     if (piece.Footprint is { } footprint)
                         Write(writer, footprint);
-                    writer.Write(piece.Svg);
+                    writer.Write7BitEncodedInt(piece.Svg.Bytes.Length);
+                    writer.Write(piece.Svg.Bytes);
                 }
             }
         }
@@ -55,19 +56,20 @@ internal static class StoredModelFile
         output.Write(checksum.Sum!);
     }
 
-    /// <summary>The models by name; none when the bytes are damaged, cut short, or were built from anything else.</summary>
-    public static Dictionary<string, StoredModel>? Read(byte[] bytes, ReadOnlySpan<byte> fingerprint)
+    /// <summary>
+    /// The models by name; none when the file is damaged, cut short, or was built from anything else. It is summed in a
+    /// first pass and read in a second, a piece at a time, so that it never has to be held whole.
+    /// </summary>
+    public static Dictionary<string, StoredModel>? Read(Stream file, ReadOnlySpan<byte> fingerprint)
     {
-        if (bytes.Length < ChecksumLength)
-            return null;
-
-        var body = bytes.AsSpan(0, bytes.Length - ChecksumLength);
-        if (!SHA256.HashData(body).AsSpan().SequenceEqual(bytes.AsSpan(body.Length)))
+        var bodyLength = file.Length - ChecksumLength;
+        if (bodyLength < 0 || !IsWhole(file, bodyLength))
             return null;
 
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(bytes, 0, body.Length), Encoding.UTF8);
+            file.Position = 0;
+            using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
             if (reader.ReadString() != Magic || reader.ReadInt32() != Version
                 || !reader.ReadBytes(reader.ReadInt32()).AsSpan().SequenceEqual(fingerprint))
                 return null;
@@ -80,20 +82,40 @@ internal static class StoredModelFile
                 for (var i = 0; i < pieces.Length; i++)
                 {
                     var (pieceName, layer, box) = (reader.ReadString(), (ModelLayer)reader.ReadInt32(), ReadBox(reader));
-                    var (footprint, svg) = (reader.ReadBoolean() ? ReadBox(reader) : (IsoBox?)null, reader.ReadString());
+                    var (footprint, svg) = (reader.ReadBoolean() ? ReadBox(reader) : (IsoBox?)null, ReadText(reader));
                     pieces[i] = new StoredPiece(pieceName, layer, box, footprint, svg) { Header = SvgHeader.Read(svg) };
                 }
 
                 models[name] = new StoredModel(name, picture, pieces);
             }
 
-            return reader.BaseStream.Position == body.Length ? models : null;
+            return file.Position == bodyLength ? models : null;
         }
         catch (Exception e) when (e is EndOfStreamException or IOException or FormatException or OverflowException
                                       or ArgumentException or InvalidDataException)
         {
             return null;
         }
+    }
+
+    /// <summary>Whether the body sums to the checksum that follows it.</summary>
+    private static bool IsWhole(Stream file, long bodyLength)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var chunk = new byte[ChunkBytes];
+        file.Position = 0;
+        for (var left = bodyLength; left > 0;)
+        {
+            var read = file.Read(chunk, 0, (int)Math.Min(left, chunk.Length));
+            if (read == 0)
+                return false;
+            hash.AppendData(chunk, 0, read);
+            left -= read;
+        }
+
+        Span<byte> sum = stackalloc byte[ChecksumLength];
+        file.ReadExactly(sum);
+        return hash.GetHashAndReset().AsSpan().SequenceEqual(sum);
     }
 
     private static void Write(BinaryWriter writer, IsoBox box)
@@ -104,6 +126,14 @@ internal static class StoredModelFile
             writer.Write(corner.Y);
             writer.Write(corner.Z);
         }
+    }
+
+    /// <summary>What <see cref="BinaryWriter.Write(string)"/> wrote, left in UTF-8.</summary>
+    private static SvgText ReadText(BinaryReader reader)
+    {
+        var length = reader.Read7BitEncodedInt();
+        var bytes = reader.ReadBytes(length);
+        return bytes.Length == length ? SvgText.FromUtf8(bytes) : throw new EndOfStreamException();
     }
 
     private static IsoBox ReadBox(BinaryReader reader) => new(ReadPoint(reader), ReadPoint(reader));
