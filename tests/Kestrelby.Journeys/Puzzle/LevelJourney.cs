@@ -1,4 +1,5 @@
 using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Journeys.Start;
@@ -32,6 +33,27 @@ public class LevelJourney
         }
 
         void Hint() => puzzle.brickSpawner.ShowClue(fromOnboarding: true);
+    });
+
+    [Fact]
+    public void The_first_puzzle_of_a_launch_warms_up_under_the_cover_alone_and_leaves_nothing_behind() => TestGame.Play(game =>
+    {
+        var covered = new List<bool>();
+        game.Stepped += () =>
+        {
+            if (Stage.Find(LevelWarmUp.PiecesName) is not null)
+                covered.Add(Stage.FindComponent<TransitionScreen>()?.transitionPanel.AnchoredPosition == Vector2.Zero);
+        };
+
+        game.EnterLevel(2);
+        Assert.NotEmpty(covered);
+        Assert.All(covered, Assert.True);
+
+        var first = covered.Count;
+        game.LeaveLevel();
+        game.OpenLevel(2);
+        Assert.Equal(first, covered.Count);
+        Assert.Null(Stage.Find(LevelWarmUp.PiecesName));
     });
 
     [Fact]

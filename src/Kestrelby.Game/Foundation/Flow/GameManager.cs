@@ -67,7 +67,9 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         WorldSpeechBubble.activeBubble.IfExists()?.Hide();
         MapSpriteJob.Stop();
         SetHouseShown(false);
-        yield return Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
+        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
+        Instance.Run(LevelWarmUp.DrawUnderCover(load));
+        yield return load;
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
         Instance.InGame = true;
     }
