@@ -37,11 +37,27 @@ public sealed class FigureRenderer : Renderer, IColored, ICheckable
 
         posed.Clear();
         Gather(Owner, Color.White);
+        var pixel = 1 / painter.PixelScale;
+        if (!painter.CanSee(Extent(pixel)))
+            return;
+
         posed.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
-        Mesh.Begin(1 / painter.PixelScale);
+        Mesh.Begin(pixel);
         foreach (var solid in posed)
             solid.AddTo(Mesh);
         Mesh.Draw(painter);
+    }
+
+    /// <summary>Round all the posed solids and their fringes: a figure wholly outside the view is neither built nor drawn,
+    /// though its reach may be in sight.</summary>
+    private Rect Extent(float pixel)
+    {
+        if (posed.Count == 0)
+            return default;
+        var extent = posed[0].Extent();
+        foreach (var solid in posed)
+            extent = extent.Union(solid.Extent());
+        return extent.Grown(2 * pixel);
     }
 
     private void Gather(SceneObject holder, Color tint)

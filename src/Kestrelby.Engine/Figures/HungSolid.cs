@@ -37,6 +37,25 @@ internal sealed class HungSolid(FigureSolid solid, bool mirrored, SceneObject jo
         }
     }
 
+    /// <summary>What <see cref="AddTo"/> draws lies within this, in the world, but for a fringe of a pixel.</summary>
+    public Rect Extent()
+    {
+        var start = solid.Start * toWorld;
+        if (solid.Box is not null)
+            return Around(start, cube: true);
+        return Around(start, cube: false).Union(Around(solid.Finish * toWorld, cube: false));
+    }
+
+    /// <summary>The upright rectangle round the unit ball, or the cube round it, as the matrix shows it.</summary>
+    private static Rect Around(in Matrix4x4 shape, bool cube)
+    {
+        var (across, up) = (new Vector3(shape.M11, shape.M21, shape.M31), new Vector3(shape.M12, shape.M22, shape.M32));
+        var half = cube
+            ? new Vector2(MathF.Abs(across.X) + MathF.Abs(across.Y) + MathF.Abs(across.Z), MathF.Abs(up.X) + MathF.Abs(up.Y) + MathF.Abs(up.Z))
+            : new Vector2(across.Length(), up.Length());
+        return Rect.Around(shape.Translation.XY(), 2 * half);
+    }
+
     private static Matrix3x2 MovedBy(SceneObject? mover) => mover is null
         ? Matrix3x2.Identity
         : Matrix3x2.CreateScale(mover.LocalScale.XY())

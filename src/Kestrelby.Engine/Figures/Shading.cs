@@ -6,6 +6,10 @@ internal static class Shading
     private const float RimShade = 0.15f;
     private static readonly Vector2 Light = new(-0.1f, 0.15f);
 
+    // Enough for every ball that a figure draws.
+    private static readonly Vector2[][] Circles =
+        [.. Enumerable.Range(0, 41).Select(steps => Enumerable.Range(0, steps).Select(step => Around(step, steps)).ToArray())];
+
     /// <summary>The colour of a surface whose normal shows as <paramref name="slope"/>: zero when it faces the viewer.</summary>
     public static Color Lit(Color color, Vector2 slope)
     {
@@ -13,6 +17,10 @@ internal static class Shading
         var tone = Vector2.Dot(slope, Light) - RimShade * steepness * steepness + 0.03f;
         return tone > 0 ? color.Lighter(tone) : color.Darker(-tone);
     }
+
+    /// <summary>The <paramref name="steps"/> points of <see cref="Around"/>, worked out once for each count.</summary>
+    public static ReadOnlySpan<Vector2> Circle(int steps) =>
+        steps < Circles.Length ? Circles[steps] : [.. Enumerable.Range(0, steps).Select(step => Around(step, steps))];
 
     public static Vector2 Around(int step, int steps)
     {

@@ -21,17 +21,23 @@ internal static class Silhouettes
         var corners = Math.Clamp((int)(MathF.Sqrt(radius) * 4), FewestCorners, MostCorners);
         var centre = mesh.Count;
         mesh.Add((first.Centre + second.Centre) / 2, Shading.Lit(color, default));
+
+        // Each corner's normal, and the ball whose edge lies farther along it, serve every ring.
+        var around = Shading.Circle(corners);
+        Span<(Vector2 Normal, Vector2 Centre, Vector2 Reach)> edge = stackalloc (Vector2, Vector2, Vector2)[corners];
+        for (var corner = 0; corner < corners; corner++)
+        {
+            var normal = first.NormalAt(around[corner]);
+            var (a, b) = (first.Reach(normal), second.Reach(normal));
+            edge[corner] = Vector2.Dot(first.Centre + a - second.Centre - b, normal) >= 0
+                ? (normal, first.Centre, a)
+                : (normal, second.Centre, b);
+        }
+
         foreach (var ring in radius < PlainRadius ? [1] : (ReadOnlySpan<float>)[InnerRing, 1])
         {
-            for (var corner = 0; corner < corners; corner++)
-            {
-                var normal = first.NormalAt(Shading.Around(corner, corners));
-                var (a, b) = (first.Reach(normal), second.Reach(normal));
-                var point = Vector2.Dot(first.Centre + a - second.Centre - b, normal) >= 0
-                    ? first.Centre + a * ring
-                    : second.Centre + b * ring;
-                mesh.Add(point, Shading.Lit(color, normal * ring));
-            }
+            foreach (var (normal, middle, reach) in edge)
+                mesh.Add(middle + reach * ring, Shading.Lit(color, normal * ring));
         }
 
         mesh.FillRings(centre, corners);

@@ -6,7 +6,7 @@ namespace Kestrelby.Engine.Graphics;
 /// <summary>Draws one camera's view: clears it, keeps what the camera can see, and paints that from back to front.</summary>
 internal sealed class CameraRenderer(
     HashSet<Renderer> renderers,
-    Dictionary<SceneObject, SortingGroup> groups,
+    SortingGroups groups,
     List<SpriteMask> masks,
     Func<DrawCensus?> census)
 {
@@ -36,28 +36,21 @@ internal sealed class CameraRenderer(
                 continue;
             var distance = Vector3.Transform(renderer.Placement.Translation, view).Z;
             if (camera is null || renderer.LocalArea is null || (distance >= camera.Near && distance <= camera.Far))
-                ListFor(renderer.Owner, view).Add(renderer, distance);
+                ListFor(groups.Above(renderer.Owner, ref renderer.Group), view).Add(renderer, distance);
         }
     }
 
-    /// <summary>The list that an object's renderers go in; a group joins the level above it with its first member.</summary>
-    private DrawList ListFor(SceneObject? member, in Matrix4x4 view)
+    /// <summary>The list that a group's members go in; a group joins the level above it with its first member.</summary>
+    private DrawList ListFor(SortingGroup? group, in Matrix4x4 view)
     {
-        if (GroupOf(member) is not { } group)
+        if (group is null)
             return topLevel;
         if (group.Members.IsEmpty)
-            ListFor(group.Owner.Parent, view).Add(group, Vector3.Transform(group.Owner.Position, view).Z);
-        return group.Members;
-    }
-
-    private SortingGroup? GroupOf(SceneObject? member)
-    {
-        for (; groups.Count > 0 && member is not null; member = member.Parent)
         {
-            if (groups.TryGetValue(member, out var group))
-                return group;
+            ListFor(groups.Above(group.Owner.Parent, ref group.GroupAbove), view)
+                .Add(group, Vector3.Transform(group.Owner.Position, view).Z);
         }
-        return null;
+        return group.Members;
     }
 
     private void DrawVisibleGeometry(DrawList level, SortingGroup? owner, Painter painter)
@@ -100,7 +93,7 @@ internal sealed class CameraRenderer(
         painter.BeginCut(keepInside: renderer.Masking == Masking.Inside);
         foreach (var mask in masks)
         {
-            if (GroupOf(mask.Owner) is var scope && (scope is null || scope == group))
+            if (groups.Above(mask.Owner) is var scope && (scope is null || scope == group))
                 mask.Draw(painter);
         }
         painter.EndCut();

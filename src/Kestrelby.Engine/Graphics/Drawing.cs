@@ -9,7 +9,7 @@ internal sealed class Drawing
     private static readonly SKColor Emptiness = new(0x3A, 0x1E, 0x38);
 
     private readonly HashSet<Renderer> renderers = [];
-    private readonly Dictionary<SceneObject, SortingGroup> groups = [];
+    private readonly SortingGroups groups = new();
     private long serial;
 
     public List<Camera> Cameras { get; } = [];
@@ -32,10 +32,10 @@ internal sealed class Drawing
     {
         if (group.Serial == 0)
             group.Serial = ++serial;
-        groups[group.Owner] = group;
+        groups.Add(group);
     }
 
-    public void Remove(SortingGroup group) => groups.Remove(group.Owner);
+    public void Remove(SortingGroup group) => groups.Remove(group);
 
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
 

@@ -44,6 +44,9 @@ public abstract class Renderer : SceneComponent
 
     internal long Serial { get; set; }
 
+    /// <summary>The sorting group it was last found in.</summary>
+    internal GroupLookup Group;
+
     protected override void OnEnabled() => Runtime.Current.Drawing.Add(this);
 
     protected override void OnDisabled() => Runtime.Current.Drawing.Remove(this);

@@ -10,6 +10,9 @@ public sealed class SortingGroup : SceneComponent
 
     internal long Serial { get; set; }
 
+    /// <summary>The sorting group above it that it was last found in.</summary>
+    internal GroupLookup GroupAbove;
+
     protected override void OnEnabled() => Runtime.Current.Drawing.Add(this);
 
     protected override void OnDisabled() => Runtime.Current.Drawing.Remove(this);

@@ -8,6 +8,12 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
+    /// <summary>Rises whenever any object, in any game, is linked to a parent or unlinked, so that what was found by
+    /// walking up from an object can be kept until then.</summary>
+    internal static int Relinks => relinks;
+
+    private static int relinks;
+
     public SceneObject Root => Parent?.Root ?? this;
 
     /// <summary>Null only for a template's prototype and for what has been destroyed.</summary>
@@ -90,6 +96,7 @@ public sealed partial class SceneObject
 
     internal void Link(SceneObject? parent, Scene? home)
     {
+        Interlocked.Increment(ref relinks);
         Parent = parent;
         scene = parent is null ? home : null;
         Siblings?.Add(this);
@@ -114,6 +121,7 @@ public sealed partial class SceneObject
 
     private void Unlink()
     {
+        Interlocked.Increment(ref relinks);
         Siblings?.Remove(this);
         Parent = null;
         scene = null;

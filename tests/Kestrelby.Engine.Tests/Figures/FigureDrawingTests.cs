@@ -40,4 +40,28 @@ public sealed class FigureDrawingTests
             return game.Runtime.Screenshot(Screen.Width / 4, Screen.Height / 4)[(int)point.X, (int)point.Y].ToHex();
         }
     }
+
+    // The figure stands outside the view, whose left edge is at x = -5.4, with only the edge of one solid in it.
+    [Theory]
+    [InlineData("{ ball: 0.5, to: [1.5, 0, 0], end: 1.2, color: \"#FFFFFF\" }", -5.38f)]
+    [InlineData("{ box: [9, 1, 1], turn: [0, 30, 0], color: \"#FFFFFF\" }", -4.2f)]
+    [InlineData("{ ball: [1.5, 0.5, 0.5], at: [1.5, 0, 0], turn: [0, 40, 0], color: \"#FFFFFF\" }", -5.38f)]
+    public void WhatReachesIntoTheViewIsDrawnThoughTheFigureStandsOutside(string solid, float seen)
+    {
+        using var game = new TestRuntime(
+            ("figures/reaching.yaml", $"solids: {solid}"),
+            ("scenes/Edge.yaml", """
+                - name: Camera
+                  position: [0, 0, -10]
+                  Camera: { orthographicSize: 9.6, background: "#000000" }
+                - name: Reaching
+                  position: [-8, 0, 0]
+                  FigureRenderer: { figure: reaching, reach: 6 }
+                """));
+        game.Load("Edge");
+        game.Step();
+        var point = Camera.Main!.WorldToScreen(new Vector3(seen, 0, 0)) / 4;
+        var picture = game.Runtime.Screenshot(Screen.Width / 4, Screen.Height / 4);
+        Assert.NotEqual(Black, picture[(int)point.X, (int)point.Y].ToHex());
+    }
 }

@@ -35,6 +35,27 @@ public sealed class RendererTests : Easel
     }
 
     [Fact]
+    public void ARendererSortsWithTheGroupItIsInNow()
+    {
+        var group = new SceneObject("Group").AddComponent<SortingGroup>(each => each.SortingOrder = 2);
+        var blue = Show(Square("blue"), parent: group.Owner);
+        Show(Square("white")).SortingOrder = 1;
+        Assert.Equal("0000FF", At(0, 0));
+
+        blue.Owner.SetParent(null);
+        Assert.Equal("FFFFFF", At(0, 0));
+
+        blue.Owner.SetParent(new SceneObject("Between", group.Owner));
+        Assert.Equal("0000FF", At(0, 0));
+
+        group.Enabled = false;
+        Assert.Equal("FFFFFF", At(0, 0));
+
+        group.Enabled = true;
+        Assert.Equal("0000FF", At(0, 0));
+    }
+
+    [Fact]
     public void ASpriteStandsUprightOnItsPivotAndFlipsAboutIt()
     {
         var picture = Show(Svg(RedCorner, "data-pivot='0 0'"));
