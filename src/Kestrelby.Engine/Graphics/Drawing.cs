@@ -56,12 +56,6 @@ internal sealed class Drawing
         }
     }
 
-    /// <summary>Whether a window that meets such asks still has some to meet.</summary>
-    public bool IsReadying => HasWindow && Readying.Count > 0;
-
-    /// <summary>Set once a window has drawn, which meets the asks; a game without one never waits for them.</summary>
-    public bool HasWindow { get; set; }
-
     public void Ready(Artwork artwork, Vector2 onScreen) =>
         Readying[artwork] = new Readying(onScreen, Environment.TickCount64);
 

@@ -52,8 +52,7 @@ public sealed class WindowSurface : IDisposable
 
         var box = Letterbox.Fit(width, height);
         rasters.BeginFrame();
-        drawing.HasWindow = true;
-        rasters.Ready(drawing.Readying, (float)box.Width / Screen.Width);
+        rasters.Ready(drawing.Readying, box.Width / Screen.Width);
         canvas!.Clear(Bars);
         if (box.Width < width || box.Height < height)
             DrawBars(box, width, height);

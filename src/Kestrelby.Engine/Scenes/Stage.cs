@@ -48,15 +48,13 @@ public static class Stage
     {
         SceneFile? file = null;
         ObjectBuilder? building = null;
-        var framesReadying = 0;
         return Set.Request(
             () => Set.Place(file!.Name, building!.Roots, mode),
             () =>
             {
-                // The creation steps get a frame of their own, after the last of the building and of the pictures that
-                // were asked for then, which a window makes within a few frames.
+                // The creation steps get a frame of their own, after the last of the building.
                 if (building is { IsDone: true })
-                    return !Runtime.Current.Drawing.IsReadying || ++framesReadying > MostFramesReadying;
+                    return true;
 
                 var until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
                 file ??= (source ?? Assets.BuiltIn).Load<SceneFile>(name);
@@ -65,8 +63,6 @@ public static class Stage
                 return false;
             });
     }
-
-    private const int MostFramesReadying = 10;
 
     public static bool CanLoad(string name, AssetSource? source = null) => (source ?? Assets.BuiltIn).Has<SceneFile>(name);
 
