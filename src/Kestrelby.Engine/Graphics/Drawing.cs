@@ -10,7 +10,6 @@ internal sealed class Drawing
 
     private readonly HashSet<Renderer> renderers = [];
     private readonly Dictionary<SceneObject, SortingGroup> groups = [];
-    private readonly Dictionary<Artwork, Readying> readying = [];
     private long serial;
 
     public List<Camera> Cameras { get; } = [];
@@ -39,25 +38,6 @@ internal sealed class Drawing
     public void Remove(SortingGroup group) => groups.Remove(group.Owner);
 
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
-
-    /// <summary>Pictures to have ready before they are drawn, with the size each will cover on the screen.</summary>
-    public Dictionary<Artwork, Readying> Readying
-    {
-        get
-        {
-            // An ask that no window has met in this long is dropped, as when nothing draws at all.
-            var now = Environment.TickCount64;
-            foreach (var (artwork, ask) in readying)
-            {
-                if (now - ask.Asked > Graphics.Readying.Milliseconds)
-                    readying.Remove(artwork);
-            }
-            return readying;
-        }
-    }
-
-    public void Ready(Artwork artwork, Vector2 onScreen) =>
-        Readying[artwork] = new Readying(onScreen, Environment.TickCount64);
 
     public Camera? MainCamera()
     {
@@ -99,10 +79,4 @@ internal sealed class Drawing
                 (Cameras[i], Cameras[i - 1]) = (Cameras[i - 1], Cameras[i]);
         }
     }
-}
-
-/// <summary>An ask to have a picture ready: the size it will cover on the screen, and when it was asked.</summary>
-internal readonly record struct Readying(Vector2 OnScreen, long Asked)
-{
-    public const long Milliseconds = 2000;
 }

@@ -35,13 +35,6 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
 
     internal Artwork Artwork { get; }
 
-    /// <summary>
-    /// Asks the window to have the picture made at the size it will cover on the screen, in the screen's units, and in
-    /// the graphics card already if it is too large to share a texture, so that its first drawing costs no more than a
-    /// later one. A scene's loading asks it for a large picture while the transition covers the screen.
-    /// </summary>
-    public void Ready(Vector2 onScreen) => Runtime.Current.Drawing.Ready(Artwork, onScreen);
-
     public static Sprite Load(AssetFile file)
     {
         try

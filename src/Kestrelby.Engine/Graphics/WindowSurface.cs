@@ -52,7 +52,6 @@ public sealed class WindowSurface : IDisposable
 
         var box = Letterbox.Fit(width, height);
         rasters.BeginFrame();
-        rasters.Ready(drawing.Readying, box.Width / Screen.Width);
         canvas!.Clear(Bars);
         if (box.Width < width || box.Height < height)
             DrawBars(box, width, height);

@@ -39,12 +39,8 @@ public static class Stage
     /// Loads as <see cref="Load"/> does, but builds the scene's objects over as many frames as that takes, spending about
     /// <paramref name="budget"/> of each and at least one object. The creation steps still run all in one frame, the next
     /// after the building, and the load is done only after them. Changes asked for after this one wait for it.
-    /// <paramref name="built"/> is called with the objects in the frame that finishes building them, before any of them
-    /// is created: what it may do is ask for what they will need, such as their pictures made ready.
     /// </summary>
-    public static SceneChange LoadInSteps(
-        string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null,
-        Action<IReadOnlyList<SceneObject>>? built = null)
+    public static SceneChange LoadInSteps(string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null)
     {
         SceneFile? file = null;
         ObjectBuilder? building = null;
@@ -58,8 +54,7 @@ public static class Stage
 
                 var until = Stopwatch.GetTimestamp() + (long)(budget.TotalSeconds * Stopwatch.Frequency);
                 file ??= (source ?? Assets.BuiltIn).Load<SceneFile>(name);
-                if ((building ??= file.BeginBuild()).Advance(until))
-                    built?.Invoke(building.Roots);
+                (building ??= file.BeginBuild()).Advance(until);
                 return false;
             });
     }

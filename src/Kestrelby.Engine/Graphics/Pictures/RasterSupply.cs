@@ -39,27 +39,6 @@ internal sealed class RasterSupply(Atlas? atlas = null)
         Interlocked.Increment(ref frame);
     }
 
-    /// <summary>
-    /// Orders the raster that each picture will be drawn at, at that many window pixels to a unit of the screen, and once
-    /// it is made has the atlas ready it; an ask is met, and dropped, then.
-    /// </summary>
-    public void Ready(Dictionary<Artwork, Readying> asks, float pixelsPerScreenUnit)
-    {
-        foreach (var (artwork, ask) in asks)
-        {
-            var scale = ask.OnScreen * pixelsPerScreenUnit / artwork.Size;
-            var step = artwork.StepFor(MathF.Max(scale.X, scale.Y));
-            if (artwork.Find(step) is not { } raster)
-            {
-                if (!broken.ContainsKey(artwork))
-                    Order(artwork, step, urgent: true);
-                continue;
-            }
-            Atlas?.Ready(raster);
-            asks.Remove(artwork);
-        }
-    }
-
     /// <summary>The best raster to be had now; none while a first one is still on its way.</summary>
     public Raster? Get(Artwork artwork, int step)
     {

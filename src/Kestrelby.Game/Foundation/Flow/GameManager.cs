@@ -67,7 +67,7 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         WorldSpeechBubble.activeBubble.IfExists()?.Hide();
         MapSpriteJob.Stop();
         SetHouseShown(false);
-        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive, built: PuzzleBackdrop.ReadyIn);
+        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
         Instance.Run(LevelWarmUp.DrawUnderCover(load));
         yield return load;
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());

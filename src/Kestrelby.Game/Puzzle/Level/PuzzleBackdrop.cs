@@ -13,26 +13,6 @@ public sealed class PuzzleBackdrop : SceneComponent
     [Authored] public required Sprite[] landscapes { get; init; }
     [Authored] public int levelsEach { get; init; } = 5;
 
-    // As the puzzle's cameras show the world.
-    private const float ScreenUnitsPerWorldUnit = 150;
-
-    /// <summary>
-    /// Has the landscape of the level about to start made ready while the puzzle is built, under the cover: too large to
-    /// share a texture, it would otherwise be moved to one of its own in the frame that starts the level.
-    /// </summary>
-    public static void ReadyIn(IReadOnlyList<SceneObject> built)
-    {
-        foreach (var root in built)
-        {
-            if (root.GetComponentInChildren<PuzzleBackdrop>(includeInactive: true) is { } backdrop)
-            {
-                var landscape = backdrop.LandscapeOf(CurrencyManager.CurrentLevel);
-                landscape.Ready(landscape.Area.Size * ScreenUnitsPerWorldUnit);
-                return;
-            }
-        }
-    }
-
     protected override void OnCreated() => picture.Sprite = LandscapeOf(CurrencyManager.CurrentLevel);
 
     public void Show(long levelOrder)
