@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Graphics;
+using SkiaSharp;
 
 namespace Kestrelby.Engine.Tests.Figures;
 
@@ -63,5 +64,28 @@ public sealed class FigureDrawingTests
         var point = Camera.Main!.WorldToScreen(new Vector3(seen, 0, 0)) / 4;
         var picture = game.Runtime.Screenshot(Screen.Width / 4, Screen.Height / 4);
         Assert.NotEqual(Black, picture[(int)point.X, (int)point.Y].ToHex());
+    }
+
+    [Fact]
+    public void DrawingAStillFigureAllocatesNothing()
+    {
+        using var game = new TestRuntime(
+            ("figures/arm.yaml", """solids: { ball: 0.5, to: [1.5, 0, 0], end: 1.2, color: "#FFFFFF" }"""),
+            ("scenes/Arm.yaml", """
+                - name: Camera
+                  position: [0, 0, -10]
+                  Camera: { orthographicSize: 9.6, background: "#000000" }
+                - name: Arm
+                  FigureRenderer: { figure: arm }
+                """));
+        game.Load("Arm");
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var (canvas, area) = (surface.Canvas, SKRect.Create(108, 192));
+        game.Runtime.Drawing.Draw(canvas, area, null);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Runtime.Drawing.Draw(canvas, area, null);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
