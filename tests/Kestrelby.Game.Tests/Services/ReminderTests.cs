@@ -47,6 +47,19 @@ public sealed class ReminderTests
         },
         options => TestGame.NoScene(options) with { Adjust = runtime => runtime with { Clock = new NineHoursAhead() } });
 
+    [Fact]
+    public void WatchingForAReminderThatIsNotDueAllocatesNothing() => TestGame.Play(
+        driver =>
+        {
+            Schedule("tea", "Later", hours: 5);
+            driver.Wait(2);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            driver.Wait(3);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Single(Pending);
+        },
+        TestGame.NoScene);
+
     private static void Schedule(string key, string text, int hours) =>
         PushManager.SchedulePush(PushTypes.Other, key, text, Clock.LocalNow.AddHours(hours));
 

@@ -44,6 +44,10 @@ public sealed class ToastNotifications : INotifications
         while (true)
         {
             yield return Yielders.Get(CheckSeconds);
+
+            // Looked over in place every second, so that the list to work through is made only when one is due.
+            if (!AnyDue())
+                continue;
             foreach (var (id, due) in pending.Where(entry => entry.Value.FireTime <= Clock.LocalNow).ToList())
             {
                 Cancel(id);
@@ -53,6 +57,17 @@ public sealed class ToastNotifications : INotifications
                     Toast.Show(GameHandler.Get("StandIn/Reminder"), WithoutPictographs(due.Text), ToastKind.Reminder);
             }
         }
+    }
+
+    private bool AnyDue()
+    {
+        foreach (var notification in pending.Values)
+        {
+            if (notification.FireTime <= Clock.LocalNow)
+                return true;
+        }
+
+        return false;
     }
 
     private void Store() => Preferences.SetString(PendingKey, new JsonArray([.. pending.Select(entry => new JsonObject
