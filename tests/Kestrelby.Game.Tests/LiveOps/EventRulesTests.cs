@@ -37,6 +37,44 @@ public sealed class EventRulesTests
     public void A_chest_shows_the_two_largest_units(string wait, string shown) =>
         Assert.Equal(shown, Regex.Replace(DailyRewardCell.FormatTimeSpan(TimeSpan.Parse(wait)), "<.*?>", ""));
 
+    // Each second of the last two days, from the middle of the second, and a few after the end.
+    [Fact]
+    public void An_event_countdown_makes_its_text_again_exactly_when_the_text_changes() => TestGame.Play(
+        _ =>
+        {
+            var (step, text) = (Backend.GetTimeLeftStep(TimeSpan.Zero), Backend.GetTimeLeftString(TimeSpan.Zero));
+            for (var seconds = 2 * 24 * 3600 + 0.5; seconds > -5; seconds--)
+            {
+                var left = TimeSpan.FromSeconds(seconds);
+                var (nextStep, nextText) = (Backend.GetTimeLeftStep(left), Backend.GetTimeLeftString(left));
+                Assert.True(nextStep == step == (nextText == text), $"{left}: {text} to {nextText}");
+                (step, text) = (nextStep, nextText);
+            }
+        },
+        TestGame.NoScene);
+
+    [Fact]
+    public void An_idle_house_allocates_nothing_while_its_event_counts_down() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt(EventShortcut.FirstTaskWithEvents);
+        game.Wait(3);
+        PopupHandler.HideAll();
+        game.Until(() => Stage.FindComponent<EventButton>() is { EventResult: not null, text.Text: not "" });
+        var button = Stage.FindComponent<EventButton>()!;
+
+        // The least of three seconds, as a walker's new errand may fall in any one of them.
+        var least = long.MaxValue;
+        for (var second = 0; second < 3; second++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Wait(1);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
+        Assert.Equal(Backend.GetTimeLeftString(button.EventResult.EventEnds - Clock.UtcNow), button.text.Text);
+    });
+
     [Fact]
     public void A_short_week_shows_the_days_it_has() => TestGame.Play(game =>
     {

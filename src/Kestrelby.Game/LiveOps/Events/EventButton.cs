@@ -14,8 +14,9 @@ public sealed class EventButton : SceneComponent
     public MainMenuEventResult EventResult { get; private set; } = null!;
     public bool LoadedSprite { get; private set; }
 
-    // The text counts whole seconds, so it is made again only when the second changes, not every frame.
-    private long shownSecond = long.MinValue;
+    // The text is made again only when what it shows changes: once an hour while days are left, once a minute while hours
+    // are, and once a second in the last hour.
+    private (int Form, long Count)? shownStep;
 
     // A download dies with the HUD when the player leaves for a puzzle.
     protected override void OnEnabled()
@@ -37,7 +38,7 @@ public sealed class EventButton : SceneComponent
 
     public void SetEvent(MainMenuEventResult summary)
     {
-        (EventResult, shownSecond) = (summary, long.MinValue);
+        (EventResult, shownStep) = (summary, null);
         if (Owner.ActiveInHierarchy)
             SetIcon(summary.icon_image_url);
     }
@@ -50,11 +51,12 @@ public sealed class EventButton : SceneComponent
 
     private void ShowTimeLeft()
     {
-        var second = (long)(EventResult.EventEnds - Clock.UtcNow).TotalSeconds;
-        if (second == shownSecond)
+        var left = EventResult.EventEnds - Clock.UtcNow;
+        var step = Backend.GetTimeLeftStep(left);
+        if (step == shownStep)
             return;
-        shownSecond = second;
-        text.Text = EventResult.TimeLeftString;
+        shownStep = step;
+        text.Text = Backend.GetTimeLeftString(left);
     }
 
     public void OnEventClicked() => OnClickedEvent?.Invoke(this);

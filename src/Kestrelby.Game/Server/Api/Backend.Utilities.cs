@@ -40,6 +40,18 @@ public sealed partial class Backend
         static string Unit(string term) => $"<size=80%>{GameHandler.Get(term)}</size>";
     }
 
+    /// <summary>
+    /// Where <see cref="GetTimeLeftString(TimeSpan)"/> stands for this span: its form and the count of the smallest unit
+    /// that it shows. A countdown makes its text again only when this changes.
+    /// </summary>
+    public static (int Form, long Count) GetTimeLeftStep(TimeSpan left) => left switch
+    {
+        { Days: > 0 } => (0, left.Days * 24L + left.Hours),
+        { Hours: > 0 } => (1, left.Hours * 60L + left.Minutes),
+        { Minutes: > 0 } => (2, left.Minutes * 60L + left.Seconds),
+        _ => (3, Math.Max(left.Seconds, 0)),
+    };
+
     public static void RateApp() => Links.Open(ServerSettings.Current.StorePageUrl);
 
     public static void LikeFacebook()
