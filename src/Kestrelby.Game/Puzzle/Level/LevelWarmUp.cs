@@ -63,11 +63,11 @@ public static class LevelWarmUp
     }
 
     /// <summary>
-    /// Has the runtime make ready, on a worker, the ahead-of-time code of the puzzle, of every component and of the engine,
-    /// with what each method needs found and resolved, which it would otherwise do on the frame loop at each method's first
-    /// call: the first level of a launch called some two hundred such methods for the first time in the two frames that
-    /// create the puzzle and lay it out. It runs nothing of the game's; a method that cannot be made ready is left to its
-    /// first call, as before.
+    /// Has the runtime make ready, on a worker, the ahead-of-time code of the puzzle and of every component, with what each
+    /// method needs found and resolved, which it would otherwise do on the frame loop at each method's first call: the
+    /// first level of a launch called some two hundred such methods for the first time in the two frames that create the
+    /// puzzle and lay it out. It runs nothing of the game's; a method that cannot be made ready is left to its first call,
+    /// as before. The engine's own are left out: most are in use by then, and making them ready too held a few megabytes.
     /// </summary>
     private static void PrepareCode()
     {
@@ -80,7 +80,6 @@ public static class LevelWarmUp
         {
             Prepare(typeof(LevelWarmUp).Assembly.GetTypes()
                 .Where(type => IsPuzzle(type) || typeof(SceneComponent).IsAssignableFrom(type)));
-            Prepare(typeof(SceneComponent).Assembly.GetTypes());
         }
         catch (Exception)
         {
