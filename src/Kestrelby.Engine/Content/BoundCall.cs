@@ -12,7 +12,8 @@ internal sealed partial class BoundCall(SceneEntity target, MethodInfo method, o
     public static BoundCall[] ReadAll(ContentNode node, ContentReader reader, Type? offered) =>
         [.. node.OneOrMany.Select(item => Read(item, reader, offered))];
 
-    public void Invoke<TValue>(TValue value)
+    /// <remarks>The value comes as an object, as the call takes it, so that no value type needs code of its own here.</remarks>
+    public void Invoke(object? value)
     {
         if (target.Exists())
             Log.Guard(target, self => method.Invoke(self, BindingFlags.DoNotWrapExceptions, null, arguments ?? [value], null));

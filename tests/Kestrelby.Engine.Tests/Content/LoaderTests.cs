@@ -51,6 +51,20 @@ public sealed class LoaderTests
         Assert.Equal((2, 40, false), (left.Watts, right[0].Watts, left.Bulb.ActiveSelf));
     }
 
+    [Fact]
+    public void AValueGivenToListenersReachesTheBoundCallsThatTakeItAndNotThoseWithAnArgumentOfTheirOwn()
+    {
+        using var engine = new TestRuntime(Palette, Lamp, ("scenes/Dial.yaml", """
+            - name: Dial
+              template: lamp
+              Fixture: { onTurned: [Fixture.Watts, Fixture.Dim(5)] }
+            """));
+        var dial = engine.Load("Dial").Roots[0].RequireComponent<Fixture>();
+
+        dial.OnTurned.Invoke(30);
+        Assert.Equal(25, dial.Watts);
+    }
+
     [Theory]
     [InlineData("Fixtur: {}", "no component Fixtur")]
     [InlineData("Fixture: { bulb: ., volts: 1 }", "no field 'volts'")]
@@ -96,6 +110,8 @@ public sealed class LoaderTests
         [Authored] public Dictionary<string, Vector2> Shades { get; init; } = [];
 
         [Authored] public Listeners OnLit { get; init; } = new();
+
+        [Authored] public Listeners<int> OnTurned { get; init; } = new();
 
         /// <summary>A setter of its own, which content must go through rather than round.</summary>
         [Authored] public string Label { get; set => field = value.ToUpperInvariant(); } = "";

@@ -85,6 +85,6 @@ internal sealed class ClipPlayer(AnimatorController controller, Animator animato
     {
         if (!calls.TryGetValue(clipEvent, out var call))
             calls[clipEvent] = call = Bind(clipEvent, animator.Owner);
-        call.Invoke<object?>(null);
+        call.Invoke(null);
     }
 }

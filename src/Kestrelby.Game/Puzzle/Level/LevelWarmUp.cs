@@ -1,3 +1,7 @@
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>
@@ -15,6 +19,9 @@ public static class LevelWarmUp
     private const string Tile = "puzzle/tile";
     private const string LooseBrick = "loose";
     private const string Layer = "LevelWarmUp";
+    private const string PuzzleNamespace = "Kestrelby.Game.Puzzle";
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     // As the puzzle's cameras, so that the pictures are made at the sizes a level draws them.
     private const float PuzzleOrthographicSize = 6.4f;
@@ -50,7 +57,74 @@ public static class LevelWarmUp
         _ = answers.ElementAtOrDefault(answers.Length);
         _ = RingLayout.Letters(answers);
         WarmPlacing();
+        WarmCreation();
         new Listeners<long>().Invoke(0);
+        _ = Task.Run(PrepareCode);
+    }
+
+    /// <summary>
+    /// Has the runtime make ready, on a worker, the ahead-of-time code of the puzzle and of every component, with what each
+    /// method needs found and resolved, which it would otherwise do on the frame loop at each method's first call: the
+    /// first level of a launch called some two hundred such methods for the first time in the two frames that create the
+    /// puzzle and lay it out. It runs nothing of the game's; a method that cannot be made ready is left to its first call,
+    /// as before. The engine's own are left out: most are in use by then, and making them ready too held a few megabytes.
+    /// </summary>
+    private static void PrepareCode()
+    {
+        // Without ahead-of-time code, as in tests and in the tools' later copies of the game in one process, everything
+        // would be compiled here for nothing.
+        if (!HasCodeAhead())
+            return;
+
+        try
+        {
+            Prepare(typeof(LevelWarmUp).Assembly.GetTypes()
+                .Where(type => IsPuzzle(type) || typeof(SceneComponent).IsAssignableFrom(type)));
+        }
+        catch (Exception)
+        {
+            // A type that cannot be read is compiled where it is first used, as without this.
+        }
+
+        static bool IsPuzzle(Type type) => type.Namespace?.StartsWith(PuzzleNamespace, StringComparison.Ordinal) == true;
+    }
+
+    private static bool HasCodeAhead()
+    {
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        RuntimeHelpers.PrepareMethod(typeof(LevelWarmUp).GetMethod(nameof(Probe), Declared)!.MethodHandle);
+        return JitInfo.GetCompiledMethodCount(currentThread: true) == compiled;
+    }
+
+    // Never called, so that making it ready tells whether it had to be compiled.
+    private static void Probe()
+    {
+    }
+
+    private static void Prepare(IEnumerable<Type> types)
+    {
+        foreach (var type in types.SelectMany(Nested).Distinct())
+        {
+            if (type.ContainsGenericParameters || type.IsInterface)
+                continue;
+            foreach (var method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            {
+                if (method.IsAbstract || method.ContainsGenericParameters)
+                    continue;
+                try
+                {
+                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                }
+                catch (Exception)
+                {
+                    // Its first call meets whatever this met.
+                }
+            }
+        }
+
+        // Closures and state machines are nested in the type whose code they are.
+        static IEnumerable<Type> Nested(Type type) => type.GetNestedTypes(BindingFlags.NonPublic | BindingFlags.Public)
+            .SelectMany(Nested).Prepend(type);
     }
 
     /// <summary>
@@ -99,6 +173,25 @@ public static class LevelWarmUp
         return stand;
     }
 
+    /// <summary>
+    /// What the puzzle's objects do as they are created that is compiled on first use whatever the code around it: these
+    /// have no ahead-of-time code, being made for a value type from another assembly.
+    /// </summary>
+    private static void WarmCreation()
+    {
+        // A booster's button shows and hides its parts two, three and four at a time. Not constants, so that each is stored.
+        var part = Template.BuiltIn(Tile).Prototype;
+        Touch(part, part);
+        Touch(part, part, part);
+        Touch(part, part, part, part);
+
+        // The wallet's counts of boosters, and the kind of video that the puzzle offers.
+        _ = new long[1].ElementAtOrDefault(0);
+        _ = Enum.IsDefined(default(RewardType));
+
+        static void Touch(params ReadOnlySpan<SceneObject?> parts) => _ = parts.Length;
+    }
+
     /// <summary>What the wheel and the grid do with their bricks and tiles, on none of them.</summary>
     private static void WarmPlacing()
     {
@@ -106,8 +199,17 @@ public static class LevelWarmUp
         Chance.Shuffle(new List<char>());
         Chance.Shuffle(new List<Vector3>());
         List<SceneObject> none = [];
-        _ = none.Select(brick => brick.LocalPosition.Y).Append(-10).Max();
         _ = none.Aggregate(default(Rect), (box, brick) => box.Union(new Rect(brick.Position.XY(), Vector2.Zero)));
-        _ = none.ConvertAll(brick => brick.LocalPosition);
+
+        // Over the very types of the level's lists: a query over another type of the same shape shares the compiled code,
+        // but not the types made for it, which are loaded on first use.
+        List<BrickLetter> bricks = [];
+        _ = bricks.Select(brick => brick.Owner.LocalPosition.Y).Append(-10).Max();
+        _ = bricks.ConvertAll(brick => brick.Owner.LocalPosition);
+        _ = EqualityComparer<BrickLetter>.Default.Equals(null, null);
+        List<AnswerLetter> tiles = [];
+        _ = tiles.Where(tile => tile.HasBrick).Any();
+        List<string> words = [];
+        _ = (string[])[.. words.Where(word => word.Length > 0).Select(word => word.ToLowerInvariant())];
     }
 }
