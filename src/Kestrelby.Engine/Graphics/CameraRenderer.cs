@@ -55,9 +55,11 @@ internal sealed class CameraRenderer(
         {
             var renderer = inOrder[i].Renderer;
             fates[i] = default;
-            if (renderer.Masking != Masking.None || renderer.LocalArea is not { } area)
+            // What lies wholly outside the view is culled as it is drawn, and has nothing to cover.
+            if (renderer.Masking != Masking.None || renderer.LocalArea is not { } area || !painter.Measure(renderer.Placement)
+                || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
                 continue;
-            if (!cover.IsEmpty && painter.Measure(renderer.Placement) && painter.InWindow(area) is { } seen && cover.Hides(seen))
+            if (cover.Hides(seen))
                 fates[i] = (true, null);
             else
                 fates[i] = (false, MarkCover(renderer, painter));
