@@ -32,6 +32,9 @@ public sealed class FigureRenderer : Renderer, IColored, ICheckable
 
     protected internal override void Draw(Painter painter)
     {
+        // Painted over, it has nothing to keep warm; only a census still wants to know what it covers.
+        if (painter.IsConcealed && painter.Census is null)
+            return;
         if (!painter.Place(Matrix4x4.CreateTranslation(0, 0, Owner.Position.Z)))
             return;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kestrelby.Engine.Graphics.Pictures;
 using SkiaSharp;
 
@@ -11,6 +12,8 @@ internal sealed class CameraRenderer(
     Func<DrawCensus?> census)
 {
     private readonly DrawList topLevel = new();
+    private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
+    private readonly List<(bool IsCovered, Raster? Promise)> fates = [];
     private Painter? painter;
 
     /// <summary>Without a camera it draws the overlays.</summary>
@@ -23,8 +26,57 @@ internal sealed class CameraRenderer(
         if (camera?.Background is { } background)
             canvas.Clear(background.ToSkia());
         Cull(camera);
-        DrawVisibleGeometry(topLevel, null, painter);
+        Order(topLevel, null);
+        if (camera is not null)
+            FindCovered(painter, pixels);
+        for (var i = 0; i < inOrder.Count; i++)
+        {
+            var (renderer, group) = inOrder[i];
+            var (covered, promise) = i < fates.Count ? fates[i] : default;
+            (painter.IsConcealed, painter.Promised) = (covered, promise);
+            DrawGuarded(renderer, group, painter);
+        }
+        (painter.IsConcealed, painter.Promised) = (false, null);
+        inOrder.Clear();
+        fates.Clear();
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// From the front backwards, finds the renderers that those drawn after them paint over wholly, and notes for each
+    /// that covers anything the raster it counted on.
+    /// </summary>
+    private void FindCovered(Painter painter, SKRect pixels)
+    {
+        var cover = painter.Cover;
+        cover.Begin(pixels);
+        CollectionsMarshal.SetCount(fates, inOrder.Count);
+        for (var i = inOrder.Count - 1; i >= 0; i--)
+        {
+            var renderer = inOrder[i].Renderer;
+            fates[i] = default;
+            // What lies wholly outside the view is culled as it is drawn, and has nothing to cover.
+            if (renderer.Masking != Masking.None || renderer.LocalArea is not { } area || !painter.Measure(renderer.Placement)
+                || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
+                continue;
+            if (cover.Hides(seen))
+                fates[i] = (true, null);
+            else
+                fates[i] = (false, MarkCover(renderer, painter));
+        }
+    }
+
+    /// <summary>Nothing is counted on from a renderer that fails here; its draw says what is wrong.</summary>
+    private static Raster? MarkCover(Renderer renderer, Painter painter)
+    {
+        try
+        {
+            return renderer.MarkCover(painter);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
     }
 
     private void Cull(Camera? camera)
@@ -53,14 +105,15 @@ internal sealed class CameraRenderer(
         return group.Members;
     }
 
-    private void DrawVisibleGeometry(DrawList level, SortingGroup? owner, Painter painter)
+    /// <summary>Lists a level's renderers in the order they are drawn, each with the group it is drawn in.</summary>
+    private void Order(DrawList level, SortingGroup? owner)
     {
         foreach (var entry in level.Sorted())
         {
             if (entry.Item is SortingGroup group)
-                DrawVisibleGeometry(group.Members, group, painter);
+                Order(group.Members, group);
             else
-                DrawGuarded((Renderer)entry.Item, owner, painter);
+                inOrder.Add(((Renderer)entry.Item, owner));
         }
         level.Clear();
     }

@@ -83,13 +83,15 @@ public sealed partial class Painter
         if (material?.Texture is not { } texture)
         {
             Count(mesh.Area.ToSkia());
-            Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, ShapePaint(tint, material));
+            if (!IsConcealed)
+                Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, ShapePaint(tint, material));
         }
         else if (Prepare(texture, mesh.Area, Vector2.One / texture.Size, tint, material, smoothEdges: false) is { } raster)
         {
             spritePaint.Shader = raster.Repeating;
             Count(mesh.Area.ToSkia());
-            Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, spritePaint);
+            if (!IsConcealed)
+                Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, spritePaint);
             spritePaint.Shader = null;
         }
     }
@@ -109,7 +111,8 @@ public sealed partial class Painter
 
         var scale = unitsPerPixel * axisScale;
         var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
-        var raster = supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step);
+        var raster = promised is { } sure && sure.Artwork == sprite.Artwork && sure.Step == step ? sure
+            : supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step);
         raster?.LastUsed = Environment.TickCount64;
         spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
         return raster;
@@ -122,11 +125,15 @@ public sealed partial class Painter
         Count(target);
         if (material is null || (material.IsWhole && material.Pixelate <= 0))
         {
+            // The atlas learns of it all the same, so that it keeps what it would have kept.
             var (image, corner) = supply?.Atlas?.Locate(raster) ?? (raster.Image, default);
             source.Offset(corner);
-            Canvas.DrawImage(image, source, target, Smooth, spritePaint);
+            if (!IsConcealed)
+                Canvas.DrawImage(image, source, target, Smooth, spritePaint);
             return;
         }
+        if (IsConcealed)
+            return;
         using var shader = SurfaceEffects.Shader(raster.Image, source, target, wholeArea, material);
         spritePaint.Shader = shader;
         Canvas.DrawRect(target, spritePaint);

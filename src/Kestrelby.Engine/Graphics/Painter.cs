@@ -40,19 +40,9 @@ public sealed partial class Painter
     /// <summary>Sets the space that following calls draw in; false when it has no area, so that nothing would show.</summary>
     public bool Place(in Matrix4x4 localToWorld)
     {
-        var m = localToWorld * worldToPixels;
-        placement = new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
+        var placed = Measure(localToWorld);
         Canvas.SetMatrix(in placement);
-
-        var origin = new Vector2(m.M41, m.M42) / m.M44;
-        var right = (new Vector2(m.M11, m.M12) - origin * m.M14) / m.M44;
-        var up = (new Vector2(m.M21, m.M22) - origin * m.M24) / m.M44;
-        axisScale = new Vector2(right.Length(), up.Length());
-        FacesCamera = right.X * up.Y - right.Y * up.X < 0;
-        if (axisScale.X * axisScale.Y is > 0 and < float.PositiveInfinity)
-            return true;
-        axisScale = default;
-        return false;
+        return placed;
     }
 
     public bool CanSee(Rect area) => PixelScale > 0 && !Canvas.QuickReject(area.ToSkia());
@@ -61,6 +51,8 @@ public sealed partial class Painter
     {
         var paint = ShapePaint(color, material);
         Count(area.ToSkia());
+        if (IsConcealed)
+            return;
         if (cornerRadius > 0)
         {
             Canvas.DrawRoundRect(area.ToSkia(), cornerRadius, cornerRadius, paint);
@@ -74,14 +66,16 @@ public sealed partial class Painter
     {
         var middle = centre.ToSkia();
         Count(SKRect.Create(middle.X - radius, middle.Y - radius, 2 * radius, 2 * radius));
-        Canvas.DrawCircle(middle, radius, ShapePaint(color, material));
+        if (!IsConcealed)
+            Canvas.DrawCircle(middle, radius, ShapePaint(color, material));
     }
 
     public void FillPolygon(ReadOnlySpan<Vector2> corners, Color color, Material? material = null)
     {
         using var path = Trace(corners, closed: true);
         Count(path.Bounds);
-        Canvas.DrawPath(path, ShapePaint(color, material));
+        if (!IsConcealed)
+            Canvas.DrawPath(path, ShapePaint(color, material));
     }
 
     /// <summary>Draws triangles coloured at their corners, from the first <paramref name="count"/> points and the first
@@ -95,7 +89,8 @@ public sealed partial class Painter
                 bounds.Union(new SKRect(point.X, point.Y, point.X, point.Y));
             Count(bounds);
         }
-        ColoredTriangles.Draw(Canvas, points, colors, count, triangles, indices, ShapePaint(Color.White, null));
+        if (!IsConcealed)
+            ColoredTriangles.Draw(Canvas, points, colors, count, triangles, indices, ShapePaint(Color.White, null));
     }
 
     internal void Stroke(SKPath path, float width, Color color, Material? material)
@@ -103,7 +98,8 @@ public sealed partial class Painter
         var paint = ShapePaint(color, material);
         (paint.IsStroke, paint.StrokeWidth) = (true, width);
         Count(path.Bounds);
-        Canvas.DrawPath(path, paint);
+        if (!IsConcealed)
+            Canvas.DrawPath(path, paint);
     }
 
     internal SKPath Trace(ReadOnlySpan<Vector2> points, bool closed)

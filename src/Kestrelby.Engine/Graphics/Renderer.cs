@@ -54,4 +54,10 @@ public abstract class Renderer : SceneComponent
     protected internal virtual bool IsSeenBy(Camera camera) => camera.Sees(Owner.Layer);
 
     protected internal abstract void Draw(Painter painter);
+
+    /// <summary>
+    /// Marks in the painter's cover what <see cref="Draw"/> would paint over wholly, placed as it would be, and gives the
+    /// raster that this was worked out from, which the draw then uses; none when it marks nothing.
+    /// </summary>
+    internal virtual Pictures.Raster? MarkCover(Painter painter) => null;
 }

@@ -55,6 +55,17 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
         else
             painter.Draw(picture, area, Color, Material);
     }
+
+    internal override Pictures.Raster? MarkCover(Painter painter)
+    {
+        if (Fit != SpriteFit.Stretched || OneSided || Color.A < 1 || (Material?.Texture ?? Sprite) is not { } picture)
+            return null;
+        var flip = FlipX || FlipY ? Matrix4x4.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) : Matrix4x4.Identity;
+        if (!painter.Measure(flip * Placement))
+            return null;
+        var (pivot, extent) = (Shape!.Pivot, Size);
+        return painter.MarkCover(picture, new Rect(-extent * pivot, extent), Color, Material);
+    }
 }
 
 /// <summary>How a sprite fills a size other than its own.</summary>

@@ -37,6 +37,9 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     /// <summary>Such a picture can be turned without smoothing its edges, which would cost more than drawing it.</summary>
     public bool HasClearRim { get; } = IsRimClear(image);
 
+    /// <summary>Where it is wholly opaque, so that what it is drawn over need not be drawn.</summary>
+    public OpaqueBands Opaque { get; } = OpaqueBands.Of(image);
+
     /// <summary>The image repeated once in every unit square.</summary>
     public SKShader Repeating => repeating ??= Image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Repeat,

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Graphics;
+
+/// <summary>
+/// The pixels of a view that what is drawn later paints over wholly, one bit each, gathered from the front backwards:
+/// a piece whose every pixel is set would be painted over, and need not be drawn.
+/// </summary>
+internal sealed class CoverMask
+{
+    // A point this close to an edge counts as outside it, as the rounding of the graphics driver may put it either side.
+    private const float Edge = 1f / 64;
+
+    private ulong[] bits = [];
+    private int left, top, width, height, words;
+
+    public bool IsEmpty { get; private set; } = true;
+
+    /// <summary>Starts over, for a view drawn within <paramref name="clip"/>; pixels outside it are never drawn.</summary>
+    public void Begin(SKRect clip)
+    {
+        (left, top) = (Centred(clip.Left), Centred(clip.Top));
+        (width, height) = (Math.Max(0, Centred(clip.Right) - left), Math.Max(0, Centred(clip.Bottom) - top));
+        words = (width + 63) / 64;
+        if (!IsEmpty)
+            bits.AsSpan().Clear();
+        if (bits.Length < words * height)
+            bits = new ulong[words * height];
+        IsEmpty = true;
+    }
+
+    /// <summary>Sets the pixels whose centres lie inside <paramref name="area"/>, in the window's pixels.</summary>
+    public void Mark(SKRect area)
+    {
+        var (fromX, toX) = (Math.Max(0, Centred(area.Left + Edge) - left), Math.Min(width, Centred(area.Right - Edge) - left));
+        var (fromY, toY) = (Math.Max(0, Centred(area.Top + Edge) - top), Math.Min(height, Centred(area.Bottom - Edge) - top));
+        if (fromX >= toX || fromY >= toY)
+            return;
+        for (var row = fromY; row < toY; row++)
+            SetRun(bits.AsSpan(row * words, words), fromX, toX);
+        IsEmpty = false;
+    }
+
+    /// <summary>Whether every pixel that anything drawn within <paramref name="area"/> could touch is set, with a pixel
+    /// to spare for smoothed edges; false for an area wholly outside the view, which is left to culling.</summary>
+    public bool Hides(SKRect area)
+    {
+        if (IsEmpty)
+            return false;
+        var (fromX, toX) = (Math.Max(0, (int)MathF.Floor(area.Left) - 1 - left), Math.Min(width, (int)MathF.Ceiling(area.Right) + 1 - left));
+        var (fromY, toY) = (Math.Max(0, (int)MathF.Floor(area.Top) - 1 - top), Math.Min(height, (int)MathF.Ceiling(area.Bottom) + 1 - top));
+        if (fromX >= toX || fromY >= toY || !float.IsFinite(area.Width + area.Height))
+            return false;
+        for (var row = fromY; row < toY; row++)
+        {
+            if (!IsRunSet(bits.AsSpan(row * words, words), fromX, toX))
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The first pixel whose centre is at or after <paramref name="edge"/>.</summary>
+    private static int Centred(float edge) => (int)Math.Clamp(MathF.Ceiling(edge - 0.5f), -1 << 20, 1 << 20);
+
+    private static void SetRun(Span<ulong> row, int from, int to)
+    {
+        var (first, last) = (from >> 6, (to - 1) >> 6);
+        var (head, tail) = (ulong.MaxValue << (from & 63), ulong.MaxValue >> (63 - ((to - 1) & 63)));
+        if (first == last)
+        {
+            row[first] |= head & tail;
+            return;
+        }
+        row[first] |= head;
+        row[(first + 1)..last].Fill(ulong.MaxValue);
+        row[last] |= tail;
+    }
+
+    private static bool IsRunSet(ReadOnlySpan<ulong> row, int from, int to)
+    {
+        var (first, last) = (from >> 6, (to - 1) >> 6);
+        var (head, tail) = (ulong.MaxValue << (from & 63), ulong.MaxValue >> (63 - ((to - 1) & 63)));
+        if (first == last)
+            return (row[first] & head & tail) == (head & tail);
+        if ((row[first] & head) != head || (row[last] & tail) != tail)
+            return false;
+        foreach (var word in row[(first + 1)..last])
+        {
+            if (word != ulong.MaxValue)
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,80 @@
+using Kestrelby.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Graphics;
+
+public sealed partial class Painter
+{
+    private Raster? promised;
+
+    /// <summary>What the renderers drawn after the one at hand paint over wholly, gathered before the view is drawn.</summary>
+    internal CoverMask Cover { get; } = new();
+
+    /// <summary>
+    /// Set while a renderer is drawn that later ones paint over wholly. It picks its pictures as it would, so that the
+    /// caches keep what they would have kept, and the census counts it, but nothing reaches the canvas.
+    /// </summary>
+    internal bool IsConcealed { get; set; }
+
+    /// <summary>The raster that the cover of the renderer at hand was worked out from, which it must draw with.</summary>
+    internal Raster? Promised
+    {
+        set => promised = value;
+    }
+
+    /// <summary>Sets the space that following calls draw in, as <see cref="Place"/> does, for working out alone.</summary>
+    internal bool Measure(in Matrix4x4 localToWorld)
+    {
+        var m = localToWorld * worldToPixels;
+        placement = new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
+        var origin = new Vector2(m.M41, m.M42) / m.M44;
+        var right = (new Vector2(m.M11, m.M12) - origin * m.M14) / m.M44;
+        var up = (new Vector2(m.M21, m.M22) - origin * m.M24) / m.M44;
+        axisScale = new Vector2(right.Length(), up.Length());
+        FacesCamera = right.X * up.Y - right.Y * up.X < 0;
+        if (axisScale.X * axisScale.Y is > 0 and < float.PositiveInfinity)
+            return true;
+        axisScale = default;
+        return false;
+    }
+
+    /// <summary>The window's pixels round an area of the current placement; none where it is seen in perspective.</summary>
+    internal SKRect? InWindow(Rect area) =>
+        placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? placement.MapRect(area.ToSkia()) : null;
+
+    /// <summary>
+    /// Marks in <see cref="Cover"/> where a sprite stretched over an area would be wholly opaque, and gives the raster
+    /// that this was worked out from; none where it cannot be known, as for a raster not made yet or a see-through tint.
+    /// </summary>
+    internal Raster? MarkCover(Sprite sprite, Rect area, Color tint, Material? material)
+    {
+        var color = Material.Tinted(tint, material).ToSkia();
+        if (color.Alpha != 255 || !IsUpright || !(area.Width > 0 && area.Height > 0) || !IsPlain(material))
+            return null;
+        var scale = sprite.Size is { X: > 0, Y: > 0 } ? area.Size / sprite.Size * axisScale : default;
+        var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
+
+        // Only a raster of the exact size is sure to be the one drawn: a nearer one may arrive meanwhile.
+        var raster = supply is null ? sprite.Artwork.RasteriseInMemory(step) : sprite.Artwork.Find(step);
+        if (raster is not { Opaque: { IsEmpty: false } opaque })
+            return null;
+
+        var target = area.ToSkia();
+        var (across, down) = (target.Width / opaque.Width, target.Height / opaque.Height);
+        for (var band = 0; band < opaque.Count; band++)
+        {
+            var (top, bottom, left, right) = opaque[band];
+            if (left < right)
+            {
+                Cover.Mark(placement.MapRect(new SKRect(
+                    target.Left + left * across, target.Top + top * down,
+                    target.Left + right * across, target.Top + bottom * down)));
+            }
+        }
+        return raster;
+    }
+
+    /// <summary>Whether a material leaves a sprite's pixels as they are, but for a tint that keeps them opaque.</summary>
+    private static bool IsPlain(Material? material) =>
+        material is null || (material.IsWhole && material.Pixelate <= 0 && material.Blend == Blend.Normal);
+}

@@ -1,0 +1,95 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Graphics.Pictures;
+using SkiaSharp;
+
+namespace Kestrelby.Engine.Tests.Graphics;
+
+public sealed class CoverTests : Easel
+{
+    private const uint Opaque = 0xFF102030;
+    private const string Holed = "<path d='M0 0h200v200h-200z M90 90h20v20h-20z' fill-rule='evenodd' fill='red'/>";
+
+    [Fact]
+    public void ABandRunsOnePixelInFromAnythingNotWhollyOpaqueAndNoneTouchesTheEdge()
+    {
+        var pixels = Enumerable.Repeat(Opaque, 16 * 12).ToArray();
+        pixels[(5 * 16) + 9] = 0xFE102030;
+        var bands = OpaqueBands.Of(pixels, 16, 12, 16);
+
+        // The middle band's rows and one either side are opaque from column 0 to 8, or from 10 to 15.
+        Assert.Equal(
+            [(0, 4, 0, 0), (4, 8, 1, 8), (8, 12, 0, 0)],
+            Enumerable.Range(0, bands.Count).Select(band => bands[band]));
+        Assert.True(OpaqueBands.Of(Enumerable.Repeat(0xFEFFFFFFu, 16 * 12).ToArray(), 16, 12, 16).IsEmpty);
+    }
+
+    [Fact]
+    public void AMaskHidesOnlyWhatItsMarksCoverWithAPixelToSpare()
+    {
+        var cover = new CoverMask();
+        cover.Begin(SKRect.Create(0, 0, 200, 100));
+        Assert.False(cover.Hides(SKRect.Create(10, 10, 5, 5)));
+
+        cover.Mark(SKRect.Create(10, 10, 50, 40));
+        cover.Mark(SKRect.Create(60, 10, 200, 40));
+        Assert.True(cover.Hides(SKRect.Create(11, 11, 140, 38)), "two marks side by side hide what spans both");
+        Assert.False(cover.Hides(SKRect.Create(10.5f, 11, 20, 20)), "a smoothed edge may touch the pixel beside it");
+        Assert.True(cover.Hides(SKRect.Create(150, 20, 200, 20)), "what lies beyond the view is never drawn");
+        Assert.False(cover.Hides(SKRect.Create(300, 20, 10, 10)), "what is wholly out of view is left to culling");
+
+        cover.Begin(SKRect.Create(0, 0, 200, 100));
+        Assert.False(cover.Hides(SKRect.Create(11, 11, 20, 20)));
+    }
+
+    [Theory]
+    [InlineData("opaque, in front", true)]
+    [InlineData("opaque, behind", false)]
+    [InlineData("a little see-through", false)]
+    [InlineData("added on", false)]
+    [InlineData("beside it", false)]
+    [InlineData("with a hole over it", false)]
+    [InlineData("masked", false)]
+    public void WhatAnOpaquePictureInFrontCoversWhollyIsCountedButNotDrawn(string cover, bool concealed)
+    {
+        var probe = new SceneObject("Probe").AddComponent<Probe>();
+        var front = Show(cover == "with a hole over it" ? Svg(Holed) : Square("red"), new(0, 0, cover == "opaque, behind" ? 1 : -1));
+        if (cover == "a little see-through")
+            front.Color = Color.White with { A = 0.99f };
+        if (cover == "added on")
+            front.Material = new Material { Blend = Blend.Additive };
+        if (cover == "beside it")
+            front.Owner.Position = new(1.2f, 0, -1);
+        if (cover == "masked")
+            front.Masking = Masking.Inside;
+
+        var census = Game.Runtime.Census = new DrawCensus();
+        At(0, 0);
+        Assert.Equal([concealed], probe.Concealed);
+        Assert.Equal(2, census.Pieces.Count);
+    }
+
+    [Fact]
+    public void WhatIsCoveredShowsAgainWhenTheCoverGoes()
+    {
+        Show(Square("blue"));
+        var front = Show(Svg(Holed), new(0, 0, -1));
+        Assert.Equal(["0000FF", "FF0000"], [At(0, 0), At(0.6f, 0.6f)]);
+
+        front.Owner.Position = new(5, 0, -1);
+        Assert.Equal("0000FF", At(0.6f, 0.6f));
+    }
+
+    /// <summary>Notes whether each draw reached the canvas, and counts itself as a piece as a picture would.</summary>
+    private sealed class Probe : Renderer
+    {
+        public List<bool> Concealed { get; } = [];
+
+        public override Rect? LocalArea => Rect.Around(Vector2.Zero, Vector2.One);
+
+        protected internal override void Draw(Painter painter)
+        {
+            Concealed.Add(painter.IsConcealed);
+            painter.FillRect(LocalArea!.Value, Color.White);
+        }
+    }
+}
