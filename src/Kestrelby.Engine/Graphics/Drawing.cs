@@ -10,6 +10,7 @@ internal sealed class Drawing
 
     private readonly HashSet<Renderer> renderers = [];
     private readonly SortingGroups groups = new();
+    private readonly Dictionary<Artwork, PictureOrder> orders = [];
     private long serial;
 
     public List<Camera> Cameras { get; } = [];
@@ -38,6 +39,24 @@ internal sealed class Drawing
     public void Remove(SortingGroup group) => groups.Remove(group);
 
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
+
+    /// <summary>The pictures asked for ahead of their first drawing (<see cref="Sprite.Order"/>), with the size of each.</summary>
+    public Dictionary<Artwork, PictureOrder> Orders
+    {
+        get
+        {
+            // An ask that no window has met in this long is dropped, as when nothing draws at all.
+            var now = Environment.TickCount64;
+            foreach (var (artwork, order) in orders)
+            {
+                if (now - order.Asked > PictureOrder.LapseMilliseconds)
+                    orders.Remove(artwork);
+            }
+            return orders;
+        }
+    }
+
+    public void Order(Artwork artwork, Vector2 onScreen) => orders[artwork] = new PictureOrder(onScreen, Environment.TickCount64);
 
     public Camera? MainCamera()
     {
@@ -79,4 +98,10 @@ internal sealed class Drawing
                 (Cameras[i], Cameras[i - 1]) = (Cameras[i - 1], Cameras[i]);
         }
     }
+}
+
+/// <summary>An ask to have a picture made ahead: the size it will cover on the screen, and when it was asked.</summary>
+internal readonly record struct PictureOrder(Vector2 OnScreen, long Asked)
+{
+    public const long LapseMilliseconds = 3000;
 }

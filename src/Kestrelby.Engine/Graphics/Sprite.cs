@@ -35,6 +35,13 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
 
     internal Artwork Artwork { get; }
 
+    /// <summary>
+    /// Asks the window to have the picture made in the background at the size it will cover on the screen, in the
+    /// screen's units, so that its first drawing finds it made. For a large picture about to be shown under a cover, whose
+    /// painting takes the workers longer than the frames before it is first drawn. The ask lapses after a few seconds.
+    /// </summary>
+    public void Order(Vector2 onScreen) => Runtime.Current.Drawing.Order(Artwork, onScreen);
+
     public static Sprite Load(AssetFile file)
     {
         try
