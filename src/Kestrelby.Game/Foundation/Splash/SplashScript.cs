@@ -262,7 +262,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
+        Log.Guard(() => PuzzleBackdrop.Learn(Stage.Warm(StringRepo.Scenes.Game)));
         yield return Wait.NextFrame;
         Log.Guard(LevelWarmUp.Run);
     }
