@@ -10,7 +10,6 @@ internal sealed class Drawing
 
     private readonly HashSet<Renderer> renderers = [];
     private readonly SortingGroups groups = new();
-    private readonly Dictionary<Artwork, PictureOrder> orders = [];
     private long serial;
 
     public List<Camera> Cameras { get; } = [];
@@ -40,23 +39,14 @@ internal sealed class Drawing
 
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
 
-    /// <summary>The pictures asked for ahead of their first drawing (<see cref="Sprite.Order"/>), with the size of each.</summary>
-    public Dictionary<Artwork, PictureOrder> Orders
-    {
-        get
-        {
-            // An ask that no window has met in this long is dropped, as when nothing draws at all.
-            var now = Environment.TickCount64;
-            foreach (var (artwork, order) in orders)
-            {
-                if (now - order.Asked > PictureOrder.LapseMilliseconds)
-                    orders.Remove(artwork);
-            }
-            return orders;
-        }
-    }
+    /// <summary>
+    /// The pictures asked for ahead of their first drawing (<see cref="Sprite.Order"/>, <see cref="Sprite.Ready"/>), each
+    /// with the size it will cover on the screen; a window takes an ask off once it has met it.
+    /// </summary>
+    public Dictionary<Artwork, PictureOrder> Orders { get; } = [];
 
-    public void Order(Artwork artwork, Vector2 onScreen) => orders[artwork] = new PictureOrder(onScreen, Environment.TickCount64);
+    public void Order(Artwork artwork, Vector2 onScreen, bool upload) =>
+        Orders[artwork] = new PictureOrder(onScreen, upload || (Orders.TryGetValue(artwork, out var asked) && asked.Upload));
 
     public Camera? MainCamera()
     {
@@ -100,8 +90,5 @@ internal sealed class Drawing
     }
 }
 
-/// <summary>An ask to have a picture made ahead: the size it will cover on the screen, and when it was asked.</summary>
-internal readonly record struct PictureOrder(Vector2 OnScreen, long Asked)
-{
-    public const long LapseMilliseconds = 3000;
-}
+/// <summary>An ask to have a picture made ahead: the size it will cover on the screen, and whether to move it to the graphics card then.</summary>
+internal readonly record struct PictureOrder(Vector2 OnScreen, bool Upload);

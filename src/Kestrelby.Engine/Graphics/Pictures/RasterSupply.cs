@@ -41,8 +41,8 @@ internal sealed class RasterSupply(Atlas? atlas = null)
 
     /// <summary>
     /// Has the workers make each picture asked for at the raster that a window drawing at that many pixels to a unit of
-    /// the screen will draw; an ask is dropped once that raster is made. Asked again each frame until then, so that the
-    /// order is not taken for one that nobody wants any more.
+    /// the screen will draw, and moves it to the graphics card if so asked; an ask is dropped once that raster is made.
+    /// Asked again each frame until then, so that the order is not taken for one that nobody wants any more.
     /// </summary>
     public void Meet(Dictionary<Artwork, PictureOrder> orders, float pixelsPerScreenUnit)
     {
@@ -50,10 +50,20 @@ internal sealed class RasterSupply(Atlas? atlas = null)
         {
             var scale = order.OnScreen * pixelsPerScreenUnit / artwork.Size;
             var step = artwork.StepFor(MathF.Max(scale.X, scale.Y));
-            if (artwork.Find(step) is not null || broken.ContainsKey(artwork))
+            if (broken.ContainsKey(artwork))
+            {
                 orders.Remove(artwork);
+            }
+            else if (artwork.Find(step) is { } made)
+            {
+                if (order.Upload)
+                    Atlas?.Upload(made);
+                orders.Remove(artwork);
+            }
             else
+            {
                 Order(artwork, step, urgent: true);
+            }
         }
     }
 

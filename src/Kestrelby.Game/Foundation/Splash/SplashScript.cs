@@ -263,6 +263,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         Log.Guard(() => PuzzleBackdrop.Learn(Stage.Warm(StringRepo.Scenes.Game)));
+        Log.Guard(TransitionManager.ReadyCover);
         yield return Wait.NextFrame;
         Log.Guard(LevelWarmUp.Run);
     }
