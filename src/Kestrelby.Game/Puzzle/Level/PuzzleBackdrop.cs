@@ -19,10 +19,7 @@ public sealed class PuzzleBackdrop : SceneComponent
     [Authored] public required Sprite[] landscapes { get; init; }
     [Authored] public int levelsEach { get; init; } = 5;
 
-    /// <summary>
-    /// Remembers the landscapes from unseen objects of the puzzle, which nothing has created, and orders the next one
-    /// already: the first order's own cost then falls in the splash rather than in the frame of the press on Play.
-    /// </summary>
+    /// <summary>Remembers the landscapes from unseen objects of the puzzle, which nothing has created.</summary>
     public static void Learn(IReadOnlyList<SceneObject> puzzle)
     {
         foreach (var root in puzzle)
@@ -30,7 +27,6 @@ public sealed class PuzzleBackdrop : SceneComponent
             if (root.GetComponentInChildren<PuzzleBackdrop>(includeInactive: true) is { } backdrop)
             {
                 known = (backdrop.landscapes, backdrop.levelsEach);
-                OrderUpcoming();
                 return;
             }
         }
