@@ -39,6 +39,15 @@ internal sealed class Drawing
 
     public void Remove(Renderer renderer) => renderers.Remove(renderer);
 
+    /// <summary>
+    /// The pictures asked for ahead of their first drawing (<see cref="Sprite.Order"/>, <see cref="Sprite.Ready"/>), each
+    /// with the size it will cover on the screen; a window takes an ask off once it has met it.
+    /// </summary>
+    public Dictionary<Artwork, PictureOrder> Orders { get; } = [];
+
+    public void Order(Artwork artwork, Vector2 onScreen, bool upload) =>
+        Orders[artwork] = new PictureOrder(onScreen, upload || (Orders.TryGetValue(artwork, out var asked) && asked.Upload));
+
     public Camera? MainCamera()
     {
         SortCameras();
@@ -80,3 +89,6 @@ internal sealed class Drawing
         }
     }
 }
+
+/// <summary>An ask to have a picture made ahead: the size it will cover on the screen, and whether to move it to the graphics card then.</summary>
+internal readonly record struct PictureOrder(Vector2 OnScreen, bool Upload);

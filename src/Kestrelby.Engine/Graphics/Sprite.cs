@@ -35,6 +35,20 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
 
     internal Artwork Artwork { get; }
 
+    /// <summary>
+    /// Asks the window to have the picture made in the background at the size it will cover on the screen, in the
+    /// screen's units, so that its first drawing finds it made. For a large picture about to be shown under a cover, whose
+    /// painting takes the workers longer than the frames before it is first drawn. The ask holds until a window meets it.
+    /// </summary>
+    public void Order(Vector2 onScreen) => Runtime.Current.Drawing.Order(Artwork, onScreen, upload: false);
+
+    /// <summary>
+    /// As <see cref="Order"/>, and once made has the window move the picture to the graphics card in that frame if it is
+    /// too large to share a texture, as its first drawing would: for a picture that is first drawn in a frame that must
+    /// stay short, with no cover before it.
+    /// </summary>
+    public void Ready(Vector2 onScreen) => Runtime.Current.Drawing.Order(Artwork, onScreen, upload: true);
+
     public static Sprite Load(AssetFile file)
     {
         try

@@ -52,6 +52,7 @@ public sealed class WindowSurface : IDisposable
 
         var box = Letterbox.Fit(width, height);
         rasters.BeginFrame();
+        rasters.Meet(drawing.Orders, (float)box.Width / Screen.Width);
         canvas!.Clear(Bars);
         if (box.Width < width || box.Height < height)
             DrawBars(box, width, height);

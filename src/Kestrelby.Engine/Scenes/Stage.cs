@@ -62,10 +62,12 @@ public static class Stage
     public static bool CanLoad(string name, AssetSource? source = null) => (source ?? Assets.BuiltIn).Has<SceneFile>(name);
 
     /// <summary>
-    /// Reads a scene and builds it once unseen, now: its objects join no scene, nothing of theirs runs, and they are
-    /// dropped. Its first load then finds its files read and its types and members ready, and its frame is shorter.
+    /// Reads a scene and builds it once unseen, now: its objects join no scene and nothing of theirs runs. Its first load
+    /// then finds its files read and its types and members ready, and its frame is shorter. The objects are handed back
+    /// for reading authored values; nothing else holds them.
     /// </summary>
-    public static void Warm(string name, AssetSource? source = null) => _ = (source ?? Assets.BuiltIn).Load<SceneFile>(name).Build();
+    public static IReadOnlyList<SceneObject> Warm(string name, AssetSource? source = null) =>
+        (source ?? Assets.BuiltIn).Load<SceneFile>(name).Build();
 
     /// <summary>
     /// Builds a scene's objects now, unseen, for its next load to take, so that a host can do it on another thread while it

@@ -117,6 +117,29 @@ public sealed class SpriteTests : Easel
     }
 
     [Fact]
+    public void APictureOrderedAheadIsMadeInTheBackgroundAtTheSizeItIsThenDrawnAt()
+    {
+        var (supply, sprite) = (new RasterSupply(), Square("teal"));
+        var orders = Game.Runtime.Drawing.Orders;
+
+        // Two units, at the hundred screen units to a unit of the default camera, in a window of half the screen's pixels.
+        sprite.Order(new Vector2(200));
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                supply.BeginFrame();
+                supply.Meet(orders, 0.5f);
+                return orders.Count == 0;
+            },
+            TimeSpan.FromMinutes(1)));
+        var made = Assert.Single(Enumerable.Range(0, Artwork.Steps).Select(sprite.Artwork.Find).OfType<Raster>());
+
+        Show(sprite);
+        _ = Screen.Capture(Screen.Width / 2, Screen.Height / 2);
+        Assert.Same(made, Assert.Single(Enumerable.Range(0, Artwork.Steps).Select(sprite.Artwork.Find).OfType<Raster>()));
+    }
+
+    [Fact]
     public void PixelsLetGoForTheAtlasArePaintedAgainTheSame()
     {
         var sprite = Svg("<linearGradient id='g'><stop stop-color='#f80'/><stop offset='1' stop-color='#08f' stop-opacity='.4'/></linearGradient>"

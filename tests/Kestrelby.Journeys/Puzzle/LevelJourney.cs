@@ -3,6 +3,7 @@ using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.Puzzle;
@@ -54,6 +55,26 @@ public class LevelJourney
         game.OpenLevel(2);
         Assert.Equal(first, covered.Count);
         Assert.Null(Stage.Find(LevelWarmUp.PiecesName));
+    });
+
+    [Fact]
+    public void A_levels_wheel_is_built_a_frame_after_its_grid_and_fades_in_as_if_it_had_begun_with_it() => TestGame.Play(game =>
+    {
+        // For each frame from the one that lays the grid out: whether the ring had bricks, and how opaque the first was.
+        var frames = new List<(bool Ring, float Alpha)>();
+        game.Stepped += () =>
+        {
+            if (BasePuzzleHandler.Instance is { answerSpawner.activePool.Count: > 0 } puzzle && frames.Count < 3)
+                frames.Add((puzzle.brickSpawner.answerPool.Count > 0, puzzle.brickSpawner.answerPool.FirstOrDefault()?.Alpha ?? 0));
+        };
+
+        game.EnterLevel(12);
+        Assert.Equal([false, true, true], frames.Select(frame => frame.Ring));
+
+        // Half a second's fade, two frames into it in the wheel's first.
+        const float fadeSeconds = 0.5f;
+        Assert.Equal(2 * (float)Driver.FrameSeconds / fadeSeconds, frames[1].Alpha, 4);
+        Assert.Equal(3 * (float)Driver.FrameSeconds / fadeSeconds, frames[2].Alpha, 4);
     });
 
     [Fact]

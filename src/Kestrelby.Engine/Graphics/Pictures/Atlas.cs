@@ -55,6 +55,13 @@ internal sealed class Atlas(GRContext context) : IDisposable
         return (raster.Image, default);
     }
 
+    /// <summary>Moves a raster too large for a page into a texture of its own now, as its first drawing would.</summary>
+    public void Upload(Raster raster)
+    {
+        if (Math.Max(raster.Width, raster.Height) > LongestSide)
+            raster.InTexture(context);
+    }
+
     /// <summary>Pages change only between frames, when nothing still waits to be drawn from them.</summary>
     public void BeginFrame()
     {

@@ -39,6 +39,34 @@ internal sealed class RasterSupply(Atlas? atlas = null)
         Interlocked.Increment(ref frame);
     }
 
+    /// <summary>
+    /// Has the workers make each picture asked for at the raster that a window drawing at that many pixels to a unit of
+    /// the screen will draw, and moves it to the graphics card if so asked; an ask is dropped once that raster is made.
+    /// Asked again each frame until then, so that the order is not taken for one that nobody wants any more.
+    /// </summary>
+    public void Meet(Dictionary<Artwork, PictureOrder> orders, float pixelsPerScreenUnit)
+    {
+        foreach (var (artwork, order) in orders)
+        {
+            var scale = order.OnScreen * pixelsPerScreenUnit / artwork.Size;
+            var step = artwork.StepFor(MathF.Max(scale.X, scale.Y));
+            if (broken.ContainsKey(artwork))
+            {
+                orders.Remove(artwork);
+            }
+            else if (artwork.Find(step) is { } made)
+            {
+                if (order.Upload)
+                    Atlas?.Upload(made);
+                orders.Remove(artwork);
+            }
+            else
+            {
+                Order(artwork, step, urgent: true);
+            }
+        }
+    }
+
     /// <summary>The best raster to be had now; none while a first one is still on its way.</summary>
     public Raster? Get(Artwork artwork, int step)
     {

@@ -63,6 +63,7 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
     public static IEnumerator<Wait> GoToGameCoroutine()
     {
         UIHandler.Instance.IfExists()?.ActivateRaycasters(false);
+        PuzzleBackdrop.OrderUpcoming();
         yield return Instance.Run(TransitionManager.TransitionInCoroutine());
         WorldSpeechBubble.activeBubble.IfExists()?.Hide();
         MapSpriteJob.Stop();

@@ -4,12 +4,25 @@ namespace Kestrelby.Game.Foundation.Overlays;
 public sealed class TransitionManager : MonoPersistentSingleton<TransitionManager>
 {
     private const float MoveSeconds = 0.5f;
+    private const string Cover = "splash/curtain";
     private const float transitionInPos = 0;
 
     private static TransitionScreen? transitionScreen;
     private static SceneChange? sceneLoad;
     private static float transitionOutPos;
     private static Tween? currentTransitionTwean;
+
+    /// <summary>
+    /// Has the cover's pictures made and moved to the graphics card once a window draws, long before the first slide:
+    /// the wall's paper, too large to share a texture, would otherwise reach it in a frame of the house as the cover
+    /// slides in. The wall covers the screen; the rest take their rectangles.
+    /// </summary>
+    public static void ReadyCover()
+    {
+        var wall = Template.BuiltIn(Cover).Prototype;
+        foreach (var image in wall.GetComponentsInChildren<UiImage>(includeInactive: true))
+            image.Sprite?.Ready(image.Owner == wall ? Screen.Size : image.Rect.Size);
+    }
 
     public static void TransitionIn(Action? onComplete = null) => Instance.Run(TransitionInCoroutine(onComplete));
 

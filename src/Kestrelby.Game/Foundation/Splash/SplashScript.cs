@@ -262,7 +262,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
-        Log.Guard(() => Stage.Warm(StringRepo.Scenes.Game));
+        Log.Guard(() => PuzzleBackdrop.Learn(Stage.Warm(StringRepo.Scenes.Game)));
+        Log.Guard(TransitionManager.ReadyCover);
         yield return Wait.NextFrame;
         Log.Guard(LevelWarmUp.Run);
     }

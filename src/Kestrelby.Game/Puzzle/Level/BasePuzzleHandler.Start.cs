@@ -8,12 +8,13 @@ public partial class BasePuzzleHandler
     private const int HouseOnboardingFinished = -1;
     private const int HouseOnboardingInPuzzle = 3;
 
+    /// <summary>Fades the grid in and ends the loading overlay; <see cref="ShowWheel"/> fades the wheel in.</summary>
     public void ShowGame()
     {
         // The level can be played on the balances already known, so a failed sync holds nothing up.
         CurrencyManager.Sync(Uncover, updateUI: true, onFailed: Uncover);
         answerSpawner.FadeInActive(FadeSeconds, null);
-        brickSpawner.FadeInActive(FadeSeconds, BeginPlay);
+        brickSpawner.FadePlateIn(FadeSeconds);
 
         void Uncover()
         {
@@ -22,6 +23,9 @@ public partial class BasePuzzleHandler
                 BoosterHandler.instance.BaseCost = Level.CluePrice;
         }
     }
+
+    /// <summary>As if its fade had begun with the grid's that long ago, so that the level is shown as one.</summary>
+    public void ShowWheel(float begunSecondsAgo) => brickSpawner.FadeBricksIn(FadeSeconds, BeginPlay, begunSecondsAgo);
 
     public void StartOnboarding()
     {
@@ -64,6 +68,12 @@ public partial class BasePuzzleHandler
             TrackEntry(level.CurrentLevelResults.LevelOrder);
         CreateQuiz(level);
         ShowGame();
+
+        // The wheel, with its letters to paint, in a frame of its own: the first level's layout is long enough for two.
+        var begun = Time.Delta;
+        yield return Wait.NextFrame;
+        SpawnWheel();
+        ShowWheel(begun);
         if (firstOfVisit)
             StartOnboarding();
     }

@@ -29,7 +29,7 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
     [Authored] public SceneObject[] askForHelpFBInactivates { get; init; } = [];
     [Authored] public SceneObject[] askForHelpActivates { get; init; } = [];
 
-    /// <summary>Called with the level's order once its grid and wheel are built.</summary>
+    /// <summary>Called with the level's order once its grid is built; its wheel follows in the next frame.</summary>
     [Authored] public Listeners<long> onLevelBuilt { get; init; } = new();
 
     /// <summary>Called when the level has faded in and can be played.</summary>
@@ -79,6 +79,10 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
         Preferences.Save();
     }
 
+    /// <summary>
+    /// Lays the level's grid out; <see cref="SpawnWheel"/> builds its wheel, in the next frame when a level starts, so
+    /// that no one frame carries the whole layout.
+    /// </summary>
     public void CreateQuiz(ImageInformation level)
     {
         imageInformation = level;
@@ -96,11 +100,17 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
         brickSpawner.Clear();
         answerSpawner.Clear();
         OnSpawn();
+        onLevelBuilt.Invoke(Level.LevelOrder);
+        Run(OfferWayBack());
+    }
+
+    /// <summary>Builds the wheel of the level whose grid is laid out, and puts back the progress saved on both.</summary>
+    public void SpawnWheel()
+    {
+        brickSpawner.SpawnBricks(activeWords);
         brickSpawner.ResetBrickMaterials();
         LoadProgress();
         brickSpawner.completeOrder = completedWords.Count(word => word.Length > 0);
-        onLevelBuilt.Invoke(Level.LevelOrder);
-        Run(OfferWayBack());
     }
 
     public void LoadProgress() => LevelProgress.Restore(ProgressKey, this, brickSpawner);
@@ -118,7 +128,7 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
     {
     }
 
-    /// <summary>Builds the grid and the wheel for <see cref="activeWords"/>.</summary>
+    /// <summary>Builds the grid for <see cref="activeWords"/>.</summary>
     protected virtual void OnSpawn()
     {
     }

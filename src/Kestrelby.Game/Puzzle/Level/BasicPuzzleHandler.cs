@@ -6,6 +6,5 @@ public sealed class BasicPuzzleHandler : BasePuzzleHandler
     protected override void OnSpawn()
     {
         answerSpawner.SpawnBasicAnswers(coinWord, activeWords);
-        brickSpawner.SpawnBricks(activeWords);
     }
 }

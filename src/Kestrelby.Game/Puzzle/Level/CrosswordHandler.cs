@@ -6,6 +6,5 @@ public sealed class CrosswordHandler : BasePuzzleHandler
     protected override void OnSpawn()
     {
         answerSpawner.GenerateBestCrossword(coinWord, activeWords);
-        brickSpawner.SpawnBricks(activeWords);
     }
 }

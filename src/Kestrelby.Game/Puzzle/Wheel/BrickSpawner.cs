@@ -78,13 +78,18 @@ public sealed partial class BrickSpawner : SceneComponent
 
     public void FadeInActive(float time, Action? onComplete)
     {
-        FadePlate(1, time);
-        FadeAll(onComplete, (brick, done) =>
-        {
-            brick.Alpha = 0;
-            brick.FadeIn(time, done);
-        });
+        FadePlateIn(time);
+        FadeBricksIn(time, onComplete);
     }
+
+    public void FadePlateIn(float time) => FadePlate(1, time);
+
+    /// <summary>The bricks alone, as if their fade had begun that long ago.</summary>
+    public void FadeBricksIn(float time, Action? onComplete, float begunSecondsAgo = 0) => FadeAll(onComplete, (brick, done) =>
+    {
+        brick.Alpha = 0;
+        brick.FadeIn(time, done, begunSecondsAgo);
+    });
 
     public void FadeOutActive(float time, Action? onComplete, bool removeOnComplete)
     {

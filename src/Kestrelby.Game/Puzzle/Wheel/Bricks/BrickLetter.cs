@@ -116,16 +116,16 @@ public sealed class BrickLetter : SceneComponent
             onComplete?.Invoke();
     }
 
-    /// <summary>Never calls back when the brick is off.</summary>
-    public void FadeIn(float time, Action? onComplete)
+    /// <summary>Never calls back when the brick is off. A fade can count as begun a while ago, and goes on from there.</summary>
+    public void FadeIn(float time, Action? onComplete, float begunSecondsAgo = 0)
     {
         if (Owner.ActiveInHierarchy)
-            FadeTo(1, time, onComplete);
+            Run(Fade(Alpha, 1, time, onComplete, begunSecondsAgo));
     }
 
-    public IEnumerator<Wait> Fade(float from, float to, float fadeTime, Action? onComplete)
+    public IEnumerator<Wait> Fade(float from, float to, float fadeTime, Action? onComplete, float begunSecondsAgo = 0)
     {
-        var elapsed = 0f;
+        var elapsed = begunSecondsAgo;
         do
         {
             elapsed += Time.Delta;
