@@ -27,6 +27,7 @@ public static class Reflexes
         (game, targets) => IsOfferingToQuit && TapInPopup("No")(game, targets),
         EventPlayer.LetThePopupOpen,
         TapFirst(target => target.Text == Terms.Find("TodoRetry")),
+        TapFirst(target => target.Text == Terms.Find("AccountRemovedStartAgain")),
         TapInPopup("Restart", "Retry", "Continue", "Claim", "Yes", "Ok", "Save"),
         CloseUnlessWanted,
         Tap("ProfileDialog/Frame/Close"),
