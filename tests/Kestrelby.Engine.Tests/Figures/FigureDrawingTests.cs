@@ -10,20 +10,14 @@ public sealed class FigureDrawingTests
     [Fact]
     public void APartPutAwayLeavesNothingOfItInTheNextFrame()
     {
-        using var game = new TestRuntime(
-            ("figures/ball.yaml", """solids: { ball: 1, color: "#FFFFFF" }"""),
-            ("scenes/Pair.yaml", """
-                - name: Camera
-                  position: [0, 0, -10]
-                  Camera: { orthographicSize: 9.6, background: "#000000" }
-                - name: Pair
-                  FigureRenderer: { figure: ball, reach: 6 }
-                  children:
-                  - name: Side
-                    position: [3, 0, 0]
-                    FigureRenderer: { figure: ball }
-                """));
-        game.Load("Pair");
+        using var game = Showing("ball", """{ ball: 1, color: "#FFFFFF" }""", """
+            - name: Pair
+              FigureRenderer: { figure: ball, reach: 6 }
+              children:
+              - name: Side
+                position: [3, 0, 0]
+                FigureRenderer: { figure: ball }
+            """);
         game.Step();
         var camera = Camera.Main!;
         Assert.NotEqual(Black, At(0, 0));
@@ -49,17 +43,11 @@ public sealed class FigureDrawingTests
     [InlineData("{ ball: [1.5, 0.5, 0.5], at: [1.5, 0, 0], turn: [0, 40, 0], color: \"#FFFFFF\" }", -5.38f)]
     public void WhatReachesIntoTheViewIsDrawnThoughTheFigureStandsOutside(string solid, float seen)
     {
-        using var game = new TestRuntime(
-            ("figures/reaching.yaml", $"solids: {solid}"),
-            ("scenes/Edge.yaml", """
-                - name: Camera
-                  position: [0, 0, -10]
-                  Camera: { orthographicSize: 9.6, background: "#000000" }
-                - name: Reaching
-                  position: [-8, 0, 0]
-                  FigureRenderer: { figure: reaching, reach: 6 }
-                """));
-        game.Load("Edge");
+        using var game = Showing("reaching", solid, """
+            - name: Reaching
+              position: [-8, 0, 0]
+              FigureRenderer: { figure: reaching, reach: 6 }
+            """);
         game.Step();
         var point = Camera.Main!.WorldToScreen(new Vector3(seen, 0, 0)) / 4;
         var picture = game.Runtime.Screenshot(Screen.Width / 4, Screen.Height / 4);
@@ -69,16 +57,10 @@ public sealed class FigureDrawingTests
     [Fact]
     public void DrawingAStillFigureAllocatesNothing()
     {
-        using var game = new TestRuntime(
-            ("figures/arm.yaml", """solids: { ball: 0.5, to: [1.5, 0, 0], end: 1.2, color: "#FFFFFF" }"""),
-            ("scenes/Arm.yaml", """
-                - name: Camera
-                  position: [0, 0, -10]
-                  Camera: { orthographicSize: 9.6, background: "#000000" }
-                - name: Arm
-                  FigureRenderer: { figure: arm }
-                """));
-        game.Load("Arm");
+        using var game = Showing("arm", """{ ball: 0.5, to: [1.5, 0, 0], end: 1.2, color: "#FFFFFF" }""", """
+            - name: Arm
+              FigureRenderer: { figure: arm }
+            """);
         using var surface = SKSurface.Create(new SKImageInfo(108, 192));
         var (canvas, area) = (surface.Canvas, SKRect.Create(108, 192));
         game.Runtime.Drawing.Draw(canvas, area, null);
@@ -87,5 +69,20 @@ public sealed class FigureDrawingTests
         game.Runtime.Drawing.Draw(canvas, area, null);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>A scene of the figure's objects before a camera on a black ground, 9.6 units to half its height.</summary>
+    private static TestRuntime Showing(string figure, string solids, string objects)
+    {
+        var game = new TestRuntime(
+            ($"figures/{figure}.yaml", $"solids: {solids}"),
+            ("scenes/Shown.yaml", """
+                - name: Camera
+                  position: [0, 0, -10]
+                  Camera: { orthographicSize: 9.6, background: "#000000" }
+
+                """ + objects));
+        game.Load("Shown");
+        return game;
     }
 }
