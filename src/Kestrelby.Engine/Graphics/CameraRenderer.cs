@@ -13,8 +13,11 @@ internal sealed class CameraRenderer(
 {
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
-    private readonly List<(bool IsCovered, Raster? Promise)> fates = [];
+    private readonly List<Fate> fates = [];
     private Painter? painter;
+
+    // Below this many window pixels, what is left uncovered of a renderer is not worked out: it would spare too little.
+    private const float LeastTrimmed = 4096;
 
     /// <summary>Without a camera it draws the overlays.</summary>
     public void Render(SKCanvas canvas, SKRect pixels, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip)
@@ -32,19 +35,19 @@ internal sealed class CameraRenderer(
         for (var i = 0; i < inOrder.Count; i++)
         {
             var (renderer, group) = inOrder[i];
-            var (covered, promise) = i < fates.Count ? fates[i] : default;
-            (painter.IsConcealed, painter.Promised) = (covered, promise);
+            var fate = i < fates.Count ? fates[i] : default;
+            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
             DrawGuarded(renderer, group, painter);
         }
-        (painter.IsConcealed, painter.Promised) = (false, null);
+        (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
         inOrder.Clear();
         fates.Clear();
         canvas.RestoreToCount(saved);
     }
 
     /// <summary>
-    /// From the front backwards, finds the renderers that those drawn after them paint over wholly, and notes for each
-    /// that covers anything the raster it counted on.
+    /// From the front backwards, finds the renderers that those drawn after them paint over wholly, notes for each that
+    /// covers anything the raster it counted on, and for each large one what is left uncovered of it.
     /// </summary>
     private void FindCovered(Painter painter, SKRect pixels)
     {
@@ -60,10 +63,22 @@ internal sealed class CameraRenderer(
                 || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
                 continue;
             if (cover.Hides(seen))
-                fates[i] = (true, null);
-            else
-                fates[i] = (false, MarkCover(renderer, painter));
+            {
+                fates[i] = new Fate(true, null, null);
+                continue;
+            }
+            var uncovered = Uncovered(cover, seen);
+            fates[i] = new Fate(false, MarkCover(renderer, painter), uncovered);
         }
+    }
+
+    /// <summary>What later renderers leave uncovered of a large one's area, worked out before it marks its own cover.</summary>
+    private static (SKRectI Open, SKRect Within)? Uncovered(CoverMask cover, SKRect seen)
+    {
+        if (cover.IsEmpty || seen.Width * seen.Height < LeastTrimmed)
+            return null;
+        var within = CoverMask.Reach(seen);
+        return cover.Uncovered(within) is { } open ? (open, within) : null;
     }
 
     /// <summary>Nothing is counted on from a renderer that fails here; its draw says what is wrong.</summary>
@@ -152,3 +167,6 @@ internal sealed class CameraRenderer(
         painter.EndCut();
     }
 }
+
+/// <summary>What the view's later renderers leave of one: nothing, or what of it is uncovered, and the raster counted on.</summary>
+internal readonly record struct Fate(bool IsCovered, Raster? Promise, (SKRectI Open, SKRect Within)? Uncovered);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
@@ -41,15 +42,18 @@ internal sealed class CoverMask
         IsEmpty = false;
     }
 
-    /// <summary>Whether every pixel that anything drawn within <paramref name="area"/> could touch is set, with a pixel
-    /// to spare for smoothed edges; false for an area wholly outside the view, which is left to culling.</summary>
+    /// <summary>The pixels that anything drawn within an area could touch, with a pixel to spare for smoothed edges.</summary>
+    public static SKRect Reach(SKRect area) => new(
+        MathF.Floor(area.Left) - 1, MathF.Floor(area.Top) - 1, MathF.Ceiling(area.Right) + 1, MathF.Ceiling(area.Bottom) + 1);
+
+    /// <summary>Whether every pixel that anything drawn within <paramref name="area"/> could touch is set; false for an
+    /// area wholly outside the view, which is left to culling.</summary>
     public bool Hides(SKRect area)
     {
-        if (IsEmpty)
+        if (IsEmpty || !float.IsFinite(area.Width + area.Height))
             return false;
-        var (fromX, toX) = (Math.Max(0, (int)MathF.Floor(area.Left) - 1 - left), Math.Min(width, (int)MathF.Ceiling(area.Right) + 1 - left));
-        var (fromY, toY) = (Math.Max(0, (int)MathF.Floor(area.Top) - 1 - top), Math.Min(height, (int)MathF.Ceiling(area.Bottom) + 1 - top));
-        if (fromX >= toX || fromY >= toY || !float.IsFinite(area.Width + area.Height))
+        var (fromX, toX, fromY, toY) = Within(Reach(area));
+        if (fromX >= toX || fromY >= toY)
             return false;
         for (var row = fromY; row < toY; row++)
         {
@@ -57,6 +61,63 @@ internal sealed class CoverMask
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// The smallest rectangle, in the window's pixels, round the pixels within <paramref name="reach"/> that are not set;
+    /// none where all are. Pixels outside the view are never drawn, and count as set.
+    /// </summary>
+    public SKRectI? Uncovered(SKRect reach)
+    {
+        if (!float.IsFinite(reach.Width + reach.Height))
+            return null;
+        var (fromX, toX, fromY, toY) = Within(reach);
+        var (firstX, lastX, firstY, lastY) = (int.MaxValue, -1, -1, -1);
+        for (var row = fromY; row < toY; row++)
+        {
+            var line = bits.AsSpan(row * words, words);
+            if (FirstClear(line, fromX, toX) is not (>= 0 and var first))
+                continue;
+            if (firstY < 0)
+                firstY = row;
+            lastY = row;
+            firstX = Math.Min(firstX, first);
+            lastX = Math.Max(lastX, LastClear(line, first, toX));
+        }
+        return firstY < 0 ? null : new SKRectI(firstX + left, firstY + top, lastX + 1 + left, lastY + 1 + top);
+    }
+
+    /// <summary>The columns and rows of the mask that an area in whole window pixels takes in.</summary>
+    private (int FromX, int ToX, int FromY, int ToY) Within(SKRect pixels) => (
+        Math.Max(0, (int)Math.Clamp(pixels.Left, -1 << 20, 1 << 20) - left), Math.Min(width, (int)Math.Clamp(pixels.Right, -1 << 20, 1 << 20) - left),
+        Math.Max(0, (int)Math.Clamp(pixels.Top, -1 << 20, 1 << 20) - top), Math.Min(height, (int)Math.Clamp(pixels.Bottom, -1 << 20, 1 << 20) - top));
+
+    /// <summary>The first column from <paramref name="from"/> on, before <paramref name="to"/>, that is not set; -1 where none.</summary>
+    private static int FirstClear(ReadOnlySpan<ulong> row, int from, int to)
+    {
+        for (var x = from; x < to; x = (x | 63) + 1)
+        {
+            if (~row[x >> 6] >> (x & 63) is not 0 and var clear)
+            {
+                var found = x + BitOperations.TrailingZeroCount(clear);
+                return found < to ? found : -1;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The last column before <paramref name="to"/>, from <paramref name="from"/> on, that is not set; -1 where none.</summary>
+    private static int LastClear(ReadOnlySpan<ulong> row, int from, int to)
+    {
+        for (var x = to - 1; x >= from; x = (x & ~63) - 1)
+        {
+            if (~row[x >> 6] << (63 - (x & 63)) is not 0 and var clear)
+            {
+                var found = x - BitOperations.LeadingZeroCount(clear);
+                return found >= from ? found : -1;
+            }
+        }
+        return -1;
     }
 
     /// <summary>The first pixel whose centre is at or after <paramref name="edge"/>.</summary>

@@ -127,9 +127,8 @@ public sealed partial class Painter
         {
             // The atlas learns of it all the same, so that it keeps what it would have kept.
             var (image, corner) = supply?.Atlas?.Locate(raster) ?? (raster.Image, default);
-            source.Offset(corner);
             if (!IsConcealed)
-                Canvas.DrawImage(image, source, target, Smooth, spritePaint);
+                DrawShown(image, corner, raster, source, target);
             return;
         }
         if (IsConcealed)

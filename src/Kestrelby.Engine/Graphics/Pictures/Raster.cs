@@ -40,6 +40,9 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     /// <summary>Where it is wholly opaque, so that what it is drawn over need not be drawn.</summary>
     public OpaqueBands Opaque { get; } = OpaqueBands.Of(image);
 
+    /// <summary>Where it shows anything, so that its clear corners need not be drawn.</summary>
+    public VisibleBands Shown { get; } = VisibleBands.Of(image);
+
     /// <summary>The image repeated once in every unit square.</summary>
     public SKShader Repeating => repeating ??= Image.ToShader(
         SKShaderTileMode.Repeat, SKShaderTileMode.Repeat,
