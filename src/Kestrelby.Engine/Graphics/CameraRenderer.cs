@@ -16,9 +16,6 @@ internal sealed class CameraRenderer(
     private readonly List<Fate> fates = [];
     private Painter? painter;
 
-    // Below this many window pixels, what is left uncovered of a renderer is not worked out: it would spare too little.
-    private const float LeastTrimmed = 4096;
-
     /// <summary>Without a camera it draws the overlays.</summary>
     public void Render(SKCanvas canvas, SKRect pixels, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip)
     {
@@ -75,7 +72,7 @@ internal sealed class CameraRenderer(
     /// <summary>What later renderers leave uncovered of a large one's area, worked out before it marks its own cover.</summary>
     private static (SKRectI Open, SKRect Within)? Uncovered(CoverMask cover, SKRect seen)
     {
-        if (cover.IsEmpty || seen.Width * seen.Height < LeastTrimmed)
+        if (cover.IsEmpty || seen.Width * seen.Height < Painter.LeastTrimmed)
             return null;
         var within = CoverMask.Reach(seen);
         return cover.Uncovered(within) is { } open ? (open, within) : null;

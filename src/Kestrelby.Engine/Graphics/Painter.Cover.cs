@@ -61,14 +61,25 @@ public sealed partial class Painter
 
         var target = area.ToSkia();
         var (across, down) = (target.Width / opaque.Width, target.Height / opaque.Height);
+        var halfPixel = 0.5f / axisScale.Y;
         for (var band = 0; band < opaque.Count; band++)
         {
             var (top, bottom, left, right) = opaque[band];
-            if (left < right)
+            if (left >= right)
+                continue;
+            Cover.Mark(placement.MapRect(new SKRect(
+                target.Left + left * across, target.Top + top * down,
+                target.Left + right * across, target.Top + bottom * down)));
+
+            // Where two bands meet the picture goes on, opaque across what both runs share: the row of pixels on the seam,
+            // which a mark keeps off either side of, is painted over too.
+            var (_, _, aboveLeft, aboveRight) = band > 0 ? opaque[band - 1] : default;
+            var (seamLeft, seamRight) = (Math.Max(left, aboveLeft), Math.Min(right, aboveRight));
+            if (seamLeft < seamRight)
             {
+                var seam = target.Top + top * down;
                 Cover.Mark(placement.MapRect(new SKRect(
-                    target.Left + left * across, target.Top + top * down,
-                    target.Left + right * across, target.Top + bottom * down)));
+                    target.Left + seamLeft * across, seam - halfPixel, target.Left + seamRight * across, seam + halfPixel)));
             }
         }
         return raster;

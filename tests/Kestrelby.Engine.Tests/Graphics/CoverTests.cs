@@ -68,6 +68,19 @@ public sealed class CoverTests : Easel
         Assert.Equal(2, census.Pieces.Count);
     }
 
+    [Theory]
+    [InlineData(0.45f)]
+    [InlineData(0.51f)]
+    public void APictureSquashedSoThatItsBandsMeetBetweenPixelsStillCoversWhatIsBehind(float squash)
+    {
+        var probe = new SceneObject("Probe").AddComponent<Probe>();
+        probe.Owner.LocalScale = new(0.5f, 0.5f, 1);
+        Show(Square("red"), new(0, 0, -1)).Owner.LocalScale = new(1.3f, squash, 1);
+
+        At(0, 0);
+        Assert.Equal([true], probe.Concealed);
+    }
+
     [Fact]
     public void WhatIsCoveredShowsAgainWhenTheCoverGoes()
     {
