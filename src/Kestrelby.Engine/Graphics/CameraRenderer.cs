@@ -14,6 +14,7 @@ internal sealed class CameraRenderer(
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
     private readonly List<Fate> fates = [];
+    private readonly List<SKRectI> openings = [];
     private Painter? painter;
 
     /// <summary>Without a camera it draws the overlays.</summary>
@@ -39,6 +40,7 @@ internal sealed class CameraRenderer(
         (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
         inOrder.Clear();
         fates.Clear();
+        openings.Clear();
         canvas.RestoreToCount(saved);
     }
 
@@ -70,12 +72,13 @@ internal sealed class CameraRenderer(
     }
 
     /// <summary>What later renderers leave uncovered of a large one's area, worked out before it marks its own cover.</summary>
-    private static (SKRectI Open, SKRect Within)? Uncovered(CoverMask cover, SKRect seen)
+    private Uncovered? Uncovered(CoverMask cover, SKRect seen)
     {
         if (cover.IsEmpty || seen.Width * seen.Height < Painter.LeastTrimmed)
             return null;
-        var within = CoverMask.Reach(seen);
-        return cover.Uncovered(within) is { } open ? (open, within) : null;
+        var (within, first) = (CoverMask.Reach(seen), openings.Count);
+        cover.Uncovered(within, openings);
+        return new Uncovered(openings, first, openings.Count - first, within);
     }
 
     /// <summary>Nothing is counted on from a renderer that fails here; its draw says what is wrong.</summary>
@@ -166,4 +169,11 @@ internal sealed class CameraRenderer(
 }
 
 /// <summary>What the view's later renderers leave of one: nothing, or what of it is uncovered, and the raster counted on.</summary>
-internal readonly record struct Fate(bool IsCovered, Raster? Promise, (SKRectI Open, SKRect Within)? Uncovered);
+internal readonly record struct Fate(bool IsCovered, Raster? Promise, Uncovered? Uncovered);
+
+/// <summary>
+/// What the renderers in front of one leave uncovered of the window's pixels that it could touch, <see cref="Within"/>:
+/// upright rectangles from the top, <see cref="Count"/> of them from <see cref="First"/> on; any other pixel there is
+/// painted over later.
+/// </summary>
+internal readonly record struct Uncovered(List<SKRectI> All, int First, int Count, SKRect Within);

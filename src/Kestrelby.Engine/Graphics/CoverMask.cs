@@ -12,6 +12,9 @@ internal sealed class CoverMask
     // A point this close to an edge counts as outside it, as the rounding of the graphics driver may put it either side.
     private const float Edge = 1f / 64;
 
+    /// <summary>The rows of the window in each band that <see cref="Uncovered"/> gives a rectangle for.</summary>
+    public const int StripRows = 8;
+
     private ulong[] bits = [];
     private int left, top, width, height, words;
 
@@ -64,27 +67,37 @@ internal sealed class CoverMask
     }
 
     /// <summary>
-    /// The smallest rectangle, in the window's pixels, round the pixels within <paramref name="reach"/> that are not set;
-    /// none where all are. Pixels outside the view are never drawn, and count as set.
+    /// Adds, from the top, for each band of <see cref="StripRows"/> rows of the window, the smallest rectangle round the
+    /// pixels within <paramref name="reach"/> that are not set, bands alike merged; adds none where all are. Pixels
+    /// outside the view are never drawn, and count as set.
     /// </summary>
-    public SKRectI? Uncovered(SKRect reach)
+    public void Uncovered(SKRect reach, List<SKRectI> into)
     {
         if (!float.IsFinite(reach.Width + reach.Height))
-            return null;
+            return;
         var (fromX, toX, fromY, toY) = Within(reach);
-        var (firstX, lastX, firstY, lastY) = (int.MaxValue, -1, -1, -1);
+        var (firstX, lastX, firstY, lastY, mine) = (int.MaxValue, -1, -1, -1, into.Count);
         for (var row = fromY; row < toY; row++)
         {
             var line = bits.AsSpan(row * words, words);
-            if (FirstClear(line, fromX, toX) is not (>= 0 and var first))
+            if (FirstClear(line, fromX, toX) is >= 0 and var first)
+            {
+                (firstX, lastX) = (Math.Min(firstX, first), Math.Max(lastX, LastClear(line, first, toX)));
+                (firstY, lastY) = (firstY < 0 ? row : firstY, row);
+            }
+            if ((row + top + 1) % StripRows != 0 && row + 1 < toY)
                 continue;
-            if (firstY < 0)
-                firstY = row;
-            lastY = row;
-            firstX = Math.Min(firstX, first);
-            lastX = Math.Max(lastX, LastClear(line, first, toX));
+
+            if (firstY >= 0)
+            {
+                var strip = new SKRectI(firstX + left, firstY + top, lastX + 1 + left, lastY + 1 + top);
+                if (into.Count > mine && into[^1] is var above && above.Bottom == strip.Top && above.Left == strip.Left && above.Right == strip.Right)
+                    into[^1] = above with { Bottom = strip.Bottom };
+                else
+                    into.Add(strip);
+            }
+            (firstX, lastX, firstY, lastY) = (int.MaxValue, -1, -1, -1);
         }
-        return firstY < 0 ? null : new SKRectI(firstX + left, firstY + top, lastX + 1 + left, lastY + 1 + top);
     }
 
     /// <summary>The columns and rows of the mask that an area in whole window pixels takes in.</summary>

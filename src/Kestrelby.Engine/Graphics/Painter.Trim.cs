@@ -22,8 +22,8 @@ public sealed partial class Painter
     [ThreadStatic] private static bool drawsWhole;
 
     private readonly List<SKRect> pieces = [];
-    private SKRectI? open;
-    private SKRect openWithin;
+    private readonly List<SKRect> kept = [];
+    private Uncovered? uncovered;
 
     /// <summary>Set on a thread to draw every picture there whole, as the pieces must look when put together.</summary>
     internal static bool DrawsWhole
@@ -33,58 +33,63 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// For the renderer at hand, the window's pixels that nothing drawn after it paints over, as the smallest rectangle
-    /// round them, and the area it was worked out for: a picture's pixels outside the first but inside the second would
-    /// be painted over, and need not be drawn.
+    /// For the renderer at hand, what the renderers drawn after it leave uncovered: a picture's pixels elsewhere in the
+    /// area it was worked out for would be painted over, and need not be drawn.
     /// </summary>
-    internal (SKRectI Open, SKRect Within)? Uncovered
+    internal Uncovered? Uncovered
     {
-        set => (open, openWithin) = value is { } known ? (known.Open, known.Within) : ((SKRectI?)null, SKRect.Empty);
+        set => uncovered = value;
     }
 
     /// <summary>
     /// Cuts the part of a raster that is drawn, <paramref name="source"/> in its pixels, into the pieces that show
-    /// anything within <paramref name="keep"/>, from the top. Pieces that meet are merged where that draws at most
-    /// <see cref="MergeSlack"/> window pixels more, at <paramref name="pixelsPerTexel"/>.
+    /// anything within the rectangles <paramref name="keep"/>, from the top, which lie one below another. Pieces that
+    /// meet are merged where that draws at most <see cref="MergeSlack"/> window pixels more, at
+    /// <paramref name="pixelsPerTexel"/>.
     /// </summary>
-    internal static void Cut(VisibleBands shown, SKRect source, SKRect keep, float pixelsPerTexel, List<SKRect> into)
+    internal static void Cut(VisibleBands shown, SKRect source, List<SKRect> keep, float pixelsPerTexel, List<SKRect> into)
     {
-        keep = SKRect.Intersect(keep, source);
-        if (keep.IsEmpty)
-            return;
-        if (shown.IsWhole)
-        {
-            into.Add(keep);
-            return;
-        }
-
         var piece = SKRect.Empty;
-        var (first, last) = ((int)(keep.Top / VisibleBands.BandRows), (int)MathF.Ceiling(keep.Bottom / VisibleBands.BandRows) - 1);
-        for (var band = Math.Max(0, first); band <= Math.Min(shown.Count - 1, last); band++)
+        foreach (var strip in keep)
         {
-            var (top, bottom, left, right) = shown[band];
-            var next = SKRect.Intersect(keep, new SKRect(left, top, right, bottom));
-            if (next.IsEmpty)
+            var kept = SKRect.Intersect(strip, source);
+            if (kept.IsEmpty)
                 continue;
+            if (shown.IsWhole)
+            {
+                Add(kept);
+                continue;
+            }
+            var (first, last) = ((int)(kept.Top / VisibleBands.BandRows), (int)MathF.Ceiling(kept.Bottom / VisibleBands.BandRows) - 1);
+            for (var band = Math.Max(0, first); band <= Math.Min(shown.Count - 1, last); band++)
+            {
+                var (top, bottom, left, right) = shown[band];
+                if (SKRect.Intersect(kept, new SKRect(left, top, right, bottom)) is { IsEmpty: false } next)
+                    Add(next);
+            }
+        }
+        if (!piece.IsEmpty)
+            into.Add(piece);
+
+        void Add(SKRect next)
+        {
             var merged = new SKRect(MathF.Min(piece.Left, next.Left), piece.Top, MathF.Max(piece.Right, next.Right), next.Bottom);
             var spare = merged.Width * merged.Height - piece.Width * piece.Height - next.Width * next.Height;
             if (!piece.IsEmpty && piece.Bottom == next.Top && spare * pixelsPerTexel <= MergeSlack)
             {
                 piece = merged;
-                continue;
+                return;
             }
             if (!piece.IsEmpty)
                 into.Add(piece);
             piece = next;
         }
-        if (!piece.IsEmpty)
-            into.Add(piece);
     }
 
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
         var onScreen = placement.MapRect(target);
-        if ((raster.Shown.IsWhole && open is null) || drawsWhole || spritePaint.IsAntialias || !IsUpright
+        if ((raster.Shown.IsWhole && uncovered is null) || drawsWhole || spritePaint.IsAntialias || !IsUpright
             || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
         {
             source.Offset(corner);
@@ -92,18 +97,27 @@ public sealed partial class Painter
             return;
         }
 
-        // The raster's pixels that may show: all, or those under what later pictures leave uncovered.
+        // The raster's pixels that may show: all, or those under what later pictures leave uncovered, from its top.
         var (across, down) = (target.Width / source.Width, target.Height / source.Height);
-        var keep = source;
-        if (open is { } uncovered && openWithin.Contains(onScreen) && placement.TryInvert(out var toLocal))
+        if (uncovered is { } open && open.Within.Contains(onScreen) && placement.TryInvert(out var toLocal))
         {
-            var seen = toLocal.MapRect(SKRect.Create(uncovered.Left, uncovered.Top, uncovered.Width, uncovered.Height));
-            keep = new SKRect(
-                source.Left + (seen.Left - target.Left) / across, source.Top + (seen.Top - target.Top) / down,
-                source.Left + (seen.Right - target.Left) / across, source.Top + (seen.Bottom - target.Top) / down);
+            for (var i = 0; i < open.Count; i++)
+            {
+                var strip = open.All[open.First + i];
+                var seen = toLocal.MapRect(SKRect.Create(strip.Left, strip.Top, strip.Width, strip.Height));
+                kept.Add(new SKRect(
+                    source.Left + (seen.Left - target.Left) / across, source.Top + (seen.Top - target.Top) / down,
+                    source.Left + (seen.Right - target.Left) / across, source.Top + (seen.Bottom - target.Top) / down));
+            }
+            if (placement.ScaleY < 0)
+                kept.Reverse();
+        }
+        else
+        {
+            kept.Add(source);
         }
 
-        Cut(raster.Shown, source, keep, onScreen.Width * onScreen.Height / (source.Width * source.Height), pieces);
+        Cut(raster.Shown, source, kept, onScreen.Width * onScreen.Height / (source.Width * source.Height), pieces);
         foreach (var piece in pieces)
         {
             var to = new SKRect(
@@ -114,5 +128,6 @@ public sealed partial class Painter
             Canvas.DrawImage(image, from, to, Smooth, spritePaint);
         }
         pieces.Clear();
+        kept.Clear();
     }
 }

@@ -42,39 +42,46 @@ public sealed class TrimTests : Easel
         var whole = SKRect.Create(64, 64);
 
         var fine = new List<SKRect>();
-        Painter.Cut(bands, whole, whole, pixelsPerTexel: 100, fine);
+        Painter.Cut(bands, whole, [whole], pixelsPerTexel: 100, fine);
         Assert.Equal(7, fine.Count);
         Assert.True(fine.Sum(piece => piece.Width * piece.Height) < 0.75f * 64 * 64, "the corners are left out");
         Assert.All(fine.Zip(fine.Skip(1)), pair => Assert.True(pair.First.Bottom <= pair.Second.Top));
 
         var merged = new List<SKRect>();
-        Painter.Cut(bands, whole, whole, pixelsPerTexel: 0.01f, merged);
+        Painter.Cut(bands, whole, [whole], pixelsPerTexel: 0.01f, merged);
         Assert.Equal([whole], merged);
 
+        // Two rectangles kept, one below the other, and one beside the picture.
         var kept = new List<SKRect>();
-        Painter.Cut(bands, whole, SKRect.Create(0, 40, 20, 10), pixelsPerTexel: 100, kept);
-        Assert.All(kept, piece => Assert.True(SKRect.Create(0, 40, 20, 10).Contains(piece)));
-        Assert.Equal(40, kept[0].Top);
-        Assert.Equal(50, kept[^1].Bottom);
+        Painter.Cut(bands, whole, [SKRect.Create(0, 40, 20, 10), SKRect.Create(30, 50, 30, 14), SKRect.Create(70, 0, 9, 9)], 100, kept);
+        Assert.All(kept, piece => Assert.True(
+            SKRect.Create(0, 40, 20, 10).Contains(piece) || SKRect.Create(30, 50, 30, 14).Contains(piece), $"{piece} lies outside"));
+        Assert.Equal((40, 64), (kept[0].Top, kept[^1].Bottom));
     }
 
     [Fact]
-    public void TheUncoveredRectangleHoldsEveryPixelNotSetWithinReach()
+    public void TheUncoveredStripsHoldEveryPixelNotSetWithinReachBandByBand()
     {
         var cover = new CoverMask();
+        var strips = new List<SKRectI>();
         cover.Begin(SKRect.Create(0, 0, 200, 100));
         cover.Mark(SKRect.Create(0, 0, 200, 100));
-        Assert.Null(cover.Uncovered(CoverMask.Reach(SKRect.Create(10, 10, 50, 50))));
+        cover.Uncovered(CoverMask.Reach(SKRect.Create(10, 10, 50, 50)), strips);
+        Assert.Empty(strips);
 
+        // Covered above row 30, left of column 120, and left of 140 in the band of rows 40 to 47; alike bands merged.
         cover.Begin(SKRect.Create(0, 0, 200, 100));
         cover.Mark(SKRect.Create(0, 0, 200, 30));
         cover.Mark(SKRect.Create(0, 30, 120, 70));
-        Assert.Equal(new SKRectI(120, 30, 151, 61), cover.Uncovered(CoverMask.Reach(SKRect.Create(10, 10, 140, 50))));
-        Assert.Null(cover.Uncovered(CoverMask.Reach(SKRect.Create(300, 10, 10, 10))));
+        cover.Mark(SKRect.Create(120, 40, 20, 8));
+        cover.Uncovered(CoverMask.Reach(SKRect.Create(10, 10, 140, 50)), strips);
+        Assert.Equal(
+            [new SKRectI(120, 30, 151, 40), new SKRectI(140, 40, 151, 48), new SKRectI(120, 48, 151, 61)],
+            strips);
 
-        cover.Begin(SKRect.Create(0, 0, 540, 960));
-        cover.Mark(new SKRect(146, 506, 394, 604));
-        Assert.Equal(new SKRectI(169, 379, 371, 506), cover.Uncovered(CoverMask.Reach(SKRect.Create(170, 380, 200, 200))));
+        strips.Clear();
+        cover.Uncovered(CoverMask.Reach(SKRect.Create(300, 10, 10, 10)), strips);
+        Assert.Empty(strips);
     }
 
     [Fact]
