@@ -28,6 +28,9 @@ internal sealed class Atlas(GRContext context) : IDisposable
     // drawn from its own texture.
     private const int FramesToGather = 12;
 
+    // While the screen changes wholesale, its frames are dear already, so newcomers wait for it to settle, or this long.
+    private const int MostFramesHeld = 240;
+
     private readonly List<AtlasPage> pages = [];
     private readonly Dictionary<Raster, (AtlasPage Page, SKPoint Corner)> slots = [];
     private readonly HashSet<Raster> wanted = [];
@@ -62,14 +65,18 @@ internal sealed class Atlas(GRContext context) : IDisposable
             raster.InTexture(context);
     }
 
-    /// <summary>Pages change only between frames, when nothing still waits to be drawn from them.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Pages change only between frames, when nothing still waits to be drawn from them; and not while the screen is
+    /// changing, unless as many newcomers as are copied at once wait, or they have waited long.
+    /// </summary>
+    public void BeginFrame(bool changing)
     {
         (frame, drawnThisFrame) = (frame + 1, 0);
         if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
         framesGathering = wanted.Count == 0 ? 0 : framesGathering + 1;
-        if (framesGathering < FramesToGather && wanted.Count < MostAddedAtOnce)
+        var gathered = framesGathering >= (changing ? MostFramesHeld : FramesToGather);
+        if (!gathered && wanted.Count < MostAddedAtOnce)
             return;
 
         framesGathering = 0;
