@@ -15,6 +15,9 @@ internal sealed class Drawing
     public List<Camera> Cameras { get; } = [];
     public List<SpriteMask> Masks { get; } = [];
 
+    /// <summary>Set while the screen changes wholesale, as <see cref="Screen.Changing"/> says.</summary>
+    public bool ScreenChanging { get; set; }
+
     /// <summary>Set while a benchmark wants to know what each frame draws.</summary>
     public DrawCensus? Census { get; set; }
 

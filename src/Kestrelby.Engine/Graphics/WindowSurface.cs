@@ -51,7 +51,7 @@ public sealed class WindowSurface : IDisposable
             Resize(width, height);
 
         var box = Letterbox.Fit(width, height);
-        rasters.BeginFrame();
+        rasters.BeginFrame(drawing.ScreenChanging);
         rasters.Meet(drawing.Orders, (float)box.Width / Screen.Width);
         canvas!.Clear(Bars);
         if (box.Width < width || box.Height < height)

@@ -17,16 +17,10 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private const int FirstSide = 2048;
     private const int LaterSide = 1024;
     private const int MostPages = 13;
-    private const int MostAddedAtOnce = 64;
 
     // A reset holds at most a first page's worth; what was drawn least lately beyond that is made again when next wanted.
     private const int MostHoldingPages = FirstSide * FirstSide / (LaterSide * LaterSide);
     private const int FramesBetweenResets = 300;
-
-    // Copying into a page costs the graphics driver about as much for one raster as for many, so newcomers are gathered
-    // for this many frames, or until as many as are copied at once are waiting, and copied together; meanwhile each is
-    // drawn from its own texture.
-    private const int FramesToGather = 12;
 
     private readonly List<AtlasPage> pages = [];
     private readonly Dictionary<Raster, (AtlasPage Page, SKPoint Corner)> slots = [];
@@ -34,7 +28,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private int framesSinceReset;
     private long frame;
     private int drawnThisFrame;
-    private int framesGathering;
+    private AtlasGathering gathering;
     private bool full;
 
     // Slots of rasters since freed stay taken until the next reset.
@@ -50,7 +44,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
             return (slot.Page.Image, slot.Corner);
         if (Math.Max(raster.Width, raster.Height) > LongestSide)
             return (raster.InTexture(context), default);
-        if (!full && wanted.Count < MostAddedAtOnce)
+        if (!full && wanted.Count < AtlasGathering.MostAddedAtOnce)
             wanted.Add(raster);
         return (raster.Image, default);
     }
@@ -62,17 +56,18 @@ internal sealed class Atlas(GRContext context) : IDisposable
             raster.InTexture(context);
     }
 
-    /// <summary>Pages change only between frames, when nothing still waits to be drawn from them.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Pages change only between frames, when nothing still waits to be drawn from them, and newcomers join them when
+    /// <see cref="AtlasGathering"/> says, which waits for a changing screen to settle.
+    /// </summary>
+    public void BeginFrame(bool screenChanging)
     {
         (frame, drawnThisFrame) = (frame + 1, 0);
         if (++framesSinceReset > FramesBetweenResets && (full || IsMostlyFreed))
             Reset();
-        framesGathering = wanted.Count == 0 ? 0 : framesGathering + 1;
-        if (framesGathering < FramesToGather && wanted.Count < MostAddedAtOnce)
+        if (!gathering.IsDue(wanted.Count, screenChanging))
             return;
 
-        framesGathering = 0;
         foreach (var raster in wanted)
             full |= !TryAdd(raster);
         wanted.Clear();

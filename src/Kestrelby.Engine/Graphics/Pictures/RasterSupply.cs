@@ -31,10 +31,10 @@ internal sealed class RasterSupply(Atlas? atlas = null)
     public Atlas? Atlas { get; } = atlas;
 
     /// <summary>Between frames, when the last one has been drawn and nothing waits on what it drew from.</summary>
-    public void BeginFrame()
+    public void BeginFrame(bool screenChanging = false)
     {
         FreeRetired();
-        Atlas?.BeginFrame();
+        Atlas?.BeginFrame(screenChanging);
         spent = TimeSpan.Zero;
         Interlocked.Increment(ref frame);
     }

@@ -49,6 +49,7 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
     {
         Instance.StopAllTasks();
         Instance.InGame = false;
+        Screen.Changing = false;
     }
 
     public static void GoToGame()
@@ -62,6 +63,8 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
 
     public static IEnumerator<Wait> GoToGameCoroutine()
     {
+        // From the cover's slide over the house to its lift off the puzzle, the window puts off what can wait.
+        Screen.Changing = true;
         UIHandler.Instance.IfExists()?.ActivateRaycasters(false);
         PuzzleBackdrop.OrderUpcoming();
         yield return Instance.Run(TransitionManager.TransitionInCoroutine());
@@ -72,6 +75,7 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         Instance.Run(LevelWarmUp.DrawUnderCover(load));
         yield return load;
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
+        Screen.Changing = false;
         Instance.InGame = true;
     }
 

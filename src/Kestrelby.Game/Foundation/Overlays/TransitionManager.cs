@@ -24,6 +24,17 @@ public sealed class TransitionManager : MonoPersistentSingleton<TransitionManage
             image.Sprite?.Ready(image.Owner == wall ? Screen.Size : image.Rect.Size);
     }
 
+    /// <summary>
+    /// Makes the manager, and builds the panel's scene unseen for its first load to take, while the scene is small: the
+    /// first press on Play would otherwise look through the whole house for a manager, and build the panel, in the frames
+    /// that start the slide.
+    /// </summary>
+    public static void ReadyFirstSlide()
+    {
+        Instance.CreateInstance();
+        Stage.BuildAhead(StringRepo.Scenes.TransitionScreen);
+    }
+
     public static void TransitionIn(Action? onComplete = null) => Instance.Run(TransitionInCoroutine(onComplete));
 
     public static void TransitionOut(Action? onComplete = null) => Instance.Run(TransitionOutCoroutine(onComplete));

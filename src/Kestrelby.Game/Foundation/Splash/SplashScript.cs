@@ -264,6 +264,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         yield return Wait.NextFrame;
         Log.Guard(() => PuzzleBackdrop.Learn(Stage.Warm(StringRepo.Scenes.Game)));
         Log.Guard(TransitionManager.ReadyCover);
+        Log.Guard(TransitionManager.ReadyFirstSlide);
         yield return Wait.NextFrame;
         Log.Guard(LevelWarmUp.Run);
     }
