@@ -10,36 +10,21 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 /// Each run is one pixel in from any pixel that is not wholly opaque, on every side, so that smoothing, which blends a
 /// point with its neighbours, still meets only opaque pixels anywhere inside a run.
 /// </remarks>
-internal sealed class OpaqueBands
+internal sealed class OpaqueBands : BandRuns
 {
     public const int BandRows = 4;
     private const uint OpaqueAlpha = 0xFF000000;
 
     public static readonly OpaqueBands None = new([], 0, 0);
 
-    // Two numbers a band: the first column of its run, and the one after its last; equal where it has none.
-    private readonly short[] runs;
-
-    private OpaqueBands(short[] runs, int width, int height) => (this.runs, Width, Height) = (runs, width, height);
-
-    public int Width { get; }
-    public int Height { get; }
-    public int Count => runs.Length / 2;
-    public bool IsEmpty => runs.Length == 0;
-
-    /// <summary>The band's rows, from the top, and its run of columns; an empty run where it has none.</summary>
-    public (int Top, int Bottom, int Left, int Right) this[int band] => (
-        band * BandRows, Math.Min(Height, (band + 1) * BandRows), runs[2 * band], runs[2 * band + 1]);
-
-    public static OpaqueBands Of(SKImage image)
+    private OpaqueBands(short[] runs, int width, int height)
+        : base(runs, BandRows, width, height)
     {
-        using var pixmap = image.PeekPixels();
-        if (pixmap is null || pixmap.Width > short.MaxValue || pixmap.Height > short.MaxValue)
-            return None;
-        if (pixmap.AlphaType != SKAlphaType.Premul || pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
-            return None;
-        return Of(pixmap.GetPixelSpan<uint>(), pixmap.Width, pixmap.Height, pixmap.RowBytes / sizeof(uint));
     }
+
+    public bool IsEmpty => HasNone;
+
+    public static OpaqueBands Of(SKImage image) => Read(image, None, premultipliedOnly: true, Of);
 
     /// <summary>From pixels whose alpha is the top byte, <paramref name="stride"/> to a row.</summary>
     public static OpaqueBands Of(ReadOnlySpan<uint> pixels, int width, int height, int stride)

@@ -12,7 +12,7 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 /// rows either side, and <see cref="Reach"/> columns more on either side, so that smoothing, which blends a point with
 /// its neighbours, finds only clear pixels anywhere outside the runs.
 /// </remarks>
-internal sealed class VisibleBands
+internal sealed class VisibleBands : BandRuns
 {
     public const int BandRows = 8;
     public const int Reach = 2;
@@ -23,29 +23,14 @@ internal sealed class VisibleBands
     /// <summary>A picture drawn whole: it shows something near every corner, or it could not be read.</summary>
     public static readonly VisibleBands Whole = new([], 0, 0);
 
-    // Two numbers a band: the first column of its run, and the one after its last; equal where it shows nothing.
-    private readonly short[] runs;
-
-    private VisibleBands(short[] runs, int width, int height) => (this.runs, Width, Height) = (runs, width, height);
-
-    public int Width { get; }
-    public int Height { get; }
-    public int Count => runs.Length / 2;
-    public bool IsWhole => runs.Length == 0;
-
-    /// <summary>The band's rows, from the top, and its run of columns; an empty run where it shows nothing.</summary>
-    public (int Top, int Bottom, int Left, int Right) this[int band] => (
-        band * BandRows, Math.Min(Height, (band + 1) * BandRows), runs[2 * band], runs[2 * band + 1]);
-
-    public static VisibleBands Of(SKImage image)
+    private VisibleBands(short[] runs, int width, int height)
+        : base(runs, BandRows, width, height)
     {
-        using var pixmap = image.PeekPixels();
-        if (pixmap is null || pixmap.Width > short.MaxValue || pixmap.Height > short.MaxValue)
-            return Whole;
-        if (pixmap.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
-            return Whole;
-        return Of(pixmap.GetPixelSpan<uint>(), pixmap.Width, pixmap.Height, pixmap.RowBytes / sizeof(uint));
     }
+
+    public bool IsWhole => HasNone;
+
+    public static VisibleBands Of(SKImage image) => Read(image, Whole, premultipliedOnly: false, Of);
 
     /// <summary>From pixels whose alpha is the top byte, <paramref name="stride"/> to a row.</summary>
     public static VisibleBands Of(ReadOnlySpan<uint> pixels, int width, int height, int stride)
