@@ -67,7 +67,8 @@ internal sealed class CameraRenderer(
                 continue;
             }
             var uncovered = Uncovered(cover, seen);
-            fates[i] = new Fate(false, MarkCover(renderer, painter), uncovered);
+            var covering = seen.Width * seen.Height >= Painter.LeastCovering ? MarkCover(renderer, painter) : null;
+            fates[i] = new Fate(false, covering, uncovered);
         }
     }
 

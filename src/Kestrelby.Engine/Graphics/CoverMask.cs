@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
@@ -134,6 +135,7 @@ internal sealed class CoverMask
     }
 
     /// <summary>The first pixel whose centre is at or after <paramref name="edge"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int Centred(float edge) => (int)Math.Clamp(MathF.Ceiling(edge - 0.5f), -1 << 20, 1 << 20);
 
     private static void SetRun(Span<ulong> row, int from, int to)

@@ -5,6 +5,10 @@ namespace Kestrelby.Engine.Graphics;
 
 public sealed partial class Painter
 {
+    // Below this many window pixels a picture's cover is not marked: what little it could hide of the pictures behind it
+    // would be drawn sooner than its bands could be marked.
+    internal const float LeastCovering = 128 * 128;
+
     private Raster? promised;
 
     /// <summary>What the renderers drawn after the one at hand paint over wholly, gathered before the view is drawn.</summary>
@@ -40,7 +44,7 @@ public sealed partial class Painter
 
     /// <summary>The window's pixels round an area of the current placement; none where it is seen in perspective.</summary>
     internal SKRect? InWindow(Rect area) =>
-        placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? placement.MapRect(area.ToSkia()) : null;
+        placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? placement.MapBounds(area.ToSkia()) : null;
 
     /// <summary>
     /// Marks in <see cref="Cover"/> where a sprite stretched over an area would be wholly opaque, and gives the raster
@@ -59,17 +63,17 @@ public sealed partial class Painter
         if (raster is not { Opaque: { IsEmpty: false } opaque })
             return null;
 
+        // Upright, the placement maps a column of the raster's pixels by a scale and an offset, and a row likewise.
         var target = area.ToSkia();
-        var (across, down) = (target.Width / opaque.Width, target.Height / opaque.Height);
-        var halfPixel = 0.5f / axisScale.Y;
+        var w = placement.Persp2;
+        var (acrossX, fromX) = (placement.ScaleX * target.Width / opaque.Width / w, (placement.ScaleX * target.Left + placement.TransX) / w);
+        var (downY, fromY) = (placement.ScaleY * target.Height / opaque.Height / w, (placement.ScaleY * target.Top + placement.TransY) / w);
         for (var band = 0; band < opaque.Count; band++)
         {
             var (top, bottom, left, right) = opaque[band];
             if (left >= right)
                 continue;
-            Cover.Mark(placement.MapRect(new SKRect(
-                target.Left + left * across, target.Top + top * down,
-                target.Left + right * across, target.Top + bottom * down)));
+            Cover.Mark(Bounds(fromX + left * acrossX, fromY + top * downY, fromX + right * acrossX, fromY + bottom * downY));
 
             // Where two bands meet the picture goes on, opaque across what both runs share: the row of pixels on the seam,
             // which a mark keeps off either side of, is painted over too.
@@ -77,13 +81,15 @@ public sealed partial class Painter
             var (seamLeft, seamRight) = (Math.Max(left, aboveLeft), Math.Min(right, aboveRight));
             if (seamLeft < seamRight)
             {
-                var seam = target.Top + top * down;
-                Cover.Mark(placement.MapRect(new SKRect(
-                    target.Left + seamLeft * across, seam - halfPixel, target.Left + seamRight * across, seam + halfPixel)));
+                var seam = fromY + top * downY;
+                Cover.Mark(Bounds(fromX + seamLeft * acrossX, seam - 0.5f, fromX + seamRight * acrossX, seam + 0.5f));
             }
         }
         return raster;
     }
+
+    private static SKRect Bounds(float x0, float y0, float x1, float y1) =>
+        new(MathF.Min(x0, x1), MathF.Min(y0, y1), MathF.Max(x0, x1), MathF.Max(y0, y1));
 
     /// <summary>Whether a material leaves a sprite's pixels as they are, but for a tint that keeps them opaque.</summary>
     private static bool IsPlain(Material? material) =>

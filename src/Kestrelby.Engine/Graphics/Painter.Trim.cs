@@ -88,7 +88,7 @@ public sealed partial class Painter
 
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
-        var onScreen = placement.MapRect(target);
+        var onScreen = placement.MapBounds(target);
         if ((raster.Shown.IsWhole && uncovered is null) || drawsWhole || spritePaint.IsAntialias || !IsUpright
             || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
         {
@@ -99,12 +99,17 @@ public sealed partial class Painter
 
         // The raster's pixels that may show: all, or those under what later pictures leave uncovered, from its top.
         var (across, down) = (target.Width / source.Width, target.Height / source.Height);
-        if (uncovered is { } open && open.Within.Contains(onScreen) && placement.TryInvert(out var toLocal))
+        if (uncovered is { } open && open.Within.Contains(onScreen))
         {
             for (var i = 0; i < open.Count; i++)
             {
                 var strip = open.All[open.First + i];
-                var seen = toLocal.MapRect(SKRect.Create(strip.Left, strip.Top, strip.Width, strip.Height));
+                if (!placement.TryUnmapUpright(SKRect.Create(strip.Left, strip.Top, strip.Width, strip.Height), out var seen))
+                {
+                    kept.Clear();
+                    kept.Add(source);
+                    break;
+                }
                 kept.Add(new SKRect(
                     source.Left + (seen.Left - target.Left) / across, source.Top + (seen.Top - target.Top) / down,
                     source.Left + (seen.Right - target.Left) / across, source.Top + (seen.Bottom - target.Top) / down));

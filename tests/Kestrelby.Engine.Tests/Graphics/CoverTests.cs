@@ -7,6 +7,7 @@ namespace Kestrelby.Engine.Tests.Graphics;
 public sealed class CoverTests : Easel
 {
     private const uint Opaque = 0xFF102030;
+    private const float SquashedScale = 4;
     private const string Holed = "<path d='M0 0h200v200h-200z M90 90h20v20h-20z' fill-rule='evenodd' fill='red'/>";
 
     [Fact]
@@ -51,14 +52,15 @@ public sealed class CoverTests : Easel
     [InlineData("masked", false)]
     public void WhatAnOpaquePictureInFrontCoversWhollyIsCountedButNotDrawn(string cover, bool concealed)
     {
-        var probe = new SceneObject("Probe").AddComponent<Probe>();
-        var front = Show(cover == "with a hole over it" ? Svg(Holed) : Square("red"), new(0, 0, cover == "opaque, behind" ? 1 : -1));
+        var probe = new SceneObject("Probe", Enlarged()).AddComponent<Probe>();
+        var front = Show(
+            cover == "with a hole over it" ? Svg(Holed) : Square("red"), new(0, 0, cover == "opaque, behind" ? 1 : -1), probe.Owner.Parent);
         if (cover == "a little see-through")
             front.Color = Color.White with { A = 0.99f };
         if (cover == "added on")
             front.Material = new Material { Blend = Blend.Additive };
         if (cover == "beside it")
-            front.Owner.Position = new(1.2f, 0, -1);
+            front.Owner.LocalPosition = new(1.2f, 0, -1);
         if (cover == "masked")
             front.Masking = Masking.Inside;
 
@@ -69,13 +71,13 @@ public sealed class CoverTests : Easel
     }
 
     [Theory]
-    [InlineData(0.45f)]
-    [InlineData(0.51f)]
+    [InlineData(0.44f)]
+    [InlineData(0.5f)]
     public void APictureSquashedSoThatItsBandsMeetBetweenPixelsStillCoversWhatIsBehind(float squash)
     {
-        var probe = new SceneObject("Probe").AddComponent<Probe>();
+        var probe = new SceneObject("Probe", Enlarged(SquashedScale)).AddComponent<Probe>();
         probe.Owner.LocalScale = new(0.5f, 0.5f, 1);
-        Show(Square("red"), new(0, 0, -1)).Owner.LocalScale = new(1.3f, squash, 1);
+        Show(Square("red"), new(0, 0, -1), probe.Owner.Parent).Owner.LocalScale = new(1.3f, squash, 1);
 
         At(0, 0);
         Assert.Equal([true], probe.Concealed);
@@ -91,6 +93,9 @@ public sealed class CoverTests : Easel
         front.Owner.Position = new(5, 0, -1);
         Assert.Equal("0000FF", At(0.6f, 0.6f));
     }
+
+    /// <summary>Large enough on screen that a picture in it marks what it covers, as a small one does not.</summary>
+    private static SceneObject Enlarged(float scale = 3) => new("Enlarged") { LocalScale = new(scale, scale, 1) };
 
     /// <summary>Notes whether each draw reached the canvas, and counts itself as a piece as a picture would.</summary>
     private sealed class Probe : Renderer
