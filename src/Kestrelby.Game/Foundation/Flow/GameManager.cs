@@ -71,8 +71,15 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         WorldSpeechBubble.activeBubble.IfExists()?.Hide();
         MapSpriteJob.Stop();
         SetHouseShown(false);
+
+        // Hiding the house, showing the first puzzle's warm-up and each step of the puzzle's building take a frame each.
+        yield return Wait.NextFrame;
+        var warmUp = LevelWarmUp.ShowOnce();
+        if (warmUp.Exists())
+            yield return Wait.NextFrame;
         var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
-        Instance.Run(LevelWarmUp.DrawUnderCover(load));
+        if (warmUp.Exists())
+            Instance.Run(LevelWarmUp.DrawUnderCover(warmUp, load));
         yield return load;
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
         Screen.Changing = false;

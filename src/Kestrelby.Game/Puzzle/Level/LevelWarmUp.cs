@@ -128,19 +128,24 @@ public static class LevelWarmUp
     }
 
     /// <summary>
-    /// Draws a brick and a tile, with a camera of their own, in the first frame under the cover that hides the house, and
-    /// again in the frame that creates the puzzle's objects, which is long anyway; then drops them. The first frame that
-    /// draws a leaning brick has the graphics driver make what it needs for that, which took it 5 to 7 ms; the first of
-    /// these frames has their pictures made, the second pays the driver, and the level's own bricks then draw without.
-    /// Only the first puzzle of a launch needs it. Nothing about them can be pressed, and none of the game's chance is drawn.
+    /// Shows two bricks and a tile, with a camera of their own, for the first frame under the cover that hides the house,
+    /// the first time in a launch; none after. <see cref="DrawUnderCover"/> shows them again in the frame that creates the
+    /// puzzle's objects, which is long anyway, and then drops them. The first frame that draws a leaning brick has the
+    /// graphics driver make what it needs for that, which took it 5 to 7 ms; the first of these frames has their pictures
+    /// made, the second pays the driver, and the level's own bricks then draw without. Nothing about them can be pressed,
+    /// and none of the game's chance is drawn.
     /// </summary>
-    public static IEnumerator<Wait> DrawUnderCover(SceneChange load)
+    public static SceneObject? ShowOnce()
     {
         if (drawnUnderCover)
-            yield break;
+            return null;
         drawnUnderCover = true;
-        var pieces = Show();
-        yield return Wait.NextFrame;
+        return Show();
+    }
+
+    /// <summary>Hides what <see cref="ShowOnce"/> showed until the load creates its objects, and drops it a frame later.</summary>
+    public static IEnumerator<Wait> DrawUnderCover(SceneObject pieces, SceneChange load)
+    {
         pieces.SetActive(false);
         if (!load.IsDone)
             load.Then(_ => pieces.IfExists()?.SetActive(true));
@@ -155,13 +160,12 @@ public static class LevelWarmUp
         new SceneObject("Camera", stand) { LocalPosition = CameraPlace }
             .AddComponent<Camera>(camera => (camera.OrthographicSize, camera.Layers) = (PuzzleOrthographicSize, [Layer]));
 
-        var brick = Template.BuiltIn(Brick).Instantiate<BrickLetter>(stand);
-        brick.canCollideWithLine = false;
-        brick.Material = Assets.Load<BrickMaterial>(LooseBrick);
-        brick.Letter = 'a';
-        brick.Owner.LocalAngles = RingLean;
+        // Fading in and wholly opaque, a leaning brick asks the driver for two programs: the level's bricks draw with
+        // the first as they fade in, and with the second from the moment they are whole.
+        var brick = LeaningBrick(stand);
         brick.Alpha = 0;
         brick.FadeIn(1, null);
+        LeaningBrick(stand).Owner.LocalPosition = -BesideBrick;
 
         var tile = Template.BuiltIn(Tile).Instantiate<AnswerLetter>(stand);
         tile.Owner.LocalPosition = BesideBrick;
@@ -171,6 +175,16 @@ public static class LevelWarmUp
         foreach (var piece in stand.Subtree())
             piece.Layer = Layer;
         return stand;
+    }
+
+    private static BrickLetter LeaningBrick(SceneObject stand)
+    {
+        var brick = Template.BuiltIn(Brick).Instantiate<BrickLetter>(stand);
+        brick.canCollideWithLine = false;
+        brick.Material = Assets.Load<BrickMaterial>(LooseBrick);
+        brick.Letter = 'a';
+        brick.Owner.LocalAngles = RingLean;
+        return brick;
     }
 
     /// <summary>
