@@ -30,36 +30,45 @@ internal sealed class CameraRenderer(
     {
         painter ??= new Painter();
         painter.Census = census();
-        foreach (var view in views)
+        try
         {
-            viewStarts.Add(inOrder.Count);
-            Cull(view.Camera);
-            Order(topLevel, null);
-        }
-        viewStarts.Add(inOrder.Count);
-        FindCovered(painter, screen, rasters, views);
-        for (var v = 0; v < views.Count; v++)
-        {
-            var (camera, pixels, worldToClip) = views[v];
-            var saved = canvas.SaveCount;
-            painter.BeginView(canvas, rasters, camera, worldToClip, pixels);
-            if (camera?.Background is { } background)
-                canvas.Clear(background.ToSkia());
-            for (var i = viewStarts[v]; i < viewStarts[v + 1]; i++)
+            foreach (var view in views)
             {
-                var (renderer, group) = inOrder[i];
-                var fate = fates[i];
-                (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
-                DrawGuarded(renderer, group, painter);
+                viewStarts.Add(inOrder.Count);
+                Cull(view.Camera);
+                Order(topLevel, null);
             }
-            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
-            canvas.RestoreToCount(saved);
+            viewStarts.Add(inOrder.Count);
+            FindCovered(painter, screen, rasters, views);
+            for (var v = 0; v < views.Count; v++)
+                Draw(canvas, rasters, views[v], viewStarts[v], viewStarts[v + 1]);
         }
-        inOrder.Clear();
-        viewStarts.Clear();
-        fates.Clear();
-        openings.Clear();
-        promised.Clear();
+        finally
+        {
+            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
+            inOrder.Clear();
+            viewStarts.Clear();
+            fates.Clear();
+            openings.Clear();
+            promised.Clear();
+        }
+    }
+
+    /// <summary>Draws one view, the renderers from <paramref name="first"/> up to <paramref name="end"/>, each to its fate.</summary>
+    private void Draw(SKCanvas canvas, RasterSupply? rasters, View view, int first, int end)
+    {
+        var saved = canvas.SaveCount;
+        painter!.BeginView(canvas, rasters, view.Camera, view.WorldToClip, view.Pixels);
+        if (view.Camera?.Background is { } background)
+            canvas.Clear(background.ToSkia());
+        for (var i = first; i < end; i++)
+        {
+            var (renderer, group) = inOrder[i];
+            var fate = fates[i];
+            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
+            DrawGuarded(renderer, group, painter);
+        }
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>
