@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
 
-/// <summary>Draws one camera's view: clears it, keeps what the camera can see, and paints that from back to front.</summary>
+/// <summary>
+/// Draws the views of a frame, each camera's and the overlays': clears each, keeps what it can see, and paints that from
+/// back to front.
+/// </summary>
 internal sealed class CameraRenderer(
     HashSet<Renderer> renderers,
     SortingGroups groups,
@@ -13,63 +16,98 @@ internal sealed class CameraRenderer(
 {
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
+    private readonly List<int> viewStarts = [];
     private readonly List<Fate> fates = [];
     private readonly List<SKRectI> openings = [];
+    private readonly List<Raster> promised = [];
     private Painter? painter;
 
-    /// <summary>Without a camera it draws the overlays.</summary>
-    public void Render(SKCanvas canvas, SKRect pixels, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip)
+    /// <summary>
+    /// Draws the views in order, within <paramref name="screen"/>, each in its own pixels: a view without a camera draws
+    /// the overlays.
+    /// </summary>
+    public void Render(SKCanvas canvas, SKRect screen, RasterSupply? rasters, List<View> views)
+    {
+        painter ??= new Painter();
+        painter.Census = census();
+        try
+        {
+            foreach (var view in views)
+            {
+                viewStarts.Add(inOrder.Count);
+                Cull(view.Camera);
+                Order(topLevel, null);
+            }
+            viewStarts.Add(inOrder.Count);
+            FindCovered(painter, screen, rasters, views);
+            for (var v = 0; v < views.Count; v++)
+                Draw(canvas, rasters, views[v], viewStarts[v], viewStarts[v + 1]);
+        }
+        finally
+        {
+            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
+            inOrder.Clear();
+            viewStarts.Clear();
+            fates.Clear();
+            openings.Clear();
+            promised.Clear();
+        }
+    }
+
+    /// <summary>Draws one view, the renderers from <paramref name="first"/> up to <paramref name="end"/>, each to its fate.</summary>
+    private void Draw(SKCanvas canvas, RasterSupply? rasters, View view, int first, int end)
     {
         var saved = canvas.SaveCount;
-        painter ??= new Painter();
-        painter.BeginView(canvas, rasters, camera, worldToClip, pixels);
-        painter.Census = census();
-        if (camera?.Background is { } background)
+        painter!.BeginView(canvas, rasters, view.Camera, view.WorldToClip, view.Pixels);
+        if (view.Camera?.Background is { } background)
             canvas.Clear(background.ToSkia());
-        Cull(camera);
-        Order(topLevel, null);
-        if (camera is not null)
-            FindCovered(painter, pixels);
-        for (var i = 0; i < inOrder.Count; i++)
+        for (var i = first; i < end; i++)
         {
             var (renderer, group) = inOrder[i];
-            var fate = i < fates.Count ? fates[i] : default;
+            var fate = fates[i];
             (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
             DrawGuarded(renderer, group, painter);
         }
-        (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
-        inOrder.Clear();
-        fates.Clear();
-        openings.Clear();
         canvas.RestoreToCount(saved);
     }
 
     /// <summary>
-    /// From the front backwards, finds the renderers that those drawn after them paint over wholly, notes for each that
-    /// covers anything the raster it counted on, and for each large one what is left uncovered of it.
+    /// From the front backwards, through the last view to the first, finds the renderers that those drawn after them
+    /// paint over wholly, in their own view or a later one; notes for each that covers anything the rasters it counted
+    /// on, and for each large one what is left uncovered of it.
     /// </summary>
-    private void FindCovered(Painter painter, SKRect pixels)
+    private void FindCovered(Painter painter, SKRect screen, RasterSupply? rasters, List<View> views)
     {
         var cover = painter.Cover;
-        cover.Begin(pixels);
+        cover.Begin(screen);
         CollectionsMarshal.SetCount(fates, inOrder.Count);
-        for (var i = inOrder.Count - 1; i >= 0; i--)
+        for (var v = views.Count - 1; v >= 0; v--)
         {
-            var renderer = inOrder[i].Renderer;
-            fates[i] = default;
-            // What lies wholly outside the view is culled as it is drawn, and has nothing to cover.
-            if (renderer.Masking != Masking.None || renderer.LocalArea is not { } area || !painter.Measure(renderer.Placement)
-                || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
-                continue;
-            if (cover.Hides(seen))
-            {
-                fates[i] = new Fate(true, null, null);
-                continue;
-            }
-            var uncovered = Uncovered(cover, seen);
-            var covering = seen.Width * seen.Height >= Painter.LeastCovering ? MarkCover(renderer, painter) : null;
-            fates[i] = new Fate(false, covering, uncovered);
+            var (camera, pixels, worldToClip) = views[v];
+            painter.Aim(rasters, camera, worldToClip, pixels);
+            cover.Confine(pixels);
+            for (var i = viewStarts[v + 1] - 1; i >= viewStarts[v]; i--)
+                fates[i] = FateOf(inOrder[i].Renderer, painter, cover, pixels);
         }
+    }
+
+    private Fate FateOf(Renderer renderer, Painter painter, CoverMask cover, SKRect pixels)
+    {
+        if (renderer.Masking != Masking.None)
+            return default;
+
+        // What has no area of its own is never painted over, but may still cover what lies behind it.
+        if (renderer.LocalArea is not { } area)
+            return new Fate(false, MarkCover(renderer, painter), null);
+
+        // What lies wholly outside the view is culled as it is drawn, and has nothing to cover.
+        if (!painter.Measure(renderer.Placement) || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
+            return default;
+        if (cover.Hides(seen))
+            return new Fate(true, null, null);
+        var uncovered = Uncovered(cover, seen);
+        var covering = seen.Width * seen.Height >= Painter.LeastCovering ? MarkCover(renderer, painter) : null;
+        return new Fate(false, covering, uncovered);
     }
 
     /// <summary>What later renderers leave uncovered of a large one's area, worked out before it marks its own cover.</summary>
@@ -82,17 +120,21 @@ internal sealed class CameraRenderer(
         return new Uncovered(openings, first, openings.Count - first, within);
     }
 
-    /// <summary>Nothing is counted on from a renderer that fails here; its draw says what is wrong.</summary>
-    private static Raster? MarkCover(Renderer renderer, Painter painter)
+    /// <summary>
+    /// The rasters a renderer marked its cover from; those it marked before failing are kept, as their marks are. Its
+    /// draw says what is wrong.
+    /// </summary>
+    private Promises? MarkCover(Renderer renderer, Painter painter)
     {
+        var first = promised.Count;
         try
         {
-            return renderer.MarkCover(painter);
+            renderer.MarkCover(painter, promised);
         }
         catch (Exception)
         {
-            return null;
         }
+        return promised.Count > first ? new Promises(promised, first, promised.Count - first) : null;
     }
 
     private void Cull(Camera? camera)
@@ -169,8 +211,14 @@ internal sealed class CameraRenderer(
     }
 }
 
-/// <summary>What the view's later renderers leave of one: nothing, or what of it is uncovered, and the raster counted on.</summary>
-internal readonly record struct Fate(bool IsCovered, Raster? Promise, Uncovered? Uncovered);
+/// <summary>What the later renderers leave of one: nothing, or what of it is uncovered, and the rasters counted on.</summary>
+internal readonly record struct Fate(bool IsCovered, Promises? Promise, Uncovered? Uncovered);
+
+/// <summary>The rasters that a renderer marked its cover from, <see cref="Count"/> of them from <see cref="First"/> on.</summary>
+internal readonly record struct Promises(List<Raster> All, int First, int Count);
+
+/// <summary>One camera's view, or the overlays' without a camera, and where on the canvas it is drawn.</summary>
+internal readonly record struct View(Camera? Camera, SKRect Pixels, Matrix4x4 WorldToClip);
 
 /// <summary>
 /// What the renderers in front of one leave uncovered of the window's pixels that it could touch, <see cref="Within"/>:

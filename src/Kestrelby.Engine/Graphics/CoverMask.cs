@@ -19,9 +19,12 @@ internal sealed class CoverMask
     private ulong[] bits = [];
     private int left, top, width, height, words;
 
+    // The view at hand, in the mask's columns and rows: marks reach no further, and questions look no further.
+    private int viewLeft, viewTop, viewRight, viewBottom;
+
     public bool IsEmpty { get; private set; } = true;
 
-    /// <summary>Starts over, for a view drawn within <paramref name="clip"/>; pixels outside it are never drawn.</summary>
+    /// <summary>Starts over, for views drawn within <paramref name="clip"/>; pixels outside it are never drawn.</summary>
     public void Begin(SKRect clip)
     {
         (left, top) = (Centred(clip.Left), Centred(clip.Top));
@@ -32,13 +35,25 @@ internal sealed class CoverMask
         if (bits.Length < words * height)
             bits = new ulong[words * height];
         IsEmpty = true;
+        (viewLeft, viewTop, viewRight, viewBottom) = (0, 0, width, height);
+    }
+
+    /// <summary>
+    /// Takes up one view, drawn within <paramref name="view"/>: what it marks stays inside it, as its clip keeps what it
+    /// draws there, and to what it asks every pixel outside it counts as set, as none of its own is drawn there. What
+    /// earlier views marked is kept.
+    /// </summary>
+    public void Confine(SKRect view)
+    {
+        (viewLeft, viewRight) = (Math.Clamp(Centred(view.Left) - left, 0, width), Math.Clamp(Centred(view.Right) - left, 0, width));
+        (viewTop, viewBottom) = (Math.Clamp(Centred(view.Top) - top, 0, height), Math.Clamp(Centred(view.Bottom) - top, 0, height));
     }
 
     /// <summary>Sets the pixels whose centres lie inside <paramref name="area"/>, in the window's pixels.</summary>
     public void Mark(SKRect area)
     {
-        var (fromX, toX) = (Math.Max(0, Centred(area.Left + Edge) - left), Math.Min(width, Centred(area.Right - Edge) - left));
-        var (fromY, toY) = (Math.Max(0, Centred(area.Top + Edge) - top), Math.Min(height, Centred(area.Bottom - Edge) - top));
+        var (fromX, toX) = (Math.Max(viewLeft, Centred(area.Left + Edge) - left), Math.Min(viewRight, Centred(area.Right - Edge) - left));
+        var (fromY, toY) = (Math.Max(viewTop, Centred(area.Top + Edge) - top), Math.Min(viewBottom, Centred(area.Bottom - Edge) - top));
         if (fromX >= toX || fromY >= toY)
             return;
         for (var row = fromY; row < toY; row++)
@@ -101,10 +116,10 @@ internal sealed class CoverMask
         }
     }
 
-    /// <summary>The columns and rows of the mask that an area in whole window pixels takes in.</summary>
+    /// <summary>The columns and rows of the view at hand that an area in whole window pixels takes in.</summary>
     private (int FromX, int ToX, int FromY, int ToY) Within(SKRect pixels) => (
-        Math.Max(0, (int)Math.Clamp(pixels.Left, -1 << 20, 1 << 20) - left), Math.Min(width, (int)Math.Clamp(pixels.Right, -1 << 20, 1 << 20) - left),
-        Math.Max(0, (int)Math.Clamp(pixels.Top, -1 << 20, 1 << 20) - top), Math.Min(height, (int)Math.Clamp(pixels.Bottom, -1 << 20, 1 << 20) - top));
+        Math.Max(viewLeft, (int)Math.Clamp(pixels.Left, -1 << 20, 1 << 20) - left), Math.Min(viewRight, (int)Math.Clamp(pixels.Right, -1 << 20, 1 << 20) - left),
+        Math.Max(viewTop, (int)Math.Clamp(pixels.Top, -1 << 20, 1 << 20) - top), Math.Min(viewBottom, (int)Math.Clamp(pixels.Bottom, -1 << 20, 1 << 20) - top));
 
     /// <summary>The first column from <paramref name="from"/> on, before <paramref name="to"/>, that is not set; -1 where none.</summary>
     private static int FirstClear(ReadOnlySpan<ulong> row, int from, int to)

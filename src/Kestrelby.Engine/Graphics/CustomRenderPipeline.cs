@@ -9,6 +9,8 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
     private static readonly Matrix4x4 ScreenToClip =
         Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
+    private readonly List<View> views = [];
+
     public void Render(SKCanvas canvas, SKRect screen, RasterSupply? rasters, List<Camera> cameras)
     {
         foreach (var camera in cameras)
@@ -17,12 +19,30 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
             var pixels = SKRect.Create(
                 screen.Left + part.X * screen.Width, screen.Bottom - (part.Y + part.Height) * screen.Height,
                 part.Width * screen.Width, part.Height * screen.Height);
-            renderer.Render(canvas, pixels, rasters, camera, camera.WorldToClip(camera.Aspect));
+            views.Add(new View(camera, pixels, camera.WorldToClip(camera.Aspect)));
         }
-        renderer.Render(canvas, screen, rasters, null, ScreenToClip);
+        views.Add(new View(null, screen, ScreenToClip));
+        try
+        {
+            renderer.Render(canvas, screen, rasters, views);
+        }
+        finally
+        {
+            views.Clear();
+        }
     }
 
     /// <summary>Fills the picture with one camera's view, whatever its viewport.</summary>
-    public void RenderAlone(SKCanvas canvas, SKRect pixels, Camera camera) =>
-        renderer.Render(canvas, pixels, null, camera, camera.WorldToClip(pixels.Width / pixels.Height));
+    public void RenderAlone(SKCanvas canvas, SKRect pixels, Camera camera)
+    {
+        views.Add(new View(camera, pixels, camera.WorldToClip(pixels.Width / pixels.Height)));
+        try
+        {
+            renderer.Render(canvas, pixels, null, views);
+        }
+        finally
+        {
+            views.Clear();
+        }
+    }
 }

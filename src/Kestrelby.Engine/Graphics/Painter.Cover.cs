@@ -9,7 +9,7 @@ public sealed partial class Painter
     // would be drawn sooner than its bands could be marked.
     internal const float LeastCovering = 128 * 128;
 
-    private Raster? promised;
+    private Promises? promised;
 
     /// <summary>What the renderers drawn after the one at hand paint over wholly, gathered before the view is drawn.</summary>
     internal CoverMask Cover { get; } = new();
@@ -20,8 +20,8 @@ public sealed partial class Painter
     /// </summary>
     internal bool IsConcealed { get; set; }
 
-    /// <summary>The raster that the cover of the renderer at hand was worked out from, which it must draw with.</summary>
-    internal Raster? Promised
+    /// <summary>The rasters that the cover of the renderer at hand was worked out from, which it must draw with.</summary>
+    internal Promises? Promised
     {
         set => promised = value;
     }
@@ -47,21 +47,23 @@ public sealed partial class Painter
         placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? placement.MapBounds(area.ToSkia()) : null;
 
     /// <summary>
-    /// Marks in <see cref="Cover"/> where a sprite stretched over an area would be wholly opaque, and gives the raster
-    /// that this was worked out from; none where it cannot be known, as for a raster not made yet or a see-through tint.
+    /// Marks in <see cref="Cover"/> where a sprite stretched over an area would be wholly opaque, and adds to
+    /// <paramref name="promised"/> the raster that this was worked out from; marks nothing where it cannot be known, as
+    /// for a raster not made yet or a see-through tint.
     /// </summary>
-    internal Raster? MarkCover(Sprite sprite, Rect area, Color tint, Material? material)
+    internal void MarkCover(Sprite sprite, Rect area, Color tint, Material? material, List<Raster> promised)
     {
         var color = Material.Tinted(tint, material).ToSkia();
         if (color.Alpha != 255 || !IsUpright || !(area.Width > 0 && area.Height > 0) || !IsPlain(material))
-            return null;
+            return;
         var scale = sprite.Size is { X: > 0, Y: > 0 } ? area.Size / sprite.Size * axisScale : default;
         var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
 
         // Only a raster of the exact size is sure to be the one drawn: a nearer one may arrive meanwhile.
         var raster = supply is null ? sprite.Artwork.RasteriseInMemory(step) : sprite.Artwork.Find(step);
         if (raster is not { Opaque: { IsEmpty: false } opaque })
-            return null;
+            return;
+        promised.Add(raster);
 
         // Upright, the placement maps a column of the raster's pixels by a scale and an offset, and a row likewise.
         var target = area.ToSkia();
@@ -85,7 +87,30 @@ public sealed partial class Painter
                 Cover.Mark(Bounds(fromX + seamLeft * acrossX, seam - 0.5f, fromX + seamRight * acrossX, seam + 0.5f));
             }
         }
-        return raster;
+    }
+
+    /// <summary>
+    /// Marks in <see cref="Cover"/> the area of a rectangle that <see cref="FillRect"/> would fill, square-cornered,
+    /// with an opaque colour; nothing where the colour or the placement would let anything through.
+    /// </summary>
+    internal void MarkCover(Rect area, Color color, Material? material)
+    {
+        if (Material.Tinted(color, material).ToSkia().Alpha == 255 && IsUpright && area.Width > 0 && area.Height > 0
+            && IsPlain(material) && InWindow(area) is { } seen)
+            Cover.Mark(seen);
+    }
+
+    /// <summary>The raster of a picture at a step that the renderer at hand marked its cover from, if it did.</summary>
+    private Raster? PromisedFor(Artwork artwork, int step)
+    {
+        if (promised is not { } sure)
+            return null;
+        for (var i = sure.First; i < sure.First + sure.Count; i++)
+        {
+            if (sure.All[i] is var raster && raster.Artwork == artwork && raster.Step == step)
+                return raster;
+        }
+        return null;
     }
 
     private static SKRect Bounds(float x0, float y0, float x1, float y1) =>

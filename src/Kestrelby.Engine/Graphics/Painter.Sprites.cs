@@ -111,8 +111,8 @@ public sealed partial class Painter
 
         var scale = unitsPerPixel * axisScale;
         var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
-        var raster = promised is { } sure && sure.Artwork == sprite.Artwork && sure.Step == step ? sure
-            : supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step);
+        var raster = PromisedFor(sprite.Artwork, step)
+            ?? (supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step));
         raster?.LastUsed = Environment.TickCount64;
         spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
         return raster;

@@ -119,12 +119,19 @@ public sealed partial class Painter
     /// <summary>Starts a view, given as a projection to -1..1 and its place among the canvas's pixels.</summary>
     internal void BeginView(SKCanvas canvas, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
     {
-        (Canvas, supply, Camera) = (canvas, rasters, camera);
+        Canvas = canvas;
+        Aim(rasters, camera, worldToClip, pixels);
+        canvas.Save();
+        canvas.ClipRect(pixels);
+    }
+
+    /// <summary>Takes up a view for working out alone, as <see cref="BeginView"/> does but without the canvas.</summary>
+    internal void Aim(RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
+    {
+        (supply, Camera) = (rasters, camera);
         worldToPixels = worldToClip
             * Matrix4x4.CreateScale(pixels.Width / 2, -pixels.Height / 2, 1)
             * Matrix4x4.CreateTranslation(pixels.MidX, pixels.MidY, 0);
-        canvas.Save();
-        canvas.ClipRect(pixels);
     }
 
     /// <summary>Notes an area about to be drawn, in the window's pixels.</summary>

@@ -56,8 +56,10 @@ public abstract class Renderer : SceneComponent
     protected internal abstract void Draw(Painter painter);
 
     /// <summary>
-    /// Marks in the painter's cover what <see cref="Draw"/> would paint over wholly, placed as it would be, and gives the
-    /// raster that this was worked out from, which the draw then uses; none when it marks nothing.
+    /// Marks in the painter's cover what <see cref="Draw"/> would paint over wholly, placed as it would be, and adds to
+    /// <paramref name="promised"/> each raster that this was worked out from, which the draw then uses.
     /// </summary>
-    internal virtual Pictures.Raster? MarkCover(Painter painter) => null;
+    internal virtual void MarkCover(Painter painter, List<Pictures.Raster> promised)
+    {
+    }
 }

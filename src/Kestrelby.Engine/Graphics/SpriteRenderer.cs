@@ -56,15 +56,15 @@ public sealed class SpriteRenderer : Renderer, IColored, ISpriteHolder
             painter.Draw(picture, area, Color, Material);
     }
 
-    internal override Pictures.Raster? MarkCover(Painter painter)
+    internal override void MarkCover(Painter painter, List<Pictures.Raster> promised)
     {
         if (Fit != SpriteFit.Stretched || OneSided || Color.A < 1 || (Material?.Texture ?? Sprite) is not { } picture)
-            return null;
+            return;
         var flip = FlipX || FlipY ? Matrix4x4.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1, 1) : Matrix4x4.Identity;
         if (!painter.Measure(flip * Placement))
-            return null;
+            return;
         var (pivot, extent) = (Shape!.Pivot, Size);
-        return painter.MarkCover(picture, new Rect(-extent * pivot, extent), Color, Material);
+        painter.MarkCover(picture, new Rect(-extent * pivot, extent), Color, Material, promised);
     }
 }
 

@@ -125,6 +125,12 @@ public sealed class Canvas : Renderer
             CanvasWalk.Draw(this, painter);
     }
 
+    internal override void MarkCover(Painter painter, List<Graphics.Pictures.Raster> promised)
+    {
+        if (SortsItself && Outer is null or { IsShown: true })
+            CanvasWalk.MarkCover(this, painter, promised);
+    }
+
     private Camera? TaggedCamera()
     {
         foreach (var camera in Runtime.Current.Drawing.Cameras)

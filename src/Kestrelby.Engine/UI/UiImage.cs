@@ -27,10 +27,12 @@ public class UiImage : UiGraphic, ISpriteHolder
     [Authored] public FillDirection Fill { get; set; }
     [Authored] public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
+    /// <summary>The sprite that a draw shows: a pressed button's own, if it has one.</summary>
+    private Sprite? Shown => Button is { IsPressed: true, PressedSprite: { } pressed } ? pressed : Sprite;
+
     protected internal override void Draw(Painter painter, Rect area, Color color)
     {
-        if (PreserveAspect && Sprite is { Size: var size })
-            area = Values.Rect.Around(area.Center, size * MathF.Min(area.Width / size.X, area.Height / size.Y));
+        area = Fitted(area);
         if (FillAmount <= 0)
             return;
 
@@ -43,6 +45,30 @@ public class UiImage : UiGraphic, ISpriteHolder
         if (partial)
             painter.PopClip();
     }
+
+    /// <summary>
+    /// Marks in the painter's cover, placed as <see cref="Draw"/> is, what this image paints over wholly: where it is
+    /// drawn whole as a stretched sprite, or as a square-cornered rectangle of colour, and large enough to repay marking.
+    /// </summary>
+    internal virtual void MarkCover(Painter painter, Rect area, Color color, List<Graphics.Pictures.Raster> promised)
+    {
+        area = Fitted(area);
+        if (FillAmount < 1 || Tiled || painter.InWindow(area) is not { } seen || seen.Width * seen.Height < Painter.LeastCovering)
+            return;
+        if (Sprite is null)
+        {
+            if (Radius <= 0)
+                painter.MarkCover(area, color, Material);
+        }
+        else if (Shown is { Border: var border } sprite && border == default)
+        {
+            painter.MarkCover(sprite, area, color, Material, promised);
+        }
+    }
+
+    private Rect Fitted(Rect area) => PreserveAspect && Sprite is { Size: var size }
+        ? Values.Rect.Around(area.Center, size * MathF.Min(area.Width / size.X, area.Height / size.Y))
+        : area;
 
     private protected Rect FilledPart(Rect area)
     {
@@ -63,8 +89,7 @@ public class UiImage : UiGraphic, ISpriteHolder
         else if (Tiled)
             painter.DrawTiled(Sprite, area, color, Material, SpriteScale);
         else
-            painter.DrawSliced(Button is { IsPressed: true, PressedSprite: { } pressed } ? pressed : Sprite,
-                area, color, Material, SpriteScale);
+            painter.DrawSliced(Shown!, area, color, Material, SpriteScale);
     }
 
     private void ClipToWedge(Painter painter, Rect area)

@@ -32,6 +32,13 @@ public sealed class UiSlab : UiImage
             Runtime.Current.Ui.Slabs.Draw(painter, Style, FilledPart(area), Face.WithAlpha(color.A), IsPressed, Material);
     }
 
+    internal override void MarkCover(Painter painter, Rect area, Color color, List<Graphics.Pictures.Raster> promised)
+    {
+        // A slab of its style has a lip, a shadow and rounded corners.
+        if (Sprite is not null)
+            base.MarkCover(painter, area, color, promised);
+    }
+
     /// <summary>Weak channels lose the most, so the shade is richer than the face instead of greyer.</summary>
     private static float Deepen(float channel) => 0.35f * channel * (1 + channel);
 }

@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Graphics.Pictures;
+using Kestrelby.Engine.UI;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Tests.Graphics;
@@ -92,6 +93,91 @@ public sealed class CoverTests : Easel
 
         front.Owner.Position = new(5, 0, -1);
         Assert.Equal("0000FF", At(0.6f, 0.6f));
+    }
+
+    [Theory]
+    [InlineData("an opaque picture", true)]
+    [InlineData("a plain colour", true)]
+    [InlineData("a colour with round corners", false)]
+    [InlineData("a little see-through", false)]
+    [InlineData("in a group a little faded", false)]
+    [InlineData("masked", false)]
+    [InlineData("sliced with a border", false)]
+    [InlineData("tiled", false)]
+    [InlineData("partly filled", false)]
+    [InlineData("too small to mark", false)]
+    [InlineData("beside it", false)]
+    public void AnOverlaysOpaqueImageConcealsWhatACameraDrawsUnderIt(string image, bool concealed)
+    {
+        var probe = new SceneObject("Probe").AddComponent<Probe>();
+        var parent = Overlay().Owner;
+        if (image == "in a group a little faded")
+            parent.AddComponent<UiGroup>(group => group.Alpha = 0.99f);
+        if (image == "masked")
+        {
+            parent = new SceneObject("Mask", parent).AddComponent<UiRect>(rect => rect.Stretch()).Owner;
+            parent.AddComponent<UiMask>();
+        }
+        var cover = Image(parent, image switch
+        {
+            "a plain colour" or "a colour with round corners" => null,
+            "sliced with a border" => Svg("<rect width='200' height='200' fill='red'/>", "data-border='20'"),
+            _ => Square("red"),
+        }, new(image == "too small to mark" ? 480 : 640), new(image == "beside it" ? 600 : 0, 0));
+        cover.Color = image == "a little see-through" ? Color.White with { A = 0.99f } : Color.White;
+        cover.Radius = image == "a colour with round corners" ? 20 : 0;
+        cover.Tiled = image == "tiled";
+        cover.FillAmount = image == "partly filled" ? 0.99f : 1;
+
+        At(0, 0);
+        Assert.Equal([concealed], probe.Concealed);
+    }
+
+    [Fact]
+    public void WhatACurtainComingDownLeavesUncoveredStillShows()
+    {
+        var below = Show(Square("blue"));
+        below.Owner.LocalScale = new(6, 10, 1);
+        var hidden = new SceneObject("Probe") { Position = new(0, 7, -1) }.AddComponent<Probe>();
+        var curtain = Image(Overlay().Owner, Square("red"), default, default);
+        curtain.Rect.Stretch();
+        curtain.Rect.AnchoredPosition = new(0, 1100);
+
+        // Its lower edge is 1,100 screen units up, on the 275th row of the picture read back from the bottom.
+        var shot = Game.Runtime.Screenshot(Screen.Width / 4, Screen.Height / 4);
+        Assert.Equal(
+            ["FF0000", "FF0000", "0000FF", "0000FF", "0000FF"],
+            [shot[135, 479].ToHex(), shot[135, 275].ToHex(), shot[135, 274].ToHex(), shot[2, 100].ToHex(), shot[267, 0].ToHex()]);
+        Assert.Equal([true], hidden.Concealed);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ALaterCamerasOpaquePictureConcealsAnEarliersButOnlyWithinItsViewport(bool topHalf, bool concealed)
+    {
+        var second = new SceneObject("Second") { Position = new(0, 0, -10) }.AddComponent<Camera>();
+        (second.Layers, Camera.HiddenLayers, second.Depth) = (["UI"], ["UI"], 1);
+        if (topHalf)
+            second.Viewport = new(0, 0.5f, 1, 0.5f);
+        var probe = new SceneObject("Probe") { Position = new(0, -4, 0) }.AddComponent<Probe>();
+        var front = Show(Square("red"));
+        (front.Owner.Layer, front.Owner.LocalScale) = ("UI", new(20, 20, 1));
+
+        Assert.Equal(concealed ? "FF0000" : "FFFFFF", At(0, -4));
+        Assert.Equal([concealed], probe.Concealed);
+    }
+
+    /// <summary>A canvas drawn after all cameras.</summary>
+    private static Canvas Overlay() =>
+        new SceneObject("Overlay").AddComponent<Canvas>(canvas => canvas.Mode = CanvasMode.Overlay);
+
+    /// <summary>An image on a canvas, of a size in screen units and placed from the middle.</summary>
+    private static UiImage Image(SceneObject parent, Sprite? sprite, Vector2 size, Vector2 at)
+    {
+        var owner = new SceneObject("Image", parent);
+        owner.AddComponent<UiRect>(rect => (rect.Size, rect.AnchoredPosition) = (size, at));
+        return owner.AddComponent<UiImage>(image => image.Sprite = sprite);
     }
 
     /// <summary>Large enough on screen that a picture in it marks what it covers, as a small one does not.</summary>

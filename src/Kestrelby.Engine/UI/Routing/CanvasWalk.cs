@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Graphics.Pictures;
+
 namespace Kestrelby.Engine.UI.Routing;
 
 /// <summary>Goes through a canvas's objects: forwards to draw them, backwards to find the one under a point.</summary>
@@ -5,6 +7,13 @@ internal static class CanvasWalk
 {
     public static void Draw(Canvas canvas, Painter painter) =>
         Draw(canvas, canvas.Owner, painter, UiGroup.Over(canvas.Owner.Parent).Alpha, Vector3.Zero);
+
+    /// <summary>
+    /// Marks in the painter's cover what the canvas's images paint over wholly, as <see cref="Draw"/> would place them,
+    /// from the front backwards, adding to <paramref name="promised"/> each raster that a mark was worked out from.
+    /// </summary>
+    public static void MarkCover(Canvas canvas, Painter painter, List<Raster> promised) =>
+        MarkCover(canvas, canvas.Owner, painter, promised, UiGroup.Over(canvas.Owner.Parent).Alpha, Vector3.Zero);
 
     public static SceneObject? Hit(Canvas canvas, Vector2 screenPoint) =>
         UiGroup.Over(canvas.Owner.Parent).Blocks ? Hit(canvas, canvas.Owner, canvas.RayThrough(screenPoint), true) : null;
@@ -41,6 +50,38 @@ internal static class CanvasWalk
         {
             painter.Place(placement);
             node.Mask.End(painter, area);
+        }
+    }
+
+    /// <summary>Follows <see cref="Draw"/> through one object, but with its children last to first and then its own image.</summary>
+    private static void MarkCover(Canvas canvas, SceneObject target, Painter painter, List<Raster> promised, float alpha, Vector3 shift)
+    {
+        var node = new UiNode(target);
+        alpha *= node.Group?.Alpha ?? 1;
+        if (alpha <= 0 || node.IsOutside(canvas))
+            return;
+
+        var placement = target.LocalToWorld;
+        placement.Translation += shift;
+        var graphic = node.Graphic is { Alpha: > 0 } shown && painter.Measure(placement) ? shown : null;
+        if (graphic is not null)
+            shift -= new Vector3(placement.M21, placement.M22, placement.M23) * graphic.ChildSink;
+
+        // What a mask cuts is left unmarked: the cut may take any shape.
+        if (node.Mask is null)
+        {
+            for (var i = target.ChildList.Count - 1; i >= 0; i--)
+            {
+                if (target.ChildList[i] is { ActiveInHierarchy: true } child)
+                    MarkCover(canvas, child, painter, promised, alpha, shift);
+            }
+        }
+
+        if (graphic is UiImage image && target.Rect is { } rect)
+        {
+            // The children's walk placed the painter elsewhere.
+            painter.Measure(placement);
+            image.MarkCover(painter, rect.Bounds, graphic.Color.WithAlpha(graphic.Alpha * alpha), promised);
         }
     }
 
