@@ -28,6 +28,12 @@ public sealed class Camera : SceneComponent
     /// <summary>The part of the screen drawn to, in fractions from the bottom left.</summary>
     [Authored] public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
+    /// <summary>
+    /// Draws all it sees even where what is drawn after it paints over it, and covers nothing of what is drawn before:
+    /// for pictures that must reach the graphics driver beneath a cover, as a warm-up's do.
+    /// </summary>
+    public bool DrawsUnderCover { get; set; }
+
     /// <summary>The enabled camera tagged "MainCamera", or else the first to draw.</summary>
     public static Camera? Main => Runtime.Current.Drawing.MainCamera();
 

@@ -84,6 +84,11 @@ internal sealed class CameraRenderer(
         for (var v = views.Count - 1; v >= 0; v--)
         {
             var (camera, pixels, worldToClip) = views[v];
+            if (camera is { DrawsUnderCover: true })
+            {
+                CollectionsMarshal.AsSpan(fates)[viewStarts[v]..viewStarts[v + 1]].Clear();
+                continue;
+            }
             painter.Aim(rasters, camera, worldToClip, pixels);
             cover.Confine(pixels);
             for (var i = viewStarts[v + 1] - 1; i >= viewStarts[v]; i--)

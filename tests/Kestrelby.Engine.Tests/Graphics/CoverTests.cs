@@ -134,6 +134,17 @@ public sealed class CoverTests : Easel
     }
 
     [Fact]
+    public void ACameraThatDrawsUnderCoverIsDrawnBeneathAnOverlaysOpaqueImage()
+    {
+        Camera.DrawsUnderCover = true;
+        var probe = new SceneObject("Probe").AddComponent<Probe>();
+        Image(Overlay().Owner, Square("red"), new(640), default);
+
+        At(0, 0);
+        Assert.Equal([false], probe.Concealed);
+    }
+
+    [Fact]
     public void WhatACurtainComingDownLeavesUncoveredStillShows()
     {
         var below = Show(Square("blue"));

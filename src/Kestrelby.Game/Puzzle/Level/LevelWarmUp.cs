@@ -158,7 +158,8 @@ public static class LevelWarmUp
     {
         var stand = new SceneObject(PiecesName);
         new SceneObject("Camera", stand) { LocalPosition = CameraPlace }
-            .AddComponent<Camera>(camera => (camera.OrthographicSize, camera.Layers) = (PuzzleOrthographicSize, [Layer]));
+            .AddComponent<Camera>(camera => (camera.OrthographicSize, camera.Layers, camera.DrawsUnderCover) =
+                (PuzzleOrthographicSize, [Layer], true));
 
         // Fading in and wholly opaque, a leaning brick asks the driver for two programs: the level's bricks draw with
         // the first as they fade in, and with the second from the moment they are whole.
