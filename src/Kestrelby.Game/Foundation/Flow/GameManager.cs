@@ -80,8 +80,13 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
         if (warmUp.Exists())
             Instance.Run(LevelWarmUp.DrawUnderCover(warmUp, load));
+
+        // The puzzle is drawn beneath the cover from the frame that creates it, so that the graphics driver meets its
+        // pictures there rather than as the cover lifts.
+        load.Then(scene => SetDrawnUnderCover(scene, true));
         yield return load;
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
+        SetDrawnUnderCover(load.Scene, false);
         Screen.Changing = false;
         Instance.InGame = true;
     }
@@ -120,6 +125,15 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         }
 
         HouseHandler.instance.InternalObjects = roots;
+    }
+
+    private static void SetDrawnUnderCover(Scene? scene, bool drawn)
+    {
+        foreach (var root in scene?.Roots ?? [])
+        {
+            foreach (var camera in root.IfExists()?.GetComponentsInChildren<Camera>(includeInactive: true) ?? [])
+                camera.DrawsUnderCover = drawn;
+        }
     }
 
     private static void SetHouseShown(bool shown)
