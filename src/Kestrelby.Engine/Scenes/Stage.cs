@@ -38,10 +38,12 @@ public static class Stage
     /// <summary>
     /// Loads as <see cref="Load"/> does, but builds the scene's objects over as many frames as that takes, spending about
     /// <paramref name="budget"/> of each and at least one object. The creation steps still run all in one frame, the next
-    /// after the building, and the load is done only after them, and after a collection of the young garbage the building
-    /// left. Changes asked for after this one wait for it.
+    /// after the building, and the load is done only after them. With <paramref name="collect"/>, the young generations
+    /// are collected after them too, in a frame that is long anyway, for a load that leaves a collection due in the frames
+    /// to come. Changes asked for after this one wait for it.
     /// </summary>
-    public static SceneChange LoadInSteps(string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null)
+    public static SceneChange LoadInSteps(
+        string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null, bool collect = false)
     {
         SceneFile? file = null;
         ObjectBuilder? building = null;
@@ -49,10 +51,8 @@ public static class Stage
             () =>
             {
                 var scene = Set.Place(file!.Name, building!.Roots, mode);
-
-                // Building over several frames leaves the collector much to do, which would fall in one of the frames to
-                // come; the frame that creates the scene is long anyway, and pays for it instead.
-                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+                if (collect)
+                    GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 return scene;
             },
             () =>

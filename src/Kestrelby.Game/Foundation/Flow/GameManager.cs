@@ -77,7 +77,10 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         var warmUp = LevelWarmUp.ShowOnce();
         if (warmUp.Exists())
             yield return Wait.NextFrame;
-        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive);
+        // The first puzzle of a launch does much for the first time, and left the collector's work due in the frames that
+        // follow its creation; it is done in the creation frame instead. A later puzzle was not seen to, and its creation
+        // frame is short.
+        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive, collect: warmUp.Exists());
         if (warmUp.Exists())
             Instance.Run(LevelWarmUp.DrawUnderCover(warmUp, load));
 
