@@ -22,23 +22,21 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
             views.Add(new View(camera, pixels, camera.WorldToClip(camera.Aspect)));
         }
         views.Add(new View(null, screen, ScreenToClip));
-        try
-        {
-            renderer.Render(canvas, screen, rasters, views);
-        }
-        finally
-        {
-            views.Clear();
-        }
+        RenderViews(canvas, screen, rasters);
     }
 
     /// <summary>Fills the picture with one camera's view, whatever its viewport.</summary>
     public void RenderAlone(SKCanvas canvas, SKRect pixels, Camera camera)
     {
         views.Add(new View(camera, pixels, camera.WorldToClip(pixels.Width / pixels.Height)));
+        RenderViews(canvas, pixels, null);
+    }
+
+    private void RenderViews(SKCanvas canvas, SKRect screen, RasterSupply? rasters)
+    {
         try
         {
-            renderer.Render(canvas, pixels, null, views);
+            renderer.Render(canvas, screen, rasters, views);
         }
         finally
         {
