@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Flow;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Tells the player that the start-up failed, and offers to run it again.</summary>

@@ -1,4 +1,10 @@
 using System.Globalization;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Attribution;
+using Kestrelby.Game.Services.Social;
 
 namespace Kestrelby.Game.Services.StandIns;
 

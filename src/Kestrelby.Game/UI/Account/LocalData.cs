@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>What the game remembers on this computer.</summary>

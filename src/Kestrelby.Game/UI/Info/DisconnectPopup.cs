@@ -1,3 +1,7 @@
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Info;
 
 /// <summary>Says that the connection is lost, and offers to start again.</summary>
