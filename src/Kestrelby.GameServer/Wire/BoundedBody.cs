@@ -31,6 +31,11 @@ internal static class BoundedBody
                 ? use(body)
                 : HttpAnswer.TooLarge;
         }
+        catch (BadHttpRequestException refused) when (refused.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            // Longer than any route reads, which the server itself noticed first.
+            return HttpAnswer.TooLarge;
+        }
         catch (IOException)
         {
             // It broke off, or came slower than the server accepts.

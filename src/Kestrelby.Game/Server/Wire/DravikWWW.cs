@@ -20,6 +20,7 @@ public sealed partial class DravikWWW : SceneComponent
     private bool prevError;
     private bool errorReportCall;
     private bool isGetCall;
+    private bool sending;
 
     /// <summary>
     /// Raised with the script's name and the parameters as each request is made; for tools that watch the traffic.
@@ -93,10 +94,25 @@ public sealed partial class DravikWWW : SceneComponent
         return this;
     }
 
+    /// <summary>
+    /// Drops the requests made for the player with <paramref name="uid"/> that have not gone out yet, once the player has
+    /// removed their data: the server no longer knows them, and their callers are going with the scene. They never answer.
+    /// </summary>
+    public static void DropQueuedFor(string uid)
+    {
+        foreach (var request in Queue.Where(request => !request.sending && request.parameters.GetValueOrDefault(UidKey) == uid).ToList())
+        {
+            Queue.Remove(request);
+            request.Owner.Destroy();
+        }
+    }
+
     private IEnumerator<Wait> Send()
     {
         while (Queue[0] != this)
             yield return Yielders.Get(QueuePollSeconds);
+
+        sending = true;
 
         // However this ends, the requests behind this one must get their turn.
         try
@@ -121,7 +137,10 @@ public sealed partial class DravikWWW : SceneComponent
             }
 
             if (transfer.Failed)
+            {
+                ServerTrouble.Failed(transfer.Reply, signed: !isGetCall);
                 Log.Error($"An error ocurred while calling {ScriptName}. {transfer.Error}");
+            }
             Deliver(transfer.Reply);
         }
         finally

@@ -8,6 +8,8 @@ public static class LocalData
     {
         // The host notes her place when she is switched off, which must not happen after the wipe.
         Stage.FindComponent<WorldTamsa>()?.Enabled = false;
+        if (DravikWWW.UID is { } uid)
+            DravikWWW.DropQueuedFor(uid);
         Preferences.DeleteAll();
         Preferences.Save();
     }

@@ -21,6 +21,7 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
     public static void RestartWithServerProgress()
     {
         Preferences.SetInt(OnboardingStepKey, -1);
+        ConfirmedProgress.Forget();
         Preferences.Save();
         MetaGameManager.ShouldAutoStartPreTask = false;
         GameManager.Restart();
