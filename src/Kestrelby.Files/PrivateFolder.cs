@@ -17,9 +17,9 @@ public static class PrivateFolder
     }
 
     /// <summary>The options of a file stream whose new file only its owner can read.</summary>
-    public static FileStreamOptions OwnFile(FileMode mode, FileAccess access)
+    public static FileStreamOptions OwnFile(FileMode mode, FileAccess access, FileShare share = FileShare.Read)
     {
-        var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.Read };
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = share };
         if (!OperatingSystem.IsWindows() && mode is not FileMode.Open and not FileMode.Truncate)
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         return options;

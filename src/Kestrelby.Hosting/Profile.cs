@@ -51,7 +51,7 @@ public sealed class Profile : IDisposable
         var path = Path.Combine(folder, "lock");
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return new FileStream(path, PrivateFolder.OwnFile(FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException exception) when (File.Exists(path))
         {

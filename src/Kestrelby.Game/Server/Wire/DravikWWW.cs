@@ -141,7 +141,11 @@ public sealed partial class DravikWWW : SceneComponent
                 ServerTrouble.Failed(transfer.Reply, signed: !isGetCall);
                 Log.Error($"An error ocurred while calling {ScriptName}. {transfer.Error}");
             }
-            Deliver(transfer.Reply);
+
+            // A server that said what is wrong sent nothing to read, and the disconnect popup tells the player what it said.
+            if (transfer.Failed && ServerTrouble.Last != ServerTrouble.Kind.Unreachable)
+                PopupHandler.Instance.ShowDisconnectPopup();
+            Deliver(transfer.Failed && ServerTrouble.Last != ServerTrouble.Kind.Unreachable ? null : transfer.Reply);
         }
         finally
         {

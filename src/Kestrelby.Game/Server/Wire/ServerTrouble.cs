@@ -38,9 +38,6 @@ public static class ServerTrouble
         _ => Kind.Unreachable,
     };
 
-    /// <summary>The game's own writes fail on a full disk as well, which is told the same way.</summary>
-    public static void DiskWasFull() => Last = Kind.DiskFull;
-
     /// <summary>
     /// The title's term and the text of the notice for the last trouble, and whether it waits for room on a disk of this
     /// computer; null for a plain lost connection.
