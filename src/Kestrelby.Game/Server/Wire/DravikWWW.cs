@@ -136,11 +136,9 @@ public sealed partial class DravikWWW : SceneComponent
                 yield return transfer;
             }
 
+            ServerTrouble.Note(transfer, signed: !isGetCall);
             if (transfer.Failed)
-            {
-                ServerTrouble.Failed(transfer.Reply, signed: !isGetCall);
                 Log.Error($"An error ocurred while calling {ScriptName}. {transfer.Error}");
-            }
 
             // A server that said what is wrong sent nothing to read, and the disconnect popup tells the player what it said.
             if (transfer.Failed && ServerTrouble.Last != ServerTrouble.Kind.Unreachable)

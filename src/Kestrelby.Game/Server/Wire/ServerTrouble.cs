@@ -30,9 +30,10 @@ public static class ServerTrouble
     /// <summary>The folder whose disk filled up: the server's, when it is our own, or else the game's.</summary>
     private static string Folder => ServerSettings.Current.DataFolder ?? App.DataFolder;
 
-    /// <summary>Notes why a request failed, from the last reply it had.</summary>
-    internal static void Failed(WebReply? reply, bool signed) => Last = reply switch
+    /// <summary>Notes why a request failed, from the last reply it had; an answer clears what an earlier one said.</summary>
+    internal static void Note(Transfer transfer, bool signed) => Last = transfer.Reply switch
     {
+        _ when !transfer.Failed => Kind.Unreachable,
         { Status: InsufficientStorage } => Kind.DiskFull,
         { Status: BadRequest, Bytes.Length: 0 } when signed => Kind.KeysRefused,
         _ => Kind.Unreachable,
