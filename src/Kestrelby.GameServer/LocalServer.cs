@@ -36,7 +36,7 @@ public sealed class LocalServer : IAsyncDisposable
         LocalServer server;
         try
         {
-            Directory.CreateDirectory(options.DataFolder);
+            PrivateFolder.Create(options.DataFolder);
             AtomicFile.RemoveAbandonedDrafts(options.DataFolder);
             var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log);
             var database = Database.Open(options.DataFolder);
@@ -51,9 +51,11 @@ public sealed class LocalServer : IAsyncDisposable
         try
         {
             var content = await reading.ConfigureAwait(false);
-            server.web.Run(new Router(new Backstage(options, content, server.Keys, server.database)).ServeAsync);
+            // The first request comes once the server is bound, which is when it knows its own port.
+            var address = new Lazy<Uri>(() => new Uri(server.web.Urls.First()));
+            server.web.Run(new Router(new Backstage(options, content, server.Keys, server.database, () => address.Value)).ServeAsync);
             await server.web.StartAsync().ConfigureAwait(false);
-            server.BaseUrl = new Uri(server.web.Urls.First());
+            server.BaseUrl = address.Value;
             return server;
         }
         catch
@@ -78,7 +80,13 @@ public sealed class LocalServer : IAsyncDisposable
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+
+            // Each route reads less than this; the limit stops a body that no route would read before any of it is read.
+            kestrel.Limits.MaxRequestBodySize = GameEndpoint.MaxPictureRequestBytes;
+        });
         builder.WebHost.UseUrls([.. options.Urls]);
         return builder.Build();
     }

@@ -27,6 +27,9 @@ public sealed class GameSession : IDisposable
 
         ServerSettings.Current = Server is { Keys: var keys }
             ? new ServerSettings(Server.BaseUrl.ToString(), keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret)
+            {
+                DataFolder = profile.ServerFolder,
+            }
             : ServerSettings.FromEnvironment(options.ServerUrl!);
         if (options.LanguageCode is { } language)
             Terms.LanguageCode = language;

@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Platform;
+using Kestrelby.Files;
 
 namespace Kestrelby.Hosting;
 
@@ -14,11 +15,14 @@ public sealed class LogFile : IDisposable
 
     internal LogFile(string folder)
     {
-        Directory.CreateDirectory(folder);
+        PrivateFolder.Create(folder);
+        PrivateFolder.Tighten(folder);
         var path = Path.Combine(folder, "game.log");
         if (File.Exists(path))
             File.Move(path, Path.Combine(folder, "previous.log"), overwrite: true);
-        writer = new StreamWriter(path) { AutoFlush = true };
+
+        // The log names the player's folders and what they did, which is nobody else's business on a shared machine.
+        writer = new StreamWriter(new FileStream(path, PrivateFolder.OwnFile(FileMode.Create, FileAccess.Write))) { AutoFlush = true };
     }
 
     public void Write(DateTimeOffset when, LogEntry entry)
@@ -35,7 +39,7 @@ public sealed class LogFile : IDisposable
             catch (IOException)
             {
                 // A full disk ends the log, not the game.
-                room = 0;
+                Abandon();
             }
         }
     }
@@ -43,9 +47,20 @@ public sealed class LogFile : IDisposable
     public void Dispose()
     {
         lock (gate)
+            Abandon();
+    }
+
+    // Whatever the writer still holds is dropped: a log that cannot be written must not fail the exit.
+    private void Abandon()
+    {
+        room = 0;
+        try
         {
-            room = 0;
             writer.BaseStream.Dispose();
+        }
+        catch (IOException)
+        {
+            // What was not written is lost with the room.
         }
     }
 }

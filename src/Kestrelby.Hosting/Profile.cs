@@ -1,3 +1,5 @@
+using Kestrelby.Files;
+
 namespace Kestrelby.Hosting;
 
 /// <summary>The folder that holds all of one player's state, locked against a second copy of the game while it is open.</summary>
@@ -25,8 +27,9 @@ public sealed class Profile : IDisposable
         FileStream? lockFile = null;
         try
         {
-            folder = Directory.CreateDirectory(folder).FullName;
+            folder = PrivateFolder.Create(folder).FullName;
             lockFile = Lock(folder);
+            PrivateFolder.Tighten(folder);
             return new Profile(folder, lockFile, new LogFile(Path.Combine(folder, "logs")));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
@@ -48,7 +51,7 @@ public sealed class Profile : IDisposable
         var path = Path.Combine(folder, "lock");
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return new FileStream(path, PrivateFolder.OwnFile(FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException exception) when (File.Exists(path))
         {

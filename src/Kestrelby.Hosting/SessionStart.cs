@@ -2,6 +2,7 @@ using Kestrelby.Engine;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Files;
 using Kestrelby.Game.Foundation;
 
 namespace Kestrelby.Hosting;
@@ -68,7 +69,11 @@ public sealed class SessionStart : IDisposable
             profile.Log.Write(options.Clock.GetLocalNow(), new LogEntry(LogLevel.Error, "Cannot start", exception));
             undo?.Invoke();
             profile.Dispose();
-            throw exception as StartupException ?? new StartupException($"Cannot start: {exception.Message}", exception);
+            throw exception as StartupException ?? new StartupException(
+                DiskFull.Is(exception)
+                    ? $"Cannot start: there is no room left on the disk that holds \"{profile.Folder}\"."
+                    : $"Cannot start: {exception.Message}",
+                exception);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Kestrelby;
 using Kestrelby.Bench;
+using Kestrelby.Engine.Http;
 
 var profile = new Option<string>("--profile")
 {
@@ -13,6 +14,8 @@ server.Validators.Add(given =>
 {
     if (!Uri.TryCreate(given.Tokens[0].Value, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https"))
         given.AddError("--server takes an http or https address.");
+    else if (!Web.Allows(url.AbsoluteUri))
+        given.AddError("--server takes plain http only on this computer (localhost or 127.0.0.1); elsewhere it takes https.");
 });
 var size = new Option<WindowSize?>("--size")
 {

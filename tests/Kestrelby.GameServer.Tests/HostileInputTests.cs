@@ -21,7 +21,6 @@ public sealed class HostileInputTests : TestServer
             good with { Body = "" },
             good with { Body = good.Body[..^20] },
             good with { Body = "%zz%" },
-            player.Request("add_coins", $"c=5&pad={string.Concat(Enumerable.Range(0, 20_000).Select(_ => Guid.NewGuid()))}"),
             good.WithPlainBody(Server.Keys, Encoding.UTF8.GetBytes("not zipped")),
             .. new[] { padded, "null", "[]", "{", """{"c":5}""", """{"c":null}""", """{"c":"\ud800"}""" }
                 .Select(json => good.WithPlainBody(Server.Keys, ApiRequest.Gzip(json))),

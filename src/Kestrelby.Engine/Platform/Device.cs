@@ -35,7 +35,16 @@ public static class Device
         }
 
         var id = RandomNumberGenerator.GetHexString(IdDigits, lowercase: true);
-        AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
+        try
+        {
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not stop the game, which says so once the server cannot save either.
+            Log.Warning($"The device's id could not be saved, and holds for this run only: {error.Message}");
+        }
+
         return id;
     }
 }

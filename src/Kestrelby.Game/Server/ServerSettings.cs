@@ -36,6 +36,9 @@ public sealed class ServerSettings(string baseUrl, string signingKey, string cip
     public string InstagramPageUrl => SiteUrl;
     public string UserDataPageUrl => $"{ContentUrl}pages/your-data-{Terms.Get("LocaleID")}.txt";
 
+    /// <summary>The folder of the server's saved game, when the server is our own; null for one that runs elsewhere.</summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>Empty while the game has no support desk; the mail program then asks for a recipient.</summary>
     public string SupportAddress { get; init; } = "";
 

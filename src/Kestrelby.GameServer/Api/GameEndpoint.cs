@@ -10,7 +10,9 @@ internal sealed class GameEndpoint(Backstage backstage)
     public const string UnknownUid = "unknown uid";
 
     private const int MaxRequestBytes = 256 * 1024;
-    private const int MaxPictureRequestBytes = 8 * 1024 * 1024;
+
+    /// <summary>The game shares a picture of at most 628 lines of 360 pixels, whose PNG, however noisy, is smaller than this.</summary>
+    public const int MaxPictureRequestBytes = 2 * 1024 * 1024;
 
     public async Task<HttpAnswer> AnswerAsync(string name, HttpRequest request)
     {
@@ -18,7 +20,12 @@ internal sealed class GameEndpoint(Backstage backstage)
             return HttpAnswer.NotFound;
 
         var limit = name == GameScripts.ShareLink ? MaxPictureRequestBytes : MaxRequestBytes;
-        if (await SealedRequest.OpenAsync(request, backstage.Keys, limit) is not { } opened)
+        return await BoundedBody.ReadAsync(request, limit, backstage.Budget, body => Answer(name, request, body, limit));
+    }
+
+    private HttpAnswer Answer(string name, HttpRequest request, ArraySegment<byte> body, int limit)
+    {
+        if (SealedRequest.Open(request, body, backstage.Keys, limit) is not { } opened)
             return HttpAnswer.Rejected;
 
         var json = backstage.Run(request, opened.Parameters, call => GameScripts.ForAnyone.TryGetValue(name, out var script)

@@ -1,7 +1,7 @@
 namespace Kestrelby.GameServer.Api;
 
 /// <summary>One run of a script: what was sent, and the transaction, content and moment it works with.</summary>
-/// <param name="BaseUrl">The server's address as this client reaches it, ending in "/".</param>
+/// <param name="BaseUrl">The server's own address, ending in "/".</param>
 internal record ScriptCall(Backstage Backstage, Transaction Db, Parameters Sent, string BaseUrl, DateTimeOffset Now)
 {
     public ServerContent Content => Backstage.Content;

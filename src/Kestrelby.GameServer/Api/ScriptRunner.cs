@@ -8,7 +8,8 @@ internal static class ScriptRunner
     /// <summary>Returns the JSON to answer, which is an error when the script refused.</summary>
     public static string Run(this Backstage backstage, HttpRequest request, Parameters sent, Func<ScriptCall, string> script)
     {
-        var baseUrl = $"{request.Scheme}://{request.Host}/";
+        // Never the Host header, which any client can make up, and which would send other players' pictures elsewhere.
+        var baseUrl = backstage.Address().ToString();
         try
         {
             return backstage.Database.Transact(

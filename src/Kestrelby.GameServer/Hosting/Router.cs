@@ -1,5 +1,6 @@
 using Kestrelby.GameServer.Orvo;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 
 namespace Kestrelby.GameServer.Hosting;
 
@@ -7,6 +8,7 @@ namespace Kestrelby.GameServer.Hosting;
 internal sealed class Router(Backstage backstage)
 {
     private const string ScriptSuffix = ".php";
+    private const int SqliteFull = 13;
     private const string NoTrackingPrompt = """{"live":"0","startup_pre_consent":"0","startup_consent":"0"}""";
 
     private const string HomePage =
@@ -26,6 +28,12 @@ internal sealed class Router(Backstage backstage)
         catch (Exception) when (http.RequestAborted.IsCancellationRequested)
         {
             // The client hung up, so there is nobody to answer.
+        }
+        catch (Exception error) when (DiskFull.Is(error) || error is SqliteException { SqliteErrorCode: SqliteFull })
+        {
+            backstage.Options.Log($"{http.Request.Path} failed: the disk that holds \"{backstage.Options.DataFolder}\" is full");
+            if (!http.Response.HasStarted)
+                await HttpAnswer.DiskFull.SendAsync(http.Response);
         }
         catch (Exception error) when (!http.Response.HasStarted)
         {

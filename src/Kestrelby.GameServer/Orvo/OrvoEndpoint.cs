@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
 
@@ -29,10 +30,12 @@ internal sealed class OrvoEndpoint(Backstage backstage)
     {
         if (!Scripts.TryGetValue(name, out var script))
             return HttpAnswer.NotFound;
-        if (await BoundedBody.ReadTextAsync(request, MaxRequestBytes) is not { } body)
-            return HttpAnswer.Rejected;
+        return await BoundedBody.ReadAsync(request, MaxRequestBytes, backstage.Budget, body => Answer(script, request, body));
+    }
 
-        var form = QueryHelpers.ParseQuery(body).ToDictionary(field => field.Key, field => field.Value.ToString());
+    private HttpAnswer Answer(Func<ScriptCall, Reply> script, HttpRequest request, ArraySegment<byte> body)
+    {
+        var form = QueryHelpers.ParseQuery(Encoding.UTF8.GetString(body)).ToDictionary(field => field.Key, field => field.Value.ToString());
         var signed = Signature.Matches(request.Query["auth"], form, backstage.Keys.OrvoSecret);
         return signed && Signature.SameSecret(form.GetValueOrDefault("token"), backstage.Keys.OrvoToken)
             ? HttpAnswer.Json(backstage.Run(request, new Parameters(form), call => script(call).ToJson()))

@@ -8,7 +8,8 @@ internal static class SharedPictures
 {
     public const string Folder = "shares";
 
-    private const int MaxBase64Length = 6 * 1024 * 1024;
+    // The Base64 of the noisiest picture the game shares, 354 by 628 pixels, with room to spare.
+    private const int MaxBase64Length = 3 * 512 * 1024;
     private const int KeptPerPlayer = 5;
     private const int NameLength = 32;
 

@@ -14,8 +14,17 @@ internal sealed class Database : IDisposable
         PRAGMA secure_delete = ON;
         """;
 
+    /// <summary>
+    /// Moves the log's commits into the file and empties the log, so that at rest the saved game is one file: a log kept
+    /// about and damaged later would drop every commit behind the damage without a word.
+    /// </summary>
+    private const string Checkpoint = "PRAGMA wal_checkpoint(TRUNCATE)";
+
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
+
+    // Only a file found whole is written to as it closes, since a damaged one may hold someone else's data.
+    private bool whole;
 
     private Database(string path) =>
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ConnectionString);
@@ -39,6 +48,8 @@ internal sealed class Database : IDisposable
                 throw Damaged(path, fault);
             database.RunAlone(Settings);
             database.Transact(Migrations.Apply);
+            database.RunAlone(Checkpoint);
+            database.whole = true;
             return database;
         }
         catch (Exception failure) when (failure is SqliteException or IOException)
@@ -58,7 +69,7 @@ internal sealed class Database : IDisposable
             var result = work(db);
             open.Commit();
             if (db.ErasesPersonalData)
-                RunAlone("PRAGMA wal_checkpoint(TRUNCATE)");
+                RunAlone(Checkpoint);
             return result;
         }
     }
@@ -66,7 +77,19 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         lock (turn)
+        {
+            try
+            {
+                if (whole)
+                    RunAlone(Checkpoint);
+            }
+            catch (SqliteException)
+            {
+                // A disk with no room keeps the log, which the next start replays.
+            }
+
             connection.Dispose();
+        }
     }
 
     // A new file is made whole under another name and then moved into place, so that a file under the real name that holds
@@ -85,6 +108,7 @@ internal sealed class Database : IDisposable
             database.connection.Open();
             database.RunAlone(Settings);
             database.Transact(Migrations.Apply);
+            database.whole = true;
         }
 
         File.Move(draft, path);

@@ -22,7 +22,6 @@ internal sealed class KilledPlay
 
     // Far longer than the run plays before it kills; the bound is for a run that died itself.
     private static readonly TimeSpan IdleLimit = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan IdleFrame = TimeSpan.FromMilliseconds(16);
 
     private readonly Driver game;
     private string last = "";
@@ -63,13 +62,10 @@ internal sealed class KilledPlay
             {
             }
 
-            // All there is has been played: the game stays open, as a player's would, until the run kills it.
-            var until = DateTime.UtcNow + IdleLimit;
+            // Every level is solved: the bot plays on at what is left, so that each kill still falls in play.
+            var (pastimes, until) = (new Pastimes(game), DateTime.UtcNow + IdleLimit);
             while (DateTime.UtcNow < until)
-            {
-                game.Step();
-                Thread.Sleep(IdleFrame);
-            }
+                pastimes.PlayARound();
         }
         catch (DriveException stuck)
         {

@@ -43,6 +43,13 @@ public static class Reflexes
         Tap("AlbumClose"),
     ];
 
+    /// <summary>
+    /// Closes the developer's menu, or leaves what it opened, once the bot finds nothing else to do: only then, since a tour
+    /// may have opened it on purpose.
+    /// </summary>
+    public static readonly Reflex LeaveTheDeveloperMenu = (game, targets) =>
+        Tap("DevMenu/Panel/Sheet/DevClose")(game, targets) || Tap("DevMenu/DevBack")(game, targets);
+
     /// <summary>Taps the target whose path ends so.</summary>
     public static Reflex Tap(string path) =>
         TapFirst(target => $"/{target.Object}".EndsWith($"/{path}", StringComparison.Ordinal));

@@ -44,5 +44,35 @@ public sealed class DamagedProfileTests
         Assert.Equal(whole[..(whole.Length / 2)], File.ReadAllBytes(database));
     }
 
+    [Fact]
+    public void AServerThatHasLostProgressIsCalledOutOnce()
+    {
+        using var profile = new TestGame();
+        profile.Launch(game => game.EnterHouse());
+        var database = Path.Combine(profile.ProfileFolder, "server", "kestrelby.db");
+        var older = File.ReadAllBytes(database);
+        profile.Launch(game =>
+        {
+            game.EnterHouse();
+            new Bot(game).PlayLevel();
+        });
+        Assert.False(File.Exists(database + "-wal"), "a clean exit leaves the saved game in one file");
+
+        File.WriteAllBytes(database, older);
+        var said = profile.Launch(game =>
+        {
+            game.PassSplash();
+            game.UntilShown("Progress lost");
+            return game.Logged.Count(entry => entry.Message.Contains("where it last confirmed 1"));
+        });
+        var again = profile.Launch(game =>
+        {
+            game.EnterHouse();
+            return game.Shows("Progress lost");
+        });
+
+        Assert.Equal((1, false), (said, again));
+    }
+
     private static string Wallet() => $"{CurrencyManager.Coins} coins, {CurrencyManager.TotalStars} stars";
 }

@@ -26,10 +26,17 @@ internal sealed class ScriptedServer : IDisposable
 
     public string Answer { get; set; }
 
+    /// <summary>An answer of this status other than 200 comes with no body, as our own server's refusals do.</summary>
+    public int Status { get; set; } = StatusCodes.Status200OK;
+
     public void Dispose() => Task.Run(() => web.DisposeAsync().AsTask()).Wait();
 
     private Task Serve(HttpContext http)
     {
+        http.Response.StatusCode = Status;
+        if (Status != StatusCodes.Status200OK)
+            return Task.CompletedTask;
+
         if (http.Request.Headers["payload-session"] is not [{ } iv])
             return http.Response.WriteAsync(Answer);
 

@@ -36,7 +36,7 @@ public sealed record ApiRequest(string Script, string Auth, string Session, stri
         return this with { Body = base64.Replace("+", "%2b").Replace("/", "%2f").Replace("=", "%3d") };
     }
 
-    public Task<HttpResponseMessage> Post(TestServer host)
+    public Task<HttpResponseMessage> Post(TestServer host, string? claimedHost = null)
     {
         var message = new HttpRequestMessage(HttpMethod.Post, new Uri(host.Server.BaseUrl, $"api/{Script}.php?auth={Auth}"))
         {
@@ -44,12 +44,13 @@ public sealed record ApiRequest(string Script, string Auth, string Session, stri
         };
         message.Content.Headers.ContentEncoding.Add("gzip");
         message.Headers.Add("payload-session", Session);
+        message.Headers.Host = claimedHost;
         return host.Http.SendAsync(message);
     }
 
-    public async Task<JsonNode> Send(TestServer host)
+    public async Task<JsonNode> Send(TestServer host, string? claimedHost = null)
     {
-        using var response = await Post(host);
+        using var response = await Post(host, claimedHost);
         Assert.Equal(HttpStatusCode.OK, response.StatusCode);
         using var aes = Cipher(host.Server.Keys);
         var cipherText = Convert.FromBase64String(await response.Content.ReadAsStringAsync());

@@ -26,7 +26,12 @@ public sealed partial class Backend
 
     public static void GetUserMetaGameCurrency(Action<UserMetaGameCurrency?>? callback) => PostAfterCredits(
         "get_metagame_currency", null, r => r.Succeeded && r.Json.Has("data") ? UserMetaGameCurrency.Parse(r.Data) : null,
-        callback);
+        wallet =>
+        {
+            if (wallet is not null)
+                ConfirmedProgress.Hold(wallet);
+            callback?.Invoke(wallet);
+        });
 
     public static void GetUserCurrency(Action<bool, UserCurrencyResults?>? callback) =>
         PostAfterCredits(

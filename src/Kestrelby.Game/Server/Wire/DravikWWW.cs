@@ -28,6 +28,7 @@ public sealed partial class DravikWWW : SceneComponent
     private bool prevError;
     private bool errorReportCall;
     private bool isGetCall;
+    private bool sending;
 
     /// <summary>
     /// Raised with the script's name and the parameters as each request is made; for tools that watch the traffic.
@@ -101,10 +102,25 @@ public sealed partial class DravikWWW : SceneComponent
         return this;
     }
 
+    /// <summary>
+    /// Drops the requests made for the player with <paramref name="uid"/> that have not gone out yet, once the player has
+    /// removed their data: the server no longer knows them, and their callers are going with the scene. They never answer.
+    /// </summary>
+    public static void DropQueuedFor(string uid)
+    {
+        foreach (var request in Queue.Where(request => !request.sending && request.parameters.GetValueOrDefault(UidKey) == uid).ToList())
+        {
+            Queue.Remove(request);
+            request.Owner.Destroy();
+        }
+    }
+
     private IEnumerator<Wait> Send()
     {
         while (Queue[0] != this)
             yield return Yielders.Get(QueuePollSeconds);
+
+        sending = true;
 
         // However this ends, the requests behind this one must get their turn.
         try
@@ -128,9 +144,14 @@ public sealed partial class DravikWWW : SceneComponent
                 yield return transfer;
             }
 
+            ServerTrouble.Note(transfer, signed: !isGetCall);
             if (transfer.Failed)
                 Log.Error($"An error ocurred while calling {ScriptName}. {transfer.Error}");
-            Deliver(transfer.Reply);
+
+            // A server that said what is wrong sent nothing to read, and the disconnect popup tells the player what it said.
+            if (transfer.Failed && ServerTrouble.Last != ServerTrouble.Kind.Unreachable)
+                PopupHandler.Instance.ShowDisconnectPopup();
+            Deliver(transfer.Failed && ServerTrouble.Last != ServerTrouble.Kind.Unreachable ? null : transfer.Reply);
         }
         finally
         {

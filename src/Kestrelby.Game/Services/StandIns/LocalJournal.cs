@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using Kestrelby.Engine.Platform;
+using Kestrelby.Files;
 using Kestrelby.Game.Server.Json;
 using Kestrelby.Game.Server.Wire;
 using Kestrelby.Game.Services.Analytics;
@@ -40,8 +42,14 @@ public sealed class LocalJournal : IAnalytics, IAppEvents, IAttribution
         var time = Clock.UtcNow.ToString("s", CultureInfo.InvariantCulture);
         Try(() =>
         {
-            File.AppendAllText(FilePath, $"{time}Z {service} {name} {CompactJson.Write(details ?? [])}\n");
-            if (new FileInfo(FilePath).Length > MaxBytes)
+            long length;
+            using (var journal = new FileStream(FilePath, PrivateFolder.OwnFile(FileMode.Append, FileAccess.Write)))
+            {
+                journal.Write(Encoding.UTF8.GetBytes($"{time}Z {service} {name} {CompactJson.Write(details ?? [])}\n"));
+                length = journal.Length;
+            }
+
+            if (length > MaxBytes)
                 DropOlderHalf();
         });
     }

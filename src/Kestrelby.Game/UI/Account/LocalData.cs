@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server.Wire;
 using Kestrelby.Game.World.Characters;
 
 namespace Kestrelby.Game.UI.Account;
@@ -12,6 +13,8 @@ public static class LocalData
     {
         // The host notes her place when she is switched off, which must not happen after the wipe.
         Stage.FindComponent<WorldTamsa>()?.Enabled = false;
+        if (DravikWWW.UID is { } uid)
+            DravikWWW.DropQueuedFor(uid);
         Preferences.DeleteAll();
         Preferences.Save();
     }

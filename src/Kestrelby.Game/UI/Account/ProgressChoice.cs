@@ -6,6 +6,7 @@ using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Accounts;
 using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.UI.Account;
@@ -31,6 +32,7 @@ public sealed class ProgressChoice(ProgressChoice.LinkCall connect, Action<FbCon
     public static void RestartWithServerProgress()
     {
         Preferences.SetInt(OnboardingStepKey, -1);
+        ConfirmedProgress.Forget();
         Preferences.Save();
         MetaGameManager.ShouldAutoStartPreTask = false;
         GameManager.Restart();
