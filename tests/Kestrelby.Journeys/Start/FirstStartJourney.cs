@@ -66,6 +66,26 @@ public class FirstStartJourney
         game.EnterHouse();
     });
 
+    [Theory]
+    [InlineData("1x")]
+    [InlineData("../1")]
+    public void Texts_whose_locale_is_not_a_number_stop_the_start_with_a_word_on_them(string localeId)
+    {
+        using var content = new ScratchFolder();
+        Copy(ContentFolder.Find(), content.Path);
+        var language = Path.Combine(content.Path, "text/en/language.yaml");
+        File.WriteAllText(language, File.ReadAllText(language).Replace("LocaleID: \"1\"", $"LocaleID: \"{localeId}\""));
+
+        TestGame.Play(
+            game =>
+            {
+                Assert.False(game.TryPassSplash());
+                game.UntilShown("Damaged texts");
+                Assert.All(game.TakeErrors(), error => Assert.Contains("damaged", error));
+            },
+            options => options with { ContentFolder = content.Path });
+    }
+
     private static List<string> Downloads(TestGame profile, string content)
     {
         var network = new Network();

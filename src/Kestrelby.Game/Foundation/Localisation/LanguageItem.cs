@@ -29,7 +29,14 @@ public sealed class LanguageItem : SceneComponent
         var previous = Terms.LanguageCode;
         Terms.LanguageCode = i2Code;
         MetaGameManager.ShouldAutoStartPreTask = false;
-        Backend.SetLocale(Backend.LocaleId.ToInt(), stored =>
+        // A language whose texts are damaged has no number; the start-up then says so.
+        if (Backend.LocaleNumber is not { } locale)
+        {
+            GameManager.Restart();
+            return;
+        }
+
+        Backend.SetLocale(locale, stored =>
         {
             if (stored)
             {
