@@ -106,9 +106,10 @@ public class LevelJourney
             var (coins, cost) = (CurrencyManager.Coins, puzzle.ClueCost);
             puzzle.brickSpawner.ShowClue(fromOnboarding: false);
 
-            // The server has the payment; meanwhile another hint takes the tile, or every tile.
+            // The server has the payment for a hint on the first answer; meanwhile another hint takes its tile, or every tile.
             var tiles = puzzle.answerSpawner.activePool;
-            var target = tiles.First(tile => !tile.HasBrick);
+            var first = puzzle.activeWords[0];
+            var target = puzzle.answerSpawner.GetRowFromLength(first.Length, first)!.answerLetters.First(tile => !tile.HasBrick);
             foreach (var tile in fillEveryTile ? tiles.Where(tile => !tile.HasBrick).ToList() : [target])
                 puzzle.brickSpawner.AddSavedClue(tile.charIndex, LetterOf(tile), tile.answerWord.Word);
             var hints = Hints();
