@@ -1,7 +1,7 @@
 namespace Kestrelby.Game.Puzzle.Popups;
 
-/// <summary>Presents one kind of booster over a turning starburst.</summary>
-public sealed class BuyBoosterPopup : Popup
+/// <summary>Presents one kind of booster over a turning starburst; the back key closes it, as the puzzle's other popups.</summary>
+public sealed class BuyBoosterPopup : PuzzlePopup
 {
     [Authored] public required UiImage boosterImg { get; init; }
     [Authored] public required UiText boosterDescriptionText { get; init; }
