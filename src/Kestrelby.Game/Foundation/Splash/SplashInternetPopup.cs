@@ -10,6 +10,8 @@ public sealed class SplashInternetPopup : SceneComponent
 
     [Authored] public required UiText title { get; init; }
     [Authored] public required UiText text { get; init; }
+    [Authored] public required UiImage icon { get; init; }
+    [Authored] public required Sprite languageIcon { get; init; }
 
     /// <summary>No retry mends damaged texts, so the next start is in the language that the game ships in.</summary>
     public void ShowLanguageDamaged()
@@ -17,6 +19,7 @@ public sealed class SplashInternetPopup : SceneComponent
         languageDamaged = true;
         title.Term = DamagedTitleTerm;
         text.Term = DamagedTextTerm;
+        icon.Sprite = languageIcon;
         Owner.SetActive(true);
     }
 
