@@ -42,10 +42,10 @@ public sealed partial class Painter
     }
 
     /// <summary>Keeps what was collected only where a sprite, drawn in the current placement, is opaque.</summary>
-    public void PopMask(Sprite shape, Rect area)
+    public void PopMask(Sprite shape, Rect area, float scale = 1)
     {
         BeginCut(keepInside: true);
-        DrawSliced(shape, area, Color.White);
+        DrawSliced(shape, area, Color.White, scale: scale);
         EndCut();
     }
 

@@ -6,6 +6,9 @@ public class UiMask : SceneComponent
     [Authored] public float Radius { get; set; }
     [Authored] public Sprite? Shape { get; set; }
 
+    /// <summary>Scales the borders of a sliced shape, so that one shape can soften edges of several widths.</summary>
+    [Authored] public float SpriteScale { get; set; } = 1;
+
     internal void Begin(Painter painter, Rect area)
     {
         if (Shape is null)
@@ -19,6 +22,6 @@ public class UiMask : SceneComponent
         if (Shape is null)
             painter.PopClip();
         else
-            painter.PopMask(Shape, area);
+            painter.PopMask(Shape, area, SpriteScale);
     }
 }

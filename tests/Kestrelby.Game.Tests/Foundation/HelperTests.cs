@@ -1,5 +1,7 @@
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.Foundation.Containers;
 using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Localisation;
 using Kestrelby.Game.Foundation.Shapes;
 
 namespace Kestrelby.Game.Tests.Foundation;
@@ -67,4 +69,46 @@ public class HelperTests
         Assert.Equal((12, 7), ("12".ToInt(7), "twelve".ToInt(7)));
         Assert.StartsWith("String was not in a correct format (int).", Assert.Throws<FormatException>(() => "x".ToInt()).Message);
     }
+
+    [Theory]
+    [InlineData(10, 10, 200, 100, 100, 100)]
+    [InlineData(20, 10, 100, 100, 100, 50)]
+    [InlineData(10, 40, 100, 100, 25, 100)]
+    public void A_shape_is_fitted_whole_into_its_limits_squares_too(float width, float height, float most, float highest, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), MathUtils.GetAspectratioSize(width, height, most, highest));
+
+    [Fact]
+    public void A_rectangle_stretched_to_its_parent_covers_it_and_follows_its_size() => TestGame.Play(
+        _ =>
+        {
+            var parent = new SceneObject("Parent").AddComponent<UiRect>(rect => (rect.SizeDelta, rect.AnchoredPosition) = (new(300, 200), new(40, -20)));
+            var child = new SceneObject("Child").AddComponent<UiRect>(rect => (rect.SizeDelta, rect.AnchoredPosition) = (new(10, 10), new(500, 500)));
+            child.SetAndStretchToParentSize(parent);
+            Assert.Equal(parent.WorldBounds, child.WorldBounds);
+
+            parent.SizeDelta = new(120, 80);
+            Assert.Equal(parent.WorldBounds, child.WorldBounds);
+        },
+        TestGame.NoScene);
+
+    [Fact]
+    public void A_random_text_of_a_category_can_be_any_of_its_terms() => TestGame.Play(
+        _ =>
+        {
+            const string category = "AfterPuzzle";
+            var board = new SceneObject("Board");
+            var text = board.AddComponent<UiText>();
+            board.SetActive(false);
+            board.AddComponent<RandomTextFromI2Category>(random => random.I2CategoryName = category);
+            HashSet<string> shown = [];
+            for (var i = 0; i < 200; i++)
+            {
+                board.SetActive(true);
+                shown.Add(text.Text);
+                board.SetActive(false);
+            }
+
+            Assert.Equal(Terms.InCategory(category).Select(Terms.Get).ToHashSet(), shown);
+        },
+        TestGame.NoScene);
 }

@@ -1,4 +1,6 @@
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Streaming;
 using static Kestrelby.Game.Tests.House.RoomObjectTests;
@@ -70,5 +72,24 @@ public sealed class RoomTests
 
         game.Skip(winter.EndDate.ToDateTime().AddYears(20) - Clock.LocalNow);
         Assert.False(winter.IsWithinDates());
+    });
+
+    [Fact]
+    public void TheStartUpPreloadsTheFirstTasksRoomByTheBundlesOwnNameAndATaskIdFindsItsItem() => InTheHouse(game =>
+    {
+        var house = MetaGameManager.instance!;
+        var first = game.Await<UserMetaGameTodo?>(house.GetTodoList)!.Items[0];
+        var room = house.CurrentRoomObject!.ParentHouseRoom!;
+
+        // A room id is matched without regard to case everywhere else, so it may be written in capitals.
+        typeof(HouseRoom).GetProperty(nameof(HouseRoom.RoomId))!.SetValue(room, room.RoomId.ToUpperInvariant());
+        game.Await<UserMetaGameTodo?>(house.GetTodoList);
+        game.Wait(2);
+        Assert.Empty(game.TakeErrors());
+
+        // Every task of ours has the chain of its item's name; one that has another is found by that alone.
+        var item = house.GetItem(first.ItemId)!;
+        typeof(MetaGameContentItem).GetProperty(nameof(MetaGameContentItem.TaskId))!.SetValue(item, "floor_chain");
+        Assert.Equal((item, null), (house.GetItemByTaskId("floor_chain"), house.GetItemByTaskId(item.ItemId!)));
     });
 }

@@ -40,6 +40,16 @@ public sealed class PictureTests
         client.ExpectErrors("could not be loaded");
     });
 
+    [Fact]
+    public void A_picture_of_the_server_on_this_computer_is_read_from_disk_whatever_port_it_listens_on_next() => Client.Play(client =>
+    {
+        using var server = new ScriptedServer(Svg);
+        Load(client);
+        var port = new Uri(Url).Port;
+        Assert.True(WWWCache.HasCache(Url.Replace($":{port}/", $":{port + 1}/")));
+        Assert.False(WWWCache.HasCache("https://pictures.example/picture"));
+    });
+
     private static Sprite Load(Client client, Vector2? pivot = null)
     {
         var sprite = client.Ask<Sprite>(done => WwwManager.Instance.Run(WwwManager.Instance.GetSpriteFromURL(Url, done, pivot)));

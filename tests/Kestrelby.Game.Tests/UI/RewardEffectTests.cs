@@ -45,23 +45,31 @@ public sealed class RewardEffectTests
     });
 
     [Fact]
-    public void SpendingAndBoostersChangeThisDeviceStepByStepAndBoostersReachTheServer() => TestGame.Play(game =>
+    public void WhatCollectiblesBringIsTheServersGrantShownOnThisDeviceAndNeverPaidTwice() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();
         var (coins, suns) = (CurrencyManager.Coins, CurrencyManager.SunBoosters);
-        game.Await<bool>(done => CollectiblesEffects.SpendCoins(3, 31, null, () => done(true)));
-        Assert.Equal(coins - 30, CurrencyManager.Coins);
 
-        var gained = new List<long>();
+        // As the daily visit pays the day's coins, the server has granted them before they fly.
+        game.Await<bool>(done => Backend.AddCoins(50, (accepted, _) => done(accepted)));
+        game.Await<bool>(done => Backend.AddBoosters("sun", 4, (accepted, _) => done(accepted)));
+        var landed = new List<long>();
+        game.Await<bool>(done => CollectiblesEffects.AddCoins(
+            Vector3.Zero, UIHandler.HUD.coins.Icon.Owner, 5, 50, () => landed.Add(CurrencyManager.Coins - coins), () => done(true)));
         game.Await<bool>(done => CollectiblesEffects.AddBoosters(
             CurrencyManager.BoosterType.Sun, Vector3.Zero, UIHandler.HUD.coins.Owner, 2, 4,
-            () => gained.Add(CurrencyManager.SunBoosters - suns), () => done(true)));
-        Assert.Equal([2, 4], gained);
-
-        // The server's reply takes the place of the counts, so it must have been told of them.
+            () => landed.Add(CurrencyManager.SunBoosters - suns), () => done(true)));
         game.Wait(2);
-        Assert.Equal(suns + 4, CurrencyManager.SunBoosters);
-        Assert.Equal(suns + 4, game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.SunBoosters);
+        Assert.Equal([10, 20, 30, 40, 50, 2, 4], landed);
+        Assert.Equal((coins + 50, suns + 4), (CurrencyManager.Coins, CurrencyManager.SunBoosters));
+        var held = game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!;
+        Assert.Equal((coins + 50, suns + 4), (held.Coins, held.SunBoosters));
+
+        // Spending is shown step by step, and the server keeps what it holds.
+        game.Await<bool>(done => CollectiblesEffects.SpendCoins(3, 31, null, () => done(true)));
+        Assert.Equal(coins + 20, CurrencyManager.Coins);
+        game.Wait(2);
+        Assert.Equal(coins + 50, game.Await<UserMetaGameCurrency?>(Backend.GetUserMetaGameCurrency)!.Coins);
     });
 
     [Fact]

@@ -118,6 +118,30 @@ public sealed class CharacterTests
     });
 
     [Fact]
+    public void OfLooksWhoseMaterialsArriveOutOfOrderTheLatestAskedForIsShownAndTheLatestChoiceWorn() => InTheHouse(game =>
+    {
+        var host = HouseHandler.instance.worldTamsa;
+        var looks = Load(game, "Pim").RequireComponent<Renderer>();
+        var part = new ClothedBodyPart { renderers = [looks], clothes = [.. host.clothedBodyParts[0].clothes.Take(3)] };
+        var materials = part.clothes.Select(item =>
+        {
+            (Material? Material, bool Done) load = default;
+            item.LoadMaterial(material => load = (material, true));
+            game.Until(() => load.Done);
+            return load.Material;
+        }).ToList();
+
+        // A lasting choice of 1, then previews of 2 and of 0, whose materials arrive last first.
+        var arrivals = new List<Action>();
+        foreach (var (index, preview) in new[] { (1, false), (2, true), (0, true) })
+            part.PutOn(index, preview, null, loaded => arrivals.Add(() => loaded(materials[index])));
+
+        arrivals.Reverse();
+        arrivals.ForEach(arrive => arrive());
+        Assert.Equal((part.clothes[0].materialName, 1), (looks.Material?.Name, part.selectedIndex));
+    });
+
+    [Fact]
     public void PassersByKeepStrollingAfterTheHouseWasSwitchedOff() => InTheHouse(game =>
     {
         var stroller = HouseHandler.GetCharacterByName("Stroller")!;

@@ -1,6 +1,8 @@
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.Puzzle.Grid;
 using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Driving;
@@ -93,6 +95,33 @@ public class LevelJourney
         profile.Launch(game => Assert.Equal((picture, coins), (Picture(game.EnterLevel(3)), CurrencyManager.Coins)));
         Assert.Contains("?", picture);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Coins_paid_for_a_hint_whose_tile_fills_meanwhile_buy_one_elsewhere_or_come_back(bool fillEveryTile) =>
+        TestGame.Play(game =>
+        {
+            var puzzle = game.EnterLevel(3);
+            var (coins, cost) = (CurrencyManager.Coins, puzzle.ClueCost);
+            puzzle.brickSpawner.ShowClue(fromOnboarding: false);
+
+            // The server has the payment for a hint on the first answer; meanwhile another hint takes its tile, or every tile.
+            var tiles = puzzle.answerSpawner.activePool;
+            var first = puzzle.activeWords[0];
+            var target = puzzle.answerSpawner.GetRowFromLength(first.Length, first)!.answerLetters.First(tile => !tile.HasBrick);
+            foreach (var tile in fillEveryTile ? tiles.Where(tile => !tile.HasBrick).ToList() : [target])
+                puzzle.brickSpawner.AddSavedClue(tile.charIndex, LetterOf(tile), tile.answerWord.Word);
+            var hints = Hints();
+
+            game.Until(() => !puzzle.brickSpawner.isShowingClue, seconds: 5);
+            game.Wait(2);
+            Assert.Equal(fillEveryTile ? (hints, coins) : (hints + 1, coins - cost), (Hints(), CurrencyManager.Coins));
+
+            static char LetterOf(AnswerLetter tile) => tile.answerWord.Word[tile.answerWord.answerLetters.IndexOf(tile)];
+
+            int Hints() => tiles.Select(tile => tile.brickLetter).OfType<BrickLetter>().Distinct().Count(brick => brick.isClue);
+        });
 
     [Fact]
     public void A_solved_level_that_cannot_be_saved_is_not_lost()

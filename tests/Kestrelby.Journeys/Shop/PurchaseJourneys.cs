@@ -188,18 +188,26 @@ public sealed class PurchaseJourneys
     }
 
     [Fact]
-    public void AProposedBundleBringsItsBoosters() => TestGame.Play(
-        game =>
-        {
-            game.EnterQuietHouse();
-            var expected = Catalogue.Single(goods => goods.Product == "bundle_3").AddedTo(game.Wallet());
-            game.OpenDevOffer("Bundles");
-            game.Tap("$5.99");
-            game.Pay();
-            game.AssertCoins(expected.Coins);
-            Assert.Equal(expected, game.Wallet());
-        },
-        options => options with { DeveloperMode = true });
+    public void AProposedBundleBringsItsBoostersOneRequestAKindThoseItHasNoneOfToo()
+    {
+        var network = new Network();
+        TestGame.Play(
+            game =>
+            {
+                game.EnterQuietHouse();
+                var expected = Catalogue.Single(goods => goods.Product == "bundle_3").AddedTo(game.Wallet());
+                game.OpenDevOffer("Bundles");
+                game.Tap("$5.99");
+                var sent = BoosterRequests();
+                game.Pay();
+                game.AssertCoins(expected.Coins);
+                Assert.Equal(expected, game.Wallet());
+                Assert.Equal(sent + 4, BoosterRequests());
+            },
+            options => network.Attach(options) with { DeveloperMode = true });
+
+        int BoosterRequests() => network.Calls.Count(call => call.Name == "add_boosters");
+    }
 
     /// <summary>One launch that ends as the store answers. Returns the coins that there were before the purchase.</summary>
     private static long KillAfter(

@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.UI.Account;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
@@ -65,6 +66,30 @@ public class FirstStartJourney
         game.Tap("New game");
         game.EnterHouse();
     });
+
+    [Theory]
+    [InlineData("2x")]
+    [InlineData("../2")]
+    public void Texts_whose_locale_is_not_a_number_stop_the_start_with_a_word_on_them_and_a_way_on(string localeId)
+    {
+        using var content = new ScratchFolder();
+        Copy(ContentFolder.Find(), content.Path);
+        var language = Path.Combine(content.Path, "text/de/language.yaml");
+        File.WriteAllText(language, File.ReadAllText(language).Replace("LocaleID: \"2\"", $"LocaleID: \"{localeId}\""));
+
+        TestGame.Play(
+            game =>
+            {
+                Assert.False(game.TryPassSplash());
+                game.UntilShown("Beschädigte Texte");
+                Assert.All(game.TakeErrors(), error => Assert.Contains("damaged", error));
+
+                game.Tap("Button");
+                game.EnterHouse();
+                Assert.Equal("en", Terms.LanguageCode);
+            },
+            options => options with { ContentFolder = content.Path, LanguageCode = "de" });
+    }
 
     private static List<string> Downloads(TestGame profile, string content)
     {

@@ -36,6 +36,30 @@ public class StartScreenJourney
         });
     }
 
+    [Fact]
+    public void Taking_the_accounts_progress_clears_the_saved_grids_of_track_and_event_levels_alike()
+    {
+        // An event level's id is its run's times a thousand plus its order.
+        string[] keys = ["LEVEL_PROGRESS_3", "LEVEL_PROGRESS_1204", "EVENT_LEVEL_PROGRESS_3", "EVENT_LEVEL_PROGRESS_2983008"];
+        using var profile = new TestGame();
+        profile.Launch(game =>
+        {
+            SignIn(game);
+            game.Until(() => Stage.FindComponent<StartScreen>() is null);
+        });
+        profile.BecomeAnotherDevice();
+
+        profile.Launch(game =>
+        {
+            foreach (var key in keys)
+                Preferences.SetString(key, "top,;");
+            SignIn(game);
+            game.Tap("CommonPopup/Buttons/Yes");
+            game.PassSplash();
+            Assert.All(keys, key => Assert.Equal("", Preferences.GetString(key)));
+        });
+    }
+
     private static void SignIn(Driver game)
     {
         game.PassSplash();

@@ -56,13 +56,13 @@ public static class RectExtension
         _ => (rect.AnchorMin, rect.AnchorMax),
     };
 
+    /// <summary>Puts the rectangle under the parent and makes it cover the parent exactly, as it grows and shrinks.</summary>
     public static void SetAndStretchToParentSize(this UiRect rect, UiRect parent)
     {
-        rect.AnchoredPosition = parent.Owner.Position.XY();
-        (rect.AnchorMin, rect.AnchorMax) = (Vector2.UnitX, Vector2.UnitY);
+        rect.Owner.SetParent(parent.Owner, keepWorldPlacement: false);
+        (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.One);
         rect.Pivot = new Vector2(0.5f);
-        rect.SizeDelta = parent.Size;
-        rect.Owner.SetParent(parent.Owner);
+        (rect.AnchoredPosition, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero);
     }
 
     private static (Vector2, Vector2) At(float x, float y) => (new(x, y), new(x, y));

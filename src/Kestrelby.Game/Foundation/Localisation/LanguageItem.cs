@@ -3,7 +3,6 @@ using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.UI;
-using Kestrelby.Game.Foundation.Extensions;
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.Server.Api;
@@ -39,7 +38,14 @@ public sealed class LanguageItem : SceneComponent
         var previous = Terms.LanguageCode;
         Terms.LanguageCode = i2Code;
         MetaGameManager.ShouldAutoStartPreTask = false;
-        Backend.SetLocale(Backend.LocaleId.ToInt(), stored =>
+        // A language whose texts are damaged has no number; the start-up then says so.
+        if (Backend.LocaleNumber is not { } locale)
+        {
+            GameManager.Restart();
+            return;
+        }
+
+        Backend.SetLocale(locale, stored =>
         {
             if (stored)
             {

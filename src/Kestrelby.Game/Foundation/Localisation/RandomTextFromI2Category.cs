@@ -10,7 +10,7 @@ namespace Kestrelby.Game.Foundation.Localisation;
 /// <summary>Shows a random text of a term category each time it is enabled.</summary>
 public sealed class RandomTextFromI2Category : SceneComponent
 {
-    [Authored, Term(Category = true)] public required string I2CategoryName { get; init; }
+    [Authored, Term(Category = true)] public required string I2CategoryName { get; set; }
 
     protected override void OnEnabled()
     {
@@ -18,6 +18,6 @@ public sealed class RandomTextFromI2Category : SceneComponent
         if (terms.Count == 0)
             Log.Error($"There are no terms in the category '{I2CategoryName}'");
         else
-            RequireComponent<UiText>().Text = GameHandler.Get(terms[Chance.Range(0, terms.Count - 1)]);
+            RequireComponent<UiText>().Text = GameHandler.Get(Chance.Pick(terms));
     }
 }

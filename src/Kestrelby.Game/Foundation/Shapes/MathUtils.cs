@@ -48,10 +48,9 @@ public static class MathUtils
     public static T GetRandomSigned<T>(T value)
         where T : ISignedNumber<T> => Chance.Range(0, 2) == 0 ? value : -value;
 
-    /// <summary>The largest size of this shape that fits the limits; a square fills them.</summary>
-    public static Vector2 GetAspectratioSize(float width, float height, float maxWidth, float maxHeight) => width == height
-        ? new Vector2(maxWidth, maxHeight)
-        : new Vector2(width, height) * Math.Min(maxWidth / width, maxHeight / height);
+    /// <summary>The largest size of this shape that fits the limits.</summary>
+    public static Vector2 GetAspectratioSize(float width, float height, float maxWidth, float maxHeight) =>
+        new Vector2(width, height) * Math.Min(maxWidth / width, maxHeight / height);
 
     public static float GetAspectRatioHeight(float width, float height, float newWidth) => newWidth / (width / height);
 

@@ -1,5 +1,5 @@
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Platform;
-using Kestrelby.Game.Foundation.Extensions;
 using Kestrelby.Game.Server.Accounts;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Services.Config;
@@ -18,6 +18,9 @@ public sealed class ServerSession
     public bool IsOpen => checkedVersion && localeAnswered;
 
     public bool Failed { get; private set; }
+
+    /// <summary>The start failed because the language's texts are damaged, which no retry of the network mends.</summary>
+    public bool LanguageDamaged { get; private set; }
 
     /// <summary><paramref name="progress"/> is given the loading bar's value as each reply arrives.</summary>
     public static ServerSession Open(Action<float> progress)
@@ -53,7 +56,10 @@ public sealed class ServerSession
             Preferences.SetInt("FIRST_TIME", 1);
         FirebaseManager.SetUserProperty("registered_at", $"{registeredAt}");
         Backend.GetAppSettings(SettingsArrived);
-        Backend.SetLocale(Backend.LocaleId.ToLong(), _ => localeAnswered = true);
+        if (Backend.LocaleNumber is { } locale)
+            Backend.SetLocale(locale, _ => localeAnswered = true);
+        else
+            FailForLanguage();
     }
 
     private void SettingsArrived(AppSettingsResults? settings)
@@ -61,6 +67,12 @@ public sealed class ServerSession
         progress(0.3f);
         checkedVersion = settings is not null;
         Failed = !checkedVersion;
+    }
+
+    private void FailForLanguage()
+    {
+        LanguageDamaged = true;
+        Fail($"The texts of {Terms.LanguageCode} are damaged: their LocaleID \"{Backend.LocaleId}\" is not a number.");
     }
 
     private void Fail(string error)

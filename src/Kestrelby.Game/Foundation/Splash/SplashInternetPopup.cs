@@ -1,4 +1,6 @@
 using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
 using Kestrelby.Engine.UI;
@@ -13,20 +15,36 @@ namespace Kestrelby.Game.Foundation.Splash;
 /// </summary>
 public sealed class SplashInternetPopup : SceneComponent
 {
+    private const string DamagedTitleTerm = "SplashDamagedLanguageTitle";
+    private const string DamagedTextTerm = "SplashDamagedLanguageText";
+
+    private bool languageDamaged;
     private bool restarting;
 
-    [Authored] public UiText? title { get; init; }
-    [Authored] public UiText? text { get; init; }
+    [Authored] public required UiText title { get; init; }
+    [Authored] public required UiText text { get; init; }
+    [Authored] public required UiImage icon { get; init; }
+    [Authored] public required Sprite languageIcon { get; init; }
 
     protected override void OnEnabled()
     {
-        if (ServerTrouble.Notice() is not var (titleTerm, said, waitsForRoom))
+        if (languageDamaged || ServerTrouble.Notice() is not var (titleTerm, said, waitsForRoom))
             return;
 
-        title.IfExists()?.Term = titleTerm;
-        text.IfExists()?.Text = said;
+        title.Term = titleTerm;
+        text.Text = said;
         if (waitsForRoom)
             Run(GoOnWhenThereIsRoom());
+    }
+
+    /// <summary>No retry mends damaged texts, so the next start is in the language that the game ships in.</summary>
+    public void ShowLanguageDamaged()
+    {
+        languageDamaged = true;
+        title.Term = DamagedTitleTerm;
+        text.Term = DamagedTextTerm;
+        icon.Sprite = languageIcon;
+        Owner.SetActive(true);
     }
 
     public void PressedRestart()
@@ -35,6 +53,8 @@ public sealed class SplashInternetPopup : SceneComponent
             return;
 
         restarting = true;
+        if (languageDamaged)
+            Terms.LanguageCode = Terms.DefaultLanguageCode;
         GameManager.Restart();
     }
 

@@ -43,6 +43,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private float preCacheProgress;
     private int earlierFailedTransfers;
     private bool failed;
+    private bool languageDamaged;
 
     public static bool ComingFromSplash { get; private set; }
 
@@ -108,7 +109,10 @@ public sealed class SplashScript : SceneComponent, ICheckable
                 continue;
 
             yield return Yielders.Get(1);
-            InternetPopup.Owner.SetActive(true);
+            if (languageDamaged)
+                InternetPopup.ShowLanguageDamaged();
+            else
+                InternetPopup.Owner.SetActive(true);
             yield break;
         }
     }
@@ -186,6 +190,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         var session = ServerSession.Open(UpdateLoadingBar);
         yield return Yielders.Poll(SlowPoll, () => session.IsOpen || session.Failed);
         failed = session.Failed;
+        languageDamaged = session.LanguageDamaged;
     }
 
     private IEnumerator<Wait> ReadMainMenu()

@@ -19,6 +19,12 @@ public sealed class ObjectTypeItemsScroll : ElasticScroll
 
     [Authored] public bool initializeOnStart { get; init; }
     [Authored] public float spacing { get; init; } = 25;
+
+    /// <summary>How wide the strip's edges fade, where cards pass out of sight.</summary>
+    [Authored] public float fadeOffset { get; init; } = 25;
+
+    /// <summary>The strip's mask, whose shape fades at its sides over borders as wide as the side padding.</summary>
+    [Authored] public UiMask? fadeMaskImg { get; init; }
     [Authored] public float minOffsetToScroll { get; init; } = 0.8f;
     [Authored] public float minOffsetToStartShowingScroll { get; init; } = 0.1f;
     [Authored] public float maxAllowedOffset { get; init; } = 1;
@@ -53,6 +59,7 @@ public sealed class ObjectTypeItemsScroll : ElasticScroll
     {
         var row = Content.RequireComponent<UiRow>();
         (row.Spacing, row.Padding) = (spacing, row.Padding with { X = sidePadding, Z = sidePadding });
+        fadeMaskImg.IfExists()?.SpriteScale = fadeOffset / sidePadding;
         if (initializeOnStart)
             Init();
     }

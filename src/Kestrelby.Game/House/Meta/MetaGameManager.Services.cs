@@ -31,7 +31,7 @@ public sealed partial class MetaGameManager
 
     public MetaGameContentItem? GetItemByItemId(string itemId) => GetItem(itemId);
 
-    public MetaGameContentItem? GetItemByTaskId(string taskId) => GetItem(taskId);
+    public MetaGameContentItem? GetItemByTaskId(string taskId) => items?.Find(item => item.TaskId == taskId);
 
     public void StartOnBoarding() => Log.Warning("Not implemented onboarding");
 

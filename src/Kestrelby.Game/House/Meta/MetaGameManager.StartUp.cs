@@ -113,7 +113,7 @@ public sealed partial class MetaGameManager
         {
             CurrentRoomObject = HouseHandler.instance.IfExists()?.GetObject(first.ItemId);
             if (CurrentRoomObject.IfExists()?.ParentHouseRoom.IfExists()?.RoomId is { Length: > 0 } room)
-                PreloadAssetBundle(RoomBundles + room);
+                PreloadAssetBundle(RoomBundles + room.ToLowerInvariant());
         }
 
         callback(todo);

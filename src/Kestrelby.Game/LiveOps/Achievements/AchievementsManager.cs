@@ -12,6 +12,9 @@ public sealed class AchievementsManager : SceneComponent
 {
     public const int SetSize = 3;
 
+    // None until the first refresh begins; emptied by each refresh until its reply.
+    private List<AchievementResult>? list;
+
     public static AchievementsManager? Instance { get; private set; }
     public static Action<AchievementResult>? ProgressCallback { get; set; }
     public static Action? RefreshCallback { get; set; }
@@ -21,11 +24,15 @@ public sealed class AchievementsManager : SceneComponent
 
     public bool Refreshing { get; private set; }
     public bool RefreshFailed { get; private set; }
-    public List<AchievementResult> Achievements { get; private set; } = [];
+    public List<AchievementResult> Achievements => list ?? [];
 
     public bool AchievementClaimable => Achievements.Exists(goal => goal.Completed && !goal.Claimed) || AchievementGroupClaimable;
 
-    public bool AchievementGroupClaimable => Achievements.Count > 0 && Achievements.TrueForAll(goal => goal.Claimed);
+    /// <summary>
+    /// An empty list counts as all claimed, so the header's gold icons also show while a refresh is under way, as after the
+    /// whole set was claimed.
+    /// </summary>
+    public bool AchievementGroupClaimable => list is not null && list.TrueForAll(goal => goal.Claimed);
 
     protected override void OnCreated() => Refresh();
 
@@ -53,17 +60,21 @@ public sealed class AchievementsManager : SceneComponent
         Refreshing = true;
         if (!Backend.Initiated)
             yield return Yielders.Poll(0.1f, () => Backend.Initiated);
-        Achievements = [];
+        list = [];
         Backend.GetAchievements((_, reply) => Receive(reply), SetSize);
     }
 
     private void Receive(AchievementsResults? reply)
     {
         (Initiated, Refreshing, RefreshFailed) = (true, false, reply is null);
+
+        // A set that could not be read is not one to claim.
+        if (reply is null)
+            list = null;
         if (reply is null || !this.Exists())
             return;
 
-        Achievements = reply.Achievements;
+        list = reply.Achievements;
         (RefreshCallback ?? (() => LogMissing(nameof(RefreshCallback))))();
     }
 

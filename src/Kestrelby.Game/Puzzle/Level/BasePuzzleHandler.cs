@@ -19,7 +19,6 @@ namespace Kestrelby.Game.Puzzle.Level;
 public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
 {
     private const string EventPrefix = "EVENT_";
-    private const int LevelIds = 1000;
     private const int LastLevelWithoutRating = 16;
 
     public static BasePuzzleHandler? Instance { get; private set; }
@@ -85,13 +84,13 @@ public partial class BasePuzzleHandler : SceneComponent, IPuzzleController
 
     public static void ClearAllProgress()
     {
-        for (var id = 0; id < LevelIds; id++)
-        {
-            Preferences.SetString(LevelProgress.Key("", id), "");
-            Preferences.SetString(LevelProgress.Key(EventPrefix, id), "");
-        }
+        // Event levels have ids far past the track's, so every saved grid is found by its key.
+        foreach (var key in Preferences.All.Keys.Where(IsProgressKey).ToList())
+            Preferences.SetString(key, "");
 
         Preferences.Save();
+
+        static bool IsProgressKey(string key) => LevelProgress.IsKey(key, "") || LevelProgress.IsKey(key, EventPrefix);
     }
 
     /// <summary>

@@ -11,7 +11,14 @@ public sealed record SavedTile(int Index, char Letter, string Word);
 /// <summary>How far the player has come in a level, and its stored form: ",cat,;3,c,cat-4,a,cat-5,t,cat-".</summary>
 public sealed record LevelProgress(string[] CompletedWords, IReadOnlyList<SavedTile> Tiles)
 {
-    public static string Key(string prefix, long levelId) => $"{prefix}LEVEL_PROGRESS_{levelId}";
+    private const string KeyStem = "LEVEL_PROGRESS_";
+
+    public static string Key(string prefix, long levelId) => $"{prefix}{KeyStem}{levelId}";
+
+    /// <summary>Whether the preference holds the progress of a level whose key begins with the prefix.</summary>
+    public static bool IsKey(string key, string prefix) =>
+        key.StartsWith(prefix + KeyStem, StringComparison.Ordinal) && key.Length > prefix.Length + KeyStem.Length
+        && key[(prefix.Length + KeyStem.Length)..].All(char.IsAsciiDigit);
 
     /// <summary>Null when the text is malformed or belongs to other answers.</summary>
     public static LevelProgress? Parse(string text, string[] answers)

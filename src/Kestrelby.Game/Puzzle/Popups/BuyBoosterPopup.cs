@@ -4,12 +4,11 @@ using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.Server.Wallet;
-using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.Puzzle.Popups;
 
-/// <summary>Presents one kind of booster over a turning starburst.</summary>
-public sealed class BuyBoosterPopup : Popup
+/// <summary>Presents one kind of booster over a turning starburst; the back key closes it, as the puzzle's other popups.</summary>
+public sealed class BuyBoosterPopup : PuzzlePopup
 {
     [Authored] public required UiImage boosterImg { get; init; }
     [Authored] public required UiText boosterDescriptionText { get; init; }

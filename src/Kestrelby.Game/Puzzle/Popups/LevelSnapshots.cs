@@ -8,10 +8,16 @@ namespace Kestrelby.Game.Puzzle.Popups;
 /// <summary>Two pictures of the level for asking friends, with the wheel's letters laid out in a row.</summary>
 public sealed record LevelSnapshots(Pixels ScreenTexture, Pixels FBTexture, string Letters)
 {
-    private const int Height = 628;
+    private const int MostHeight = 628;
     private const float Aspect = 0.5632653f;
     private const float ShownShare = 0.72f;
     private const float TopMarginShare = 0.15f;
+
+    // A screen much squatter or taller than a phone's is framed at a fixed size, so that the grid neither spills nor shrinks;
+    // ours, 1080 x 1920, is not one.
+    private const float LeastRatio = 1.4f;
+    private const float MostRatio = 2.0f;
+    private const float FixedSize = 7;
 
     /// <summary>The part of the first picture that holds the grid and the letters.</summary>
     public Pixels Preview
@@ -59,7 +65,16 @@ public sealed record LevelSnapshots(Pixels ScreenTexture, Pixels FBTexture, stri
         return most.X > least.X && most.Y > least.Y ? FBTexture.Crop(Rect.FromCorners(least, most)) : FBTexture;
     }
 
-    private static Pixels Render(Camera cam) => cam.Capture(Maths.RoundToInt(Height * Aspect), Height);
+    private static Pixels Render(Camera cam)
+    {
+        var kept = cam.OrthographicSize;
+        if (Screen.Size.Y / Screen.Size.X is < LeastRatio or > MostRatio)
+            cam.OrthographicSize = FixedSize;
+        var height = Math.Clamp((int)Screen.Size.Y, 0, MostHeight);
+        var picture = cam.Capture(Maths.RoundToInt(height * Aspect), height);
+        cam.OrthographicSize = kept;
+        return picture;
+    }
 
     private static void Switch(IEnumerable<SceneObject> objects, bool on)
     {

@@ -78,12 +78,24 @@ public sealed partial class BrickSpawner
         while (paid is null)
             yield return Wait.NextFrame;
 
-        // The letter may have been found while the server answered.
-        if (paid.Value && Grid.answerWords.Contains(row) && !row.answerLetters[index].HasBrick)
-            GiveClue(cost, row, row.answerLetters[index], row.Word, index);
+        // The tile may have filled while the server answered: paid coins buy a hint on the next open tile, or come back.
+        if (paid.Value && OpenTile(row, index) is var (open, tile))
+            GiveClue(cost, open, open.answerLetters[tile], open.Word, tile);
         else
             isShowingClue = false;
-        if (paid.Value && !fromOnboarding)
-            CurrencyManager.Sync(null, updateUI: !isShowingClue);
+        if (paid.Value && !fromOnboarding && !isShowingClue)
+            Backend.AddCoins(cost, (_, _) => CurrencyManager.Sync(null, updateUI: true));
+        else if (paid.Value && !fromOnboarding)
+            CurrencyManager.Sync(null, updateUI: false);
+    }
+
+    /// <summary>The chosen tile while it is still empty, else the first empty tile of the next unsolved answer.</summary>
+    private (AnswerWord Row, int Tile)? OpenTile(AnswerWord row, int index)
+    {
+        if (Grid.answerWords.Contains(row) && !row.answerLetters[index].HasBrick)
+            return (row, index);
+        if (NextOpenRow(ref lastIndex) is not { } next)
+            return null;
+        return (next, next.answerLetters.FindIndex(tile => !tile.HasBrick));
     }
 }

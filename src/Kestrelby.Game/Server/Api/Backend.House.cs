@@ -100,7 +100,13 @@ public sealed partial class Backend
             return;
         }
 
-        DravikWWW.DoGet($"{hosts[0]}tasks/kz-tasks-{LocaleId}.json", Script.Handler(ReadStory, story =>
+        if (LocaleNumber is not { } locale)
+        {
+            callback?.Invoke(null);
+            return;
+        }
+
+        DravikWWW.DoGet($"{hosts[0]}tasks/kz-tasks-{locale}.json", Script.Handler(ReadStory, story =>
         {
             if (story is null && hosts.Length > 1)
                 FetchStory(hosts[1..], callback);

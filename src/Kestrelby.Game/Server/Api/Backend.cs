@@ -33,6 +33,10 @@ public sealed partial class Backend : SceneComponent
 
     internal static string LocaleId => GameHandler.Get("LocaleID");
 
+    /// <summary>The language's number, which addresses its story file; null when the language's data is damaged.</summary>
+    internal static long? LocaleNumber =>
+        long.TryParse(LocaleId, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+
     protected override void OnCreated() => Owner.KeepAcrossScenes();
 
     public static void Initialize()

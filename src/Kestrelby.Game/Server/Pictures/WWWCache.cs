@@ -15,7 +15,14 @@ public static class WWWCache
 
     private static string Folder => Path.Combine(App.CacheFolder, "pictures");
 
-    public static string urlToCachePath(string url) => Path.Combine(Folder, WwwManager.CalculateSHA1(url, Encoding.UTF8));
+    public static string urlToCachePath(string url) => Path.Combine(Folder, WwwManager.CalculateSHA1(CacheKey(url), Encoding.UTF8));
+
+    /// <summary>
+    /// The address without its host when that is this computer: the server inside the game listens on a new port each run,
+    /// and a picture is to be read from the device after its first download.
+    /// </summary>
+    public static string CacheKey(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && address.IsLoopback ? "local:" + address.PathAndQuery : url;
 
     public static bool HasCache(string url) => File.Exists(urlToCachePath(url));
 
@@ -60,7 +67,7 @@ public static class WWWCache
             {
                 AtomicFile.Write(path, bytes);
 
-                // No desktop clears this folder, and the local server has a new port, and so new addresses, on every run.
+                // No desktop clears this folder.
                 var files = new FileInfo(path).Directory!.GetFiles();
                 foreach (var old in files.OrderByDescending(file => file.LastWriteTimeUtc).Skip(MostFiles))
                     old.Delete();

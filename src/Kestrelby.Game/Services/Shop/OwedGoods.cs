@@ -36,13 +36,12 @@ public static class OwedGoods
             CurrencyManager.AddCoins(coins, triggerUpdate: true, updateBackend: true);
     }
 
+    /// <summary>A bundle's boosters go to the wallet together, one request for each kind, those it has none of too.</summary>
     public static void DeliverBoosters()
     {
-        foreach (var (type, name) in Boosters)
-        {
-            if (Take(name) is > 0 and var amount)
-                CurrencyManager.AddBoosters(type, amount, triggerUpdate: true, updateBackend: true);
-        }
+        if (Boosters.Select(booster => Take(booster.Name)).ToList() is [var reveal, var sun, var bird, var flower]
+            && reveal + sun + bird + flower > 0)
+            CurrencyManager.AddBoosters(reveal, sun, bird, flower, triggerUpdate: true, updateBackend: true);
     }
 
     private static long Owed(string name) => long.TryParse(Preferences.GetString(KeyPrefix + name), out var amount) ? amount : 0;

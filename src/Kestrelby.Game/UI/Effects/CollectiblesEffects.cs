@@ -8,12 +8,15 @@ using Kestrelby.Engine.Values;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Foundation.Audio;
 using Kestrelby.Game.Foundation.Singletons;
-using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 
 namespace Kestrelby.Game.UI.Effects;
 
-/// <summary>Flies coins or boosters to a target, crediting the wallet as they land.</summary>
+/// <summary>
+/// Flies coins or boosters to a target, moving this device's wallet as they land. What they bring the server has already
+/// granted (the daily visit grants the day's coins), so it is told a change of nothing, and its reply brings the counts back
+/// in line: a coin is neither paid twice nor lost at the next launch.
+/// </summary>
 public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
 {
     private const float FlightSeconds = 1;
@@ -36,7 +39,7 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
             Credit(realAmount / animationAmount);
             onSingleComplete?.Invoke();
         },
-        onComplete: () => ConfirmCoins(realAmount / animationAmount * animationAmount, onComplete));
+        onComplete: () => Confirm(onComplete));
 
     public static void AddBoosters(
         CurrencyManager.BoosterType type, Vector3 startPosition, SceneObject destination, int animationAmount, long realAmount,
@@ -48,7 +51,11 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
             CurrencyManager.AddBoosters(type, realAmount / animationAmount, triggerUpdate: true, updateBackend: false);
             onSingleComplete?.Invoke();
         },
-        onComplete: () => ConfirmBoosters(type, realAmount / animationAmount * animationAmount, onComplete)));
+        onComplete: () =>
+        {
+            CurrencyManager.SetBoosters(type, CurrencyManager.GetBoosters(type), triggerUpdate: false, updateBackend: true);
+            onComplete?.Invoke();
+        }));
 
     public static void SpendCoins(int animationAmount, long realAmount, Action? onSingleComplete, Action? onComplete) =>
         Instance.Run(Spend(animationAmount, realAmount, onComplete));
@@ -74,25 +81,10 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
         AudioHandler.Instance.PlayCoinGetSound();
     }
 
-    /// <summary>
-    /// The counter has already moved coin by coin; the server is told the whole of it once, or the coins would be gone at the
-    /// next launch.
-    /// </summary>
-    private static void ConfirmCoins(long credited, Action? onComplete)
+    // The balance is unchanged, so the server hears of a change of nothing and answers with its own balance.
+    private static void Confirm(Action? onComplete)
     {
-        Backend.AddCoins(credited, null);
-        onComplete?.Invoke();
-    }
-
-    /// <summary>
-    /// As with coins, the server is told the whole of what landed, since its reply overwrites the counts: set to what they
-    /// already were, it would change nothing there and take the boosters back here.
-    /// </summary>
-    private static void ConfirmBoosters(CurrencyManager.BoosterType type, long landed, Action? onComplete)
-    {
-        var count = CurrencyManager.GetBoosters(type);
-        CurrencyManager.SetBoosters(type, count - landed, triggerUpdate: false, updateBackend: false);
-        CurrencyManager.SetBoosters(type, count, triggerUpdate: false, updateBackend: true);
+        CurrencyManager.SetCoins(CurrencyManager.Coins, triggerUpdate: false, updateBackend: true);
         onComplete?.Invoke();
     }
 
@@ -104,7 +96,7 @@ public sealed class CollectiblesEffects : MonoSingleton<CollectiblesEffects>
             yield return Yielders.Get(SpendGapSeconds);
         }
 
-        ConfirmCoins(-(coins / steps * steps), onComplete);
+        Confirm(onComplete);
     }
 
     private static IEnumerator<Wait> Fly(

@@ -39,17 +39,31 @@ public sealed class ClothedBodyPart
         }
     }
 
-    public void PutOn(int index, bool isTempChange, Action<bool>? callback) => clothes[index].LoadMaterial(material =>
-    {
-        var shown = material is not null && Show(material);
-        if (shown && !isTempChange)
-        {
-            ClothesHandler.SetClothingItemAsSelected(clothes[selectedIndex].info.id, clothes[index].info.id);
-            selectedIndex = index;
-        }
+    // Numbers the requests, so that a material which arrives after a later request's leaves the later one in place: the
+    // look is the latest request's, and what is worn the latest lasting change's.
+    private int requests;
+    private int lastingRequest;
 
-        callback?.Invoke(shown);
-    });
+    public void PutOn(int index, bool isTempChange, Action<bool>? callback) =>
+        PutOn(index, isTempChange, callback, clothes[index].LoadMaterial);
+
+    internal void PutOn(int index, bool isTempChange, Action<bool>? callback, Action<Action<Material?>> load)
+    {
+        var request = ++requests;
+        if (!isTempChange)
+            lastingRequest = request;
+        load(material =>
+        {
+            var wearable = material is not null && (request == requests ? Show(material) : renderers.Count > 0);
+            if (wearable && request == lastingRequest)
+            {
+                ClothesHandler.SetClothingItemAsSelected(clothes[selectedIndex].info.id, clothes[index].info.id);
+                selectedIndex = index;
+            }
+
+            callback?.Invoke(wearable);
+        });
+    }
 
     private bool Show(Material material)
     {

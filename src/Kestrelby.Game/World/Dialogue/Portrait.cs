@@ -12,6 +12,11 @@ public sealed class Portrait : SceneComponent
 {
     private const float TintSeconds = 0.25f;
 
+    // Every picture is drawn as if 512 pixels high, then scaled a little less across than up: about 817 units tall.
+    private const float PortraitScale = 512;
+    private const float AcrossScale = 159 / 100f;
+    private const float UpScale = 159.6201f / 100f;
+
     private SpriteExpression? wanted;
 
     [Authored] public required UiImage Picture { get; init; }
@@ -28,7 +33,8 @@ public sealed class Portrait : SceneComponent
                 return;
 
             var rect = Picture.RequireComponent<UiRect>();
-            (rect.Pivot, rect.Width) = (expression.pivot, rect.Height * sprite.Size.X / sprite.Size.Y);
+            var size = PortraitScale / sprite.Size.Y * sprite.Size;
+            (rect.Pivot, rect.Size) = (expression.pivot, new Vector2(size.X * AcrossScale, size.Y * UpScale));
             Picture.Sprite = sprite;
             Picture.Owner.SetActive(true);
         });

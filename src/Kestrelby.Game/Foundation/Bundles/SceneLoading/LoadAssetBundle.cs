@@ -68,7 +68,15 @@ public sealed class LoadAssetBundle : SceneBundleTask
         Logger.LogMessage("Starting load of: " + SceneToLoad, source: Owner);
         var mode = Additive ? LoadMode.Additive : LoadMode.Single;
         var load = sceneLoad = new SceneRequest(SceneToLoad, mode, allowActivation: false);
-        Log.Guard(load.Progress, ProgressCallback);
+        // A built-in scene is read whole as it activates, so a held-back load stands at 0.9 from its first frame.
+        while (!load.IsDone)
+        {
+            Log.Guard(load.Progress, ProgressCallback);
+            if (load.Progress >= SceneRequest.Ready)
+                break;
+            yield return Wait.NextFrame;
+        }
+
         Log.Guard(1f, ProgressCallback);
         load.AllowActivation(AllowSceneActivation);
         AllowSceneActivation = true;
