@@ -10,8 +10,8 @@ namespace Kestrelby.Engine.Tasks;
 /// </remarks>
 internal sealed class JobWorkers : IDisposable
 {
-    // Small enough that every worker gets a share of a few hundred indices, large enough that claiming costs nothing.
-    private const int ChunkSize = 64;
+    // Waking a worker costs more than testing a few hundred sprites, so a small job wakes one worker and a large one more.
+    private const int ChunkSize = 256;
 
     // The cores are shared with the frame loop, the drawing and the other games of a test run.
     private const int MostWorkers = 4;
@@ -23,6 +23,7 @@ internal sealed class JobWorkers : IDisposable
     private int count;
     private int remaining;
     private int run;
+    private int moreToWake;
 
     // The run's number in the high half, its next unclaimed index in the low half.
     private long claim;
@@ -44,16 +45,19 @@ internal sealed class JobWorkers : IDisposable
 
     public int WorkerCount => threads.Length;
 
+
     public JobHandle Schedule(IParallelJob work, int total)
     {
         var started = Stopwatch.GetTimestamp();
         CompleteCurrent();
         (job, count, remaining, fault) = (work, total, total, null);
         finished.Reset();
+        moreToWake = Math.Min(threads.Length, (total + ChunkSize - 1) / ChunkSize) - 1;
         Volatile.Write(ref claim, (long)++run << 32);
-        var asleep = threads.Length - wake.CurrentCount;
-        if (asleep > 0)
-            wake.Release(asleep);
+
+        // The frame loop wakes one worker, which wakes the others the job needs; a permit still pending will do as well.
+        if (wake.CurrentCount == 0)
+            wake.Release();
         TimeOnCaller += Stopwatch.GetElapsedTime(started);
         return new JobHandle(this, run);
     }
@@ -98,6 +102,8 @@ internal sealed class JobWorkers : IDisposable
             wake.Wait();
             if (ending)
                 return;
+            if (Interlocked.Exchange(ref moreToWake, 0) is > 0 and var more)
+                wake.Release(more);
             Help();
         }
     }

@@ -16,6 +16,9 @@ public static class Jobs
 
     /// <summary>The frame loop's time in scheduling and completing jobs since the game started.</summary>
     public static TimeSpan TimeOnFrameLoop => Runtime.Running?.WorkersIfStarted?.TimeOnCaller ?? TimeSpan.Zero;
+
+    /// <summary>How many workers the game has started, none until its first job.</summary>
+    public static int WorkerCount => Runtime.Running?.WorkersIfStarted?.WorkerCount ?? 0;
 }
 
 /// <summary>A scheduled job; the default handle is complete.</summary>
