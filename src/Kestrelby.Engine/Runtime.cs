@@ -62,6 +62,11 @@ public sealed class Runtime : IDisposable
 
     internal BackgroundJobs Background { get; } = new();
 
+    /// <summary>Started by the first job, since most games never schedule one.</summary>
+    internal JobWorkers Workers => WorkersIfStarted ??= new JobWorkers();
+
+    internal JobWorkers? WorkersIfStarted { get; private set; }
+
     internal PreferenceStore Preferences { get; }
 
     internal string DeviceId => field ??= Device.LoadOrMakeId(Options.ProfileFolder);
@@ -179,6 +184,7 @@ public sealed class Runtime : IDisposable
         Models.Flush();
         Recordings.Close();
         Background.Dispose();
+        WorkersIfStarted?.Dispose();
         Transfers.Dispose();
         current = null;
     }

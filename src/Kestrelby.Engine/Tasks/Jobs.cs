@@ -6,31 +6,31 @@ public interface IParallelJob
     void Execute(int index);
 }
 
-/// <summary>Spreads a job over the worker threads while the frame goes on.</summary>
+/// <summary>Spreads a job over the game's worker threads while the frame goes on.</summary>
+/// <remarks>Pass a class: a struct is boxed for each run.</remarks>
 public static class Jobs
 {
-    // Below this, waking the workers costs more than the work.
-    private const int FewestForWorkers = 2048;
-
+    /// <summary>Starts the job on the workers; completing its handle waits for them, and helps with what they have not begun.</summary>
     public static JobHandle Schedule<T>(T job, int count)
-        where T : IParallelJob
-    {
-        if (count >= FewestForWorkers)
-            return OnWorkers(job, count);
+        where T : IParallelJob => count <= 0 ? default : Runtime.Current.Workers.Schedule(job, count);
 
-        for (var index = 0; index < count; index++)
-            job.Execute(index);
-        return default;
-    }
+    /// <summary>The frame loop's time in scheduling and completing jobs since the game started.</summary>
+    public static TimeSpan TimeOnFrameLoop => Runtime.Running?.WorkersIfStarted?.TimeOnCaller ?? TimeSpan.Zero;
 
-    private static JobHandle OnWorkers(IParallelJob job, int count) => new(Task.Run(() => Parallel.For(0, count, job.Execute)));
+    /// <summary>How many workers the game has started, none until its first job.</summary>
+    public static int WorkerCount => Runtime.Running?.WorkersIfStarted?.WorkerCount ?? 0;
 }
 
 /// <summary>A scheduled job; the default handle is complete.</summary>
-public readonly struct JobHandle(Task? work)
+public readonly struct JobHandle
 {
-    public bool IsCompleted => work?.IsCompleted ?? true;
+    private readonly JobWorkers? workers;
+    private readonly int run;
+
+    internal JobHandle(JobWorkers workers, int run) => (this.workers, this.run) = (workers, run);
+
+    public bool IsCompleted => workers?.IsCompleted(run) ?? true;
 
     /// <summary>Waits for the workers, and throws what they threw.</summary>
-    public void Complete() => work?.GetAwaiter().GetResult();
+    public void Complete() => workers?.Complete(run);
 }

@@ -9,6 +9,7 @@ public static class BenchVerb
     {
         ["drawing"] = DrawingBench.Measure,
         ["house"] = HouseBench.Measure,
+        ["streaming"] = StreamingBench.Measure,
         ["idle"] = IdleBench.Measure,
         ["house-view"] = SceneBench.MeasureHouse,
         ["puzzle-view"] = SceneBench.MeasurePuzzle,

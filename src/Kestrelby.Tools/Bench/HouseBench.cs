@@ -20,7 +20,7 @@ public static class HouseBench
     private const int TreesInARow = 50;
 
     // Drawn small, so that filling pixels does not hide what the objects cost.
-    private const int PictureScale = 8;
+    internal const int PictureScale = 8;
 
     public static IEnumerable<Figure> Measure() => [Isolation.Run(Readings) switch
     {
@@ -44,7 +44,8 @@ public static class HouseBench
         return (outside, crowded, plain);
     }
 
-    private static SceneObject Plant(SceneObject world, int count)
+    /// <summary>A forest of that many oaks, far from the house, each piece of them streamed.</summary>
+    internal static SceneObject Plant(SceneObject world, int count)
     {
         var oak = world.FindDescendant("Oaks")!.RequireComponent<IsoModel>().Model;
         var forest = new SceneObject("Forest", world);

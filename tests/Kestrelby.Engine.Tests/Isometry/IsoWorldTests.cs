@@ -98,12 +98,29 @@ public sealed class IsoWorldTests : Easel
     }
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(5000)]
-    public void AJobVisitsEachIndexOnce(int count)
+    [InlineData(10, false)]
+    [InlineData(5000, false)]
+    [InlineData(148, true)]
+    public void AJobVisitsEachIndexOnceOnTheWorkers(int count, bool leftAlone)
     {
-        var job = new Tally(new int[count]);
-        Jobs.Schedule(job, count).Complete();
+        var job = new Tally(new int[count], new int[count]);
+        var handle = Jobs.Schedule(job, count);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (leftAlone && !handle.IsCompleted && DateTime.UtcNow < deadline)
+            Thread.Yield();
+        handle.Complete();
+
+        Assert.All(job.Visits, visits => Assert.Equal(1, visits));
+        if (leftAlone)
+            Assert.DoesNotContain(Environment.CurrentManagedThreadId, job.Threads);
+    }
+
+    [Fact]
+    public void AJobThatThrowsThrowsOnCompletionAndTheNextRuns()
+    {
+        Assert.Throws<InvalidOperationException>(() => Jobs.Schedule(new Thrower(), 300).Complete());
+        var job = new Tally(new int[300], new int[300]);
+        Jobs.Schedule(job, 300).Complete();
         Assert.All(job.Visits, visits => Assert.Equal(1, visits));
     }
 
@@ -119,8 +136,13 @@ public sealed class IsoWorldTests : Easel
         public void OnIsoTriggerExit(IsoBoxCollider other) => Rings.Add("out");
     }
 
-    private readonly record struct Tally(int[] Visits) : IParallelJob
+    private sealed record Tally(int[] Visits, int[] Threads) : IParallelJob
     {
-        public void Execute(int index) => Visits[index]++;
+        public void Execute(int index) => (Visits[index], Threads[index]) = (Visits[index] + 1, Environment.CurrentManagedThreadId);
+    }
+
+    private sealed class Thrower : IParallelJob
+    {
+        public void Execute(int index) => throw new InvalidOperationException($"index {index}");
     }
 }

@@ -1,11 +1,17 @@
 using Kestrelby.Engine.Input;
+using Kestrelby.Game.DevTools.Exhibits;
 using Kestrelby.Game.DevTools.Harness;
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.DevTools.Probes;
+using Kestrelby.Game.House.Toasts;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.Puzzle.Popups;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Consent;
+using Kestrelby.Game.UI.Account;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
@@ -109,6 +115,47 @@ public sealed class DevToolJourneys
             Assert.Equal(coins, CurrencyManager.Coins);
         });
     }
+
+    [Fact]
+    public void TheMenusExhibitsOfHelpersThatNoScreenOpensWorkByPointer() => TestGame.Play(
+        game =>
+        {
+            game.EnterQuietHouse();
+            void Press(string entry, string button)
+            {
+                Open(entry);
+                game.Tap($"OlderPanels/{button}");
+            }
+
+            Press("Older panels", "Social");
+            game.Until(() => Stage.FindComponent<SocialHubPopup>() is not null, expected: "the social hub");
+            game.Tap("SocialHub/Panel/Close");
+            game.Until(() => Stage.FindComponent<SocialHubPopup>() is null, expected: "the hub to close");
+            Press("Older panels", "Created");
+            game.Until(() => Stage.FindComponent<FacebookPopup>() is not null, expected: "the invitation");
+            Stage.FindComponent<FacebookPopup>()!.Owner.Destroy();
+            Press("Older panels", "Continued");
+            game.Until(() => PopupHandler.Instance.ToBeContinuedPopup.Exists(), expected: "the end of the story");
+            PopupHandler.Instance.ToBeContinuedPopup!.Owner.Destroy();
+
+            Open("Quiet new-task toast");
+            game.Until(() => Stage.FindComponent<NewTaskPopUpHide>() is not null, expected: "the quiet toast");
+            game.Wait(0.5);
+            Assert.Null(Stage.FindComponent<NewTaskPopUpHide>()!.Owner.FindDescendant("Tag"));
+
+            Open("Camera trigger and pass-by effect");
+            game.Until(() => Stage.FindComponent<CameraHelpersExhibit>()?.Text.Text
+                .Contains("playing True. The camera's trigger has written 2") == true, expected: "the kite to pass twice");
+
+            Open("Tracking consent tile");
+            var tile = Stage.FindComponent<IdfaConsentTask>()!;
+            game.Tap("ConsentTile/Done");
+            game.Until(() => !tile.Owner.ActiveSelf, expected: "the tile to go");
+
+            Press("Older panels", "Chest");
+            game.Until(() => ChestHandler.instance!.chestOpen, expected: "the handler's chest");
+        },
+        options => options with { DeveloperMode = true });
 
     private static void Open(string name) =>
         DevMenuArea.All().SelectMany(area => area.Entries).Single(entry => entry.Name == name).Open();

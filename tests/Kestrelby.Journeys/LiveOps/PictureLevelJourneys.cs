@@ -1,8 +1,11 @@
 using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Game.Foundation.Splash;
 using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.Gallery;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.Server;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Events;
 using Kestrelby.Game.Server.Levels;
@@ -148,6 +151,24 @@ public sealed class PictureLevelJourneys
             Assert.Null(game.FindTarget("NextPhoto"));
             game.Tap("PictureHUD/Back");
             game.EnterQuietHouse();
+        },
+        options => options with { DeveloperMode = true });
+
+    [Fact]
+    public void TheTablesLanguageButtonsRestartInTheLanguageChosenAndAskForItsPictures() => TestGame.Play(
+        game =>
+        {
+            EnterTaught(game, 2);
+            game.Tap("Languages/English");
+            game.Wait(1);
+            Assert.Equal(("en", "en"), (Terms.LanguageCode, WwwManager.LANGUAGE));
+            Assert.Null(Stage.FindComponent<SplashScript>());
+
+            game.Tap("Languages/Deutsch");
+            game.Until(() => Stage.FindComponent<SplashScript>() is not null, expected: "the restart");
+            game.PassSplash();
+            Assert.Equal(("de", "de"), (Terms.LanguageCode, WwwManager.LANGUAGE));
+            game.UntilShown("Spielen");
         },
         options => options with { DeveloperMode = true });
 

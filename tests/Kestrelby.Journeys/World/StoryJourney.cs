@@ -24,4 +24,19 @@ public sealed class StoryJourney
         Assert.False(HouseHandler.GetCharacterByName("Grandfather").Exists());
         Assert.True(bot.DoTask());
     });
+
+    [Fact]
+    public void ACarriedBoxIsSetDownByItsClipAndTheBeatLeavesItSo() => TestGame.Play(game =>
+    {
+        var bot = new Renovator(game);
+        game.EnterHouseAt("livingroom_boxes", spareStars: 3);
+        var box = HouseHandler.instance.worldTamsa.GetObjectFromItems("box")!;
+        var setDown = HouseHandler.instance.GetObject("livingroom_boxes")!.GetComponent<WorldTamsaTaskChain>()!.PostTasks
+            .Single(task => task.simpleAnimationTrigger == "PutDown");
+        bot.WorkUntil("carrying the box", () => box.ActiveInHierarchy && WorldTamsaTaskChain.ActiveTaskChain?.ActiveTask == setDown);
+        bot.WorkUntil("setting it down", () => !box.ActiveInHierarchy);
+
+        Assert.True(setDown.ItemInactivatedFromAnimation);
+        Assert.Same(setDown, WorldTamsaTaskChain.ActiveTaskChain?.ActiveTask);
+    });
 }

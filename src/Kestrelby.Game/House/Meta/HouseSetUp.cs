@@ -47,7 +47,7 @@ internal sealed class HouseSetUp(MetaGameManager manager)
         if (current.Exists())
             Visit(current);
         else
-            house.worldTamsa.IfExists()?.SetPosition(house.IntroStartPosition.Position, 0);
+            house.worldTamsa.IfExists()?.SetPosition(house.IntroStartPosition.Position, house.IntroStartHeight);
         HouseHandler.RefreshPaths();
         SetCameraStartPosition(current.IfExists()?.GetDefaultPosition() ?? house.IntroStartPosition);
 

@@ -58,7 +58,7 @@ internal sealed class Arrival(MetaGameManager manager)
     {
         if (MetaGameOnboarding.OnboardingStep == 0)
         {
-            house.worldTamsa.SetPosition(house.IntroStartPosition.Position, 0);
+            house.worldTamsa.SetPosition(house.IntroStartPosition.Position, house.IntroStartHeight);
             RunStep(step);
             return;
         }

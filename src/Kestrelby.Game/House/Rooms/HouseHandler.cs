@@ -32,6 +32,9 @@ public sealed partial class HouseHandler : SceneComponent
 
     public List<HouseRoomObject> objects { get; private set; } = [];
 
+    /// <summary>The first arrival's start lies on the garden path, a step below the floor from which other heights count.</summary>
+    public float IntroStartHeight => IntroStartPosition.GetComponent<IsoObject>()?.Height ?? 0;
+
     public List<WorldTamsaTaskChain> taskChains { get; private set; } = [];
 
     public List<HouseEventObject> eventObjects { get; private set; } = [];

@@ -23,6 +23,7 @@ public sealed class MapSpriteJob : SceneComponent
     private readonly Rect[] mapSpriteData = new Rect[MAX_NODES];
     private readonly Nearness[] results = new Nearness[MAX_NODES];
     private readonly ConcurrentQueue<int> changedNodes = [];
+    private readonly MapSpriteNodeJob job;
     private JobHandle jobHandle;
     private bool firstRun = true;
 
@@ -30,6 +31,8 @@ public sealed class MapSpriteJob : SceneComponent
     public static bool STARTED { get; private set; }
 
     public static bool TEMP_STOP { get; set; }
+
+    public MapSpriteJob() => job = new MapSpriteNodeJob(mapSpriteData, results, changedNodes);
 
     public static MapSpriteJob Instance => singleton.IfExists() ?? Create();
 
@@ -40,7 +43,7 @@ public sealed class MapSpriteJob : SceneComponent
         if (!IsRunning || HouseWorldLoadingBounds.Instance.IfExists() is not { } bounds)
             return;
 
-        var job = new MapSpriteNodeJob(bounds.LoadBounds, bounds.UnloadBounds, mapSpriteData, results, changedNodes, firstRun);
+        (job.cameraLoadBounds, job.cameraUnloadBounds, job.updateAll) = (bounds.LoadBounds, bounds.UnloadBounds, firstRun);
         jobHandle = Jobs.Schedule(job, mapSprites.Count);
         firstRun = false;
     }

@@ -12,11 +12,16 @@ public enum Nearness : byte
     InLoadingBounds,
 }
 
-/// <summary>Tests the sprites' areas against the two rectangles, on any thread, and queues the changes.</summary>
-public readonly record struct MapSpriteNodeJob(
-    Rect cameraLoadBounds, Rect cameraUnloadBounds, Rect[] mapSpriteData, Nearness[] results,
-    ConcurrentQueue<int> changedNodesList, bool updateAll) : IParallelJob
+/// <summary>Tests the sprites' areas against the two rectangles, on the workers, and queues the changes.</summary>
+/// <remarks>One is kept and refilled for each run, so that a run allocates nothing.</remarks>
+public sealed class MapSpriteNodeJob(Rect[] mapSpriteData, Nearness[] results, ConcurrentQueue<int> changedNodesList)
+    : IParallelJob
 {
+    public Rect cameraLoadBounds { get; set; }
+    public Rect cameraUnloadBounds { get; set; }
+    public bool updateAll { get; set; }
+
+    /// <summary>Reads and writes slot <paramref name="index"/> alone, and the queue, which takes many writers at once.</summary>
     public void Execute(int index)
     {
         var area = mapSpriteData[index];

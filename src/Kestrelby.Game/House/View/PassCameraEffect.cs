@@ -5,12 +5,14 @@ namespace Kestrelby.Game.House.View;
 
 public enum TravelDirection { Left }
 
+[Authored]
 public sealed class PassCameraEffectObject
 {
     public SceneObject? go { get; init; }
 }
 
 /// <summary>Something that passes before the camera, and the way it takes.</summary>
+[Authored]
 public sealed class PassCameraEffect
 {
     public string effectName { get; init; } = "";

@@ -16,4 +16,9 @@ public sealed class PassCameraEffectHandler : SceneComponent
         if (playingEffect)
             selectedEffect?.Play();
     }
+
+    /// <summary>Nothing in the house plays an effect: the handler only marks one as playing.</summary>
+    public void PlayEffect()
+    {
+    }
 }
