@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.Services.Consent;
 

@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Scenes;
 
 namespace Kestrelby.Game.House.View;
