@@ -5,7 +5,10 @@ using Kestrelby.Game.LiveOps.DailyReward.Boxes;
 
 namespace Kestrelby.Game.DevTools.Exhibits;
 
-/// <summary>Sets up a week of reward boxes, and the day cells beside them, as on a given day.</summary>
+/// <summary>
+/// Sets up a week of reward boxes, and the day cells beside them, as on a given day. It stands in for that day's visit too,
+/// which has the server grant the day's coins before the box shows them flying in.
+/// </summary>
 public sealed class DailyBoxesExhibit : SceneComponent
 {
     [Authored] public int Today { get; init; } = 3;
@@ -23,6 +26,8 @@ public sealed class DailyBoxesExhibit : SceneComponent
             };
             box.Set(day.day, day, state);
             showLook();
+            if (state == DailyRewardBox.State.CanClaim && day.Reward == DailyRewardBox.PayingReward)
+                Backend.AddCoins(day.Amount, null);
         }
 
         popup.Set(Today);

@@ -18,7 +18,7 @@ namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 public sealed class DailyRewardBox : SceneComponent
 {
     private const string DAY_LOCPARAM = "DAY";
-    private const string PayingReward = "Coins";
+    public const string PayingReward = "Coins";
     private const int FlyingCoins = 5;
     private const float ShowSeconds = 0.3f;
     private const float OpenSeconds = 0.5f;
