@@ -2,6 +2,7 @@ using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.LiveOps.DailyReward;
 using Kestrelby.Game.LiveOps.DailyReward.Boxes;
+using Kestrelby.Game.Server.Api;
 
 namespace Kestrelby.Game.DevTools.Exhibits;
 
