@@ -113,20 +113,20 @@ public static class SceneBench
 
     private static IEnumerable<Figure> Hitches(JsonElement answer) =>
         from scenario in answer.EnumerateObject()
-        let times = scenario.Value.EnumerateArray().Select(time => time.GetDouble()).Order().ToList()
-        let median = times[times.Count / 2]
-        let slow = times[(int)Math.Ceiling(times.Count * 0.99) - 1]
+        let frames = scenario.Value.Deserialize<FrameNote[]>()!.OrderBy(frame => frame.Whole).ToList()
+        let median = frames[frames.Count / 2].Whole
+        let slow = frames[(int)Math.Ceiling(frames.Count * 0.99) - 1].Whole
         from figure in new[]
         {
             new Figure(
                 $"{scenario.Name}: the slowest frame in 100 against the median",
-                $"{slow:0.00} ms against {median:0.00} ms over {times.Count} frames: {slow / median:0.00} times, "
+                $"{slow:0.00} ms against {median:0.00} ms over {frames.Count} frames: {slow / median:0.00} times, "
                 + $"limit {HitchLimit:0.00}",
                 slow <= HitchLimit * median),
             new Figure(
                 $"{scenario.Name}: the slowest frame",
-                $"{times[^1]:0.00} ms, limit {SlowestFrame:0} ms; then {times[^2]:0.00} and {times[^3]:0.00} ms",
-                times[^1] <= SlowestFrame),
+                $"{frames[^1]}, limit {SlowestFrame:0} ms; then {frames[^2]} and {frames[^3]}",
+                frames[^1].Whole <= SlowestFrame),
         }
         select figure;
 

@@ -80,9 +80,9 @@ public static class WindowSide
     }
 
     /// <summary>Frame times while a popup opens and closes, the house is dragged about, and a level starts.</summary>
-    private static Dictionary<string, double[]> Hitches(Driver game, WindowedFrames frames)
+    private static Dictionary<string, FrameNote[]> Hitches(Driver game, WindowedFrames frames)
     {
-        var times = new Dictionary<string, double[]>();
+        var times = new Dictionary<string, FrameNote[]>();
         Measure("opening a popup", () =>
         {
             for (var i = 0; i < PopupVisits; i++)
@@ -128,7 +128,8 @@ public static class WindowSide
         {
             frames.Take();
             action();
-            var taken = frames.Take().Select(cost => cost.Whole.TotalMilliseconds);
+            var taken = frames.Take().Select(cost => new FrameNote(
+                cost.Whole.TotalMilliseconds, cost.Drawing.TotalMilliseconds, cost.Collected, cost.Compiled));
             times[name] = times.TryGetValue(name, out var before) ? [.. before, .. taken] : [.. taken];
         }
     }
