@@ -5,15 +5,22 @@ using SkiaSharp;
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>
-/// Draws the views of a frame, each camera's and the overlays': clears each, keeps what it can see, and paints that from
-/// back to front.
+/// Draws the views of a frame, each camera's and the overlays': keeps what each can see, and paints that from back to
+/// front.
 /// </summary>
+/// <remarks>
+/// A frame takes every view's <see cref="Cull"/> first, and then its walk for cover, which goes through all of them
+/// from the front, before any view is drawn; each view is then drawn by <see cref="Render"/>, in order.
+/// </remarks>
 internal sealed class CameraRenderer(
     HashSet<Renderer> renderers,
     SortingGroups groups,
     List<SpriteMask> masks,
     Func<DrawCensus?> census)
 {
+    /// <summary>What a failure to draw is reported under.</summary>
+    private const string BufferName = "Render Camera";
+
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
     private readonly List<int> viewStarts = [];
@@ -21,55 +28,102 @@ internal sealed class CameraRenderer(
     private readonly List<SKRectI> openings = [];
     private readonly List<Raster> promised = [];
     private Painter? painter;
+    private RenderContext context;
+    private View camera;
+    private (int First, int End) cullingResults;
+    private int savedCount;
 
-    /// <summary>
-    /// Draws the views in order, within <paramref name="screen"/>, each in its own pixels: a view without a camera draws
-    /// the overlays.
-    /// </summary>
-    public void Render(SKCanvas canvas, SKRect screen, RasterSupply? rasters, List<View> views)
+    private Painter Painter => painter ??= new Painter();
+
+    /// <summary>Readies a frame: the census to count it in, and empty lists.</summary>
+    public void BeginFrame()
     {
-        painter ??= new Painter();
-        painter.Census = census();
-        try
-        {
-            foreach (var view in views)
-            {
-                viewStarts.Add(inOrder.Count);
-                Cull(view.Camera);
-                Order(topLevel, null);
-            }
-            viewStarts.Add(inOrder.Count);
-            FindCovered(painter, screen, rasters, views);
-            for (var v = 0; v < views.Count; v++)
-                Draw(canvas, rasters, views[v], viewStarts[v], viewStarts[v + 1]);
-        }
-        finally
-        {
-            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
-            inOrder.Clear();
-            viewStarts.Clear();
-            fates.Clear();
-            openings.Clear();
-            promised.Clear();
-        }
+        Painter.Census = census();
+        viewStarts.Add(0);
     }
 
-    /// <summary>Draws one view, the renderers from <paramref name="first"/> up to <paramref name="end"/>, each to its fate.</summary>
-    private void Draw(SKCanvas canvas, RasterSupply? rasters, View view, int first, int end)
+    /// <summary>
+    /// Keeps what a view can see, as the next view's renderers, in the order they are drawn; a view with no pixels to
+    /// draw in keeps nothing.
+    /// </summary>
+    public void Cull(View view)
     {
-        var saved = canvas.SaveCount;
-        painter!.BeginView(canvas, rasters, view.Camera, view.WorldToClip, view.Pixels);
-        if (view.Camera?.Background is { } background)
-            canvas.Clear(background.ToSkia());
-        for (var i = first; i < end; i++)
+        if (HasCullingParameters(view))
+        {
+            CullRenderers(view.Camera);
+            Order(topLevel, null);
+        }
+        viewStarts.Add(inOrder.Count);
+    }
+
+    /// <summary>Finds, for the views culled so far, what is painted over, before any is drawn.</summary>
+    public void FindCovered(RenderContext frame, List<View> views) => FindCovered(Painter, frame.Screen, frame.Rasters, views);
+
+    /// <summary>Draws the view culled <paramref name="index"/>th, within its pixels; one with nothing to draw in is left untouched.</summary>
+    public void Render(RenderContext frame, View view, int index)
+    {
+        (context, camera, cullingResults) = (frame, view, (viewStarts[index], viewStarts[index + 1]));
+        if (!HasCullingParameters(view))
+            return;
+        Setup();
+        DrawVisibleGeometry();
+        Submit();
+    }
+
+    /// <summary>Empties the frame's lists, whether drawing it went well or not.</summary>
+    public void EndFrame()
+    {
+        if (painter is not null)
+            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (false, null, null);
+        inOrder.Clear();
+        viewStarts.Clear();
+        fates.Clear();
+        openings.Clear();
+        promised.Clear();
+        context = default;
+        camera = default;
+    }
+
+    /// <summary>Whether a view has pixels to draw in, and a projection to them that is a number in every place.</summary>
+    private static bool HasCullingParameters(View view)
+    {
+        var m = view.WorldToClip;
+        return view.Pixels is { Width: > 0, Height: > 0 }
+            && float.IsFinite(m.M11 + m.M12 + m.M13 + m.M14 + m.M21 + m.M22 + m.M23 + m.M24
+                + m.M31 + m.M32 + m.M33 + m.M34 + m.M41 + m.M42 + m.M43 + m.M44);
+    }
+
+    /// <summary>Takes up the view on the canvas, within its pixels, and clears them to the camera's background if it has one.</summary>
+    private void Setup()
+    {
+        savedCount = context.Canvas.SaveCount;
+        Painter.BeginView(context.Canvas, context.Rasters, camera.Camera, camera.WorldToClip, camera.Pixels);
+        if (camera.Camera?.Background is { } background)
+            context.Canvas.Clear(background.ToSkia());
+    }
+
+    /// <summary>Draws the view's renderers, from back to front, each to its fate.</summary>
+    private void DrawVisibleGeometry()
+    {
+        var painter = Painter;
+        for (var i = cullingResults.First; i < cullingResults.End; i++)
         {
             var (renderer, group) = inOrder[i];
             var fate = fates[i];
             (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
             DrawGuarded(renderer, group, painter);
         }
-        canvas.RestoreToCount(saved);
     }
+
+    /// <summary>Hands the canvas what still waits to be drawn, and leaves the view.</summary>
+    private void Submit()
+    {
+        ExecuteBuffer();
+        context.Canvas.RestoreToCount(savedCount);
+    }
+
+    /// <summary>Draws the sprites that still wait in a run, and empties it.</summary>
+    private void ExecuteBuffer() => Painter.Flush();
 
     /// <summary>
     /// From the front backwards, through the last view to the first, finds the renderers that those drawn after them
@@ -142,7 +196,7 @@ internal sealed class CameraRenderer(
         return promised.Count > first ? new Promises(promised, first, promised.Count - first) : null;
     }
 
-    private void Cull(Camera? camera)
+    private void CullRenderers(Camera? camera)
     {
         var view = camera?.WorldToView ?? Matrix4x4.Identity;
         foreach (var renderer in renderers)
@@ -183,7 +237,7 @@ internal sealed class CameraRenderer(
 
     private void DrawGuarded(Renderer renderer, SortingGroup? group, Painter painter)
     {
-        var saved = painter.Canvas.SaveCount;
+        var saved = painter.SaveCount;
         try
         {
             var area = renderer.LocalArea;
@@ -198,7 +252,7 @@ internal sealed class CameraRenderer(
         catch (Exception failure)
         {
             painter.Canvas.RestoreToCount(saved);
-            Log.Error($"{renderer} could not be drawn", failure);
+            Log.Error($"{BufferName}: {renderer} could not be drawn", failure);
         }
     }
 

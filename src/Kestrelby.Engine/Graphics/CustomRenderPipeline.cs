@@ -11,6 +11,7 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
 
     private readonly List<View> views = [];
 
+    /// <summary>Draws the cameras in the order given, each in its viewport of <paramref name="screen"/>, and the overlays over them.</summary>
     public void Render(SKCanvas canvas, SKRect screen, RasterSupply? rasters, List<Camera> cameras)
     {
         foreach (var camera in cameras)
@@ -22,24 +23,34 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
             views.Add(new View(camera, pixels, camera.WorldToClip(camera.Aspect)));
         }
         views.Add(new View(null, screen, ScreenToClip));
-        RenderViews(canvas, screen, rasters);
+        RenderViews(new RenderContext(canvas, screen, rasters));
     }
 
     /// <summary>Fills the picture with one camera's view, whatever its viewport.</summary>
     public void RenderAlone(SKCanvas canvas, SKRect pixels, Camera camera)
     {
         views.Add(new View(camera, pixels, camera.WorldToClip(pixels.Width / pixels.Height)));
-        RenderViews(canvas, pixels, null);
+        RenderViews(new RenderContext(canvas, pixels, null));
     }
 
-    private void RenderViews(SKCanvas canvas, SKRect screen, RasterSupply? rasters)
+    /// <summary>
+    /// Every view is culled before any is drawn, as the walk for what is painted over goes through all of them from the
+    /// front; then each is drawn, in order.
+    /// </summary>
+    private void RenderViews(RenderContext context)
     {
         try
         {
-            renderer.Render(canvas, screen, rasters, views);
+            renderer.BeginFrame();
+            foreach (var view in views)
+                renderer.Cull(view);
+            renderer.FindCovered(context, views);
+            for (var i = 0; i < views.Count; i++)
+                renderer.Render(context, views[i], i);
         }
         finally
         {
+            renderer.EndFrame();
             views.Clear();
         }
     }

@@ -21,7 +21,7 @@ internal sealed class Drawing
     /// <summary>Set while a benchmark wants to know what each frame draws.</summary>
     public DrawCensus? Census { get; set; }
 
-    private CustomRenderPipeline Pipeline => field ??= new(new CameraRenderer(renderers, groups, Masks, () => Census));
+    private CustomRenderPipeline Pipeline => field ??= new CustomRenderPipelineAsset(renderers, groups, Masks, () => Census).CreatePipeline();
 
     public void Add(Renderer renderer)
     {

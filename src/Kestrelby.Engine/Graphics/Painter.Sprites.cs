@@ -11,7 +11,9 @@ public sealed partial class Painter
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint spritePaint = new();
+    private readonly SpriteRun run = new();
     private SKColorFilter? spriteFilter;
+    private SpriteLook spriteLook;
     private SKRect wholeArea;
 
     /// <summary>Stretches a sprite over an area.</summary>
@@ -61,7 +63,7 @@ public sealed partial class Painter
             return;
 
         var (tile, whole) = (sprite.Size * scale, area.ToSkia());
-        var seen = SKRect.Intersect(whole, Canvas.LocalClipBounds);
+        var seen = SKRect.Intersect(whole, canvas.LocalClipBounds);
         if (seen.Width * seen.Height > MostTiles * tile.X * tile.Y)
             return;
         for (var row = (int)((whole.Bottom - seen.Bottom) / tile.Y); whole.Bottom - row * tile.Y > seen.Top; row++)
@@ -103,10 +105,12 @@ public sealed partial class Painter
         if (color.Alpha == 0 || !(area.Width > 0 && area.Height > 0) || material?.IsGone == true || !CanSee(area))
             return null;
 
+        var blend = BlendOf(material);
         spritePaint.Color = SKColors.White.WithAlpha(color.Alpha);
-        spritePaint.BlendMode = BlendOf(material);
+        spritePaint.BlendMode = blend;
         if (filters.For(color, material) is var filter && filter != spriteFilter)
             spritePaint.ColorFilter = spriteFilter = filter;
+        spriteLook = new SpriteLook(color.Alpha, blend, spriteFilter);
         wholeArea = area.ToSkia();
 
         var scale = unitsPerPixel * axisScale;

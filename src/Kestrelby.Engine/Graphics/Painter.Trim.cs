@@ -93,7 +93,7 @@ public sealed partial class Painter
             || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
         {
             source.Offset(corner);
-            Canvas.DrawImage(image, source, target, Smooth, spritePaint);
+            DrawWhole(image, source, target);
             return;
         }
 
@@ -134,5 +134,15 @@ public sealed partial class Painter
         }
         pieces.Clear();
         kept.Clear();
+    }
+
+    /// <summary>
+    /// Draws a picture, or a part of it, whole: in a window, as one of a run of like sprites where it can be, which the
+    /// library draws in one call; in memory alone, so that a capture's pixels stay those of each picture drawn by itself.
+    /// </summary>
+    private void DrawWhole(SKImage image, SKRect source, SKRect target)
+    {
+        if (supply is null || spritePaint.IsAntialias || !run.TryAdd(canvas, image, spriteLook, source, target, placement))
+            Canvas.DrawImage(image, source, target, Smooth, spritePaint);
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class Painter
     private SKMatrix placement;
     private Vector2 axisScale;
     private RasterSupply? supply;
+    private SKCanvas canvas = null!;
 
     internal Painter()
     {
@@ -28,24 +29,39 @@ public sealed partial class Painter
     public bool FacesCamera { get; private set; }
 
     /// <summary>The part of the current placement that the clip lets through, or a little more.</summary>
-    public Rect VisibleArea => Canvas.LocalClipBounds.ToRect();
+    public Rect VisibleArea => canvas.LocalClipBounds.ToRect();
 
     internal DrawCensus? Census { get; set; }
 
-    /// <summary>The canvas under the current placement, except that its y points down: (x, y) is drawn at (x, -y).</summary>
-    internal SKCanvas Canvas { get; private set; } = null!;
+    /// <summary>
+    /// The canvas under the current placement, except that its y points down: (x, y) is drawn at (x, -y). What is drawn
+    /// on it comes after the sprites still waiting in a run, which are drawn first.
+    /// </summary>
+    internal SKCanvas Canvas
+    {
+        get
+        {
+            if (!run.IsEmpty)
+                run.Execute(canvas);
+            return canvas;
+        }
+    }
+
+    /// <summary>How deep the canvas's saved states go, read without drawing what waits.</summary>
+    internal int SaveCount => canvas.SaveCount;
 
     private bool IsUpright => placement is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 };
 
     /// <summary>Sets the space that following calls draw in; false when it has no area, so that nothing would show.</summary>
     public bool Place(in Matrix4x4 localToWorld)
     {
+        // The sprites of a run are kept in the canvas's pixels, so that a change of placement leaves them as they are.
         var placed = Measure(localToWorld);
-        Canvas.SetMatrix(in placement);
+        canvas.SetMatrix(in placement);
         return placed;
     }
 
-    public bool CanSee(Rect area) => PixelScale > 0 && !Canvas.QuickReject(area.ToSkia());
+    public bool CanSee(Rect area) => PixelScale > 0 && !canvas.QuickReject(area.ToSkia());
 
     public void FillRect(Rect area, Color color, Material? material = null, float cornerRadius = 0)
     {
@@ -119,11 +135,15 @@ public sealed partial class Painter
     /// <summary>Starts a view, given as a projection to -1..1 and its place among the canvas's pixels.</summary>
     internal void BeginView(SKCanvas canvas, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
     {
-        Canvas = canvas;
+        run.Clear();
+        this.canvas = canvas;
         Aim(rasters, camera, worldToClip, pixels);
         canvas.Save();
         canvas.ClipRect(pixels);
     }
+
+    /// <summary>Draws what still waits in a run, as the view's drawing ends.</summary>
+    internal void Flush() => run.Execute(canvas);
 
     /// <summary>Takes up a view for working out alone, as <see cref="BeginView"/> does but without the canvas.</summary>
     internal void Aim(RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
@@ -135,7 +155,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Notes an area about to be drawn, in the window's pixels.</summary>
-    private void Count(SKRect area) => Census?.Add(Canvas.TotalMatrix.MapRect(area));
+    private void Count(SKRect area) => Census?.Add(canvas.TotalMatrix.MapRect(area));
 
     private SKPaint ShapePaint(Color color, Material? material)
     {

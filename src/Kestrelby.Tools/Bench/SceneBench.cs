@@ -20,6 +20,9 @@ public static class SceneBench
     private const double AllocationLimit = 256;
     private const double MemoryLimit = 2.5;
     private const double HitchLimit = 3;
+
+    // Beyond this a frame holds the picture through a second refresh at 60 frames a second: a stutter a player sees.
+    private const double SlowestFrame = 25;
     private const int Rounds = 21;
     private const int FramesPerRound = 20;
 
@@ -110,14 +113,22 @@ public static class SceneBench
 
     private static IEnumerable<Figure> Hitches(JsonElement answer) =>
         from scenario in answer.EnumerateObject()
-        let times = scenario.Value.EnumerateArray().Select(time => time.GetDouble()).Order().ToList()
-        let median = times[times.Count / 2]
-        let slow = times[(int)Math.Ceiling(times.Count * 0.99) - 1]
-        select new Figure(
-            $"{scenario.Name}: the slowest frame in 100 against the median",
-            $"{slow:0.00} ms against {median:0.00} ms over {times.Count} frames: {slow / median:0.00} times, "
-            + $"limit {HitchLimit:0.00}; the slowest {times[^1]:0.00} ms",
-            slow <= HitchLimit * median);
+        let frames = scenario.Value.Deserialize<FrameNote[]>()!.OrderBy(frame => frame.Whole).ToList()
+        let median = frames[frames.Count / 2].Whole
+        let slow = frames[(int)Math.Ceiling(frames.Count * 0.99) - 1].Whole
+        from figure in new[]
+        {
+            new Figure(
+                $"{scenario.Name}: the slowest frame in 100 against the median",
+                $"{slow:0.00} ms against {median:0.00} ms over {frames.Count} frames: {slow / median:0.00} times, "
+                + $"limit {HitchLimit:0.00}",
+                slow <= HitchLimit * median),
+            new Figure(
+                $"{scenario.Name}: the slowest frame",
+                $"{frames[^1]}, limit {SlowestFrame:0} ms; then {frames[^2]} and {frames[^3]}",
+                frames[^1].Whole <= SlowestFrame),
+        }
+        select figure;
 
     private static JsonElement Ask(Process side, string? request)
     {

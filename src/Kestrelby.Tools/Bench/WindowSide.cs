@@ -18,6 +18,7 @@ public static class WindowSide
     private const int Pans = 4;
     private const int LevelStarts = 3;
     private const double Linger = 1;
+    private const string Returning = "returning to the house from a level";
 
     /// <summary>Runs on a profile that <see cref="SceneBench"/> has readied, as a later launch of the game.</summary>
     public static int Run(string view, string piecesFile, string profile)
@@ -79,9 +80,9 @@ public static class WindowSide
     }
 
     /// <summary>Frame times while a popup opens and closes, the house is dragged about, and a level starts.</summary>
-    private static Dictionary<string, double[]> Hitches(Driver game, WindowedFrames frames)
+    private static Dictionary<string, FrameNote[]> Hitches(Driver game, WindowedFrames frames)
     {
-        var times = new Dictionary<string, double[]>();
+        var times = new Dictionary<string, FrameNote[]>();
         Measure("opening a popup", () =>
         {
             for (var i = 0; i < PopupVisits; i++)
@@ -103,6 +104,8 @@ public static class WindowSide
             }
         });
 
+        // Each level's start is a stretch of its own, as the first of a launch does much for the first time; the returns
+        // to the house from them make one stretch.
         var bot = new Bot(game);
         game.SolveLevelsBefore(BenchStages.PastTheTutorials);
         for (var i = 0; i < LevelStarts; i++)
@@ -112,7 +115,11 @@ public static class WindowSide
                 bot.ReachLevel();
                 game.Wait(Linger);
             });
-            game.LeaveLevel();
+            Measure(Returning, () =>
+            {
+                game.LeaveLevel();
+                game.Wait(Linger);
+            });
         }
 
         return times;
@@ -121,7 +128,9 @@ public static class WindowSide
         {
             frames.Take();
             action();
-            times[name] = [.. frames.Take().Select(cost => cost.Whole.TotalMilliseconds)];
+            var taken = frames.Take().Select(cost => new FrameNote(
+                cost.Whole.TotalMilliseconds, cost.Drawing.TotalMilliseconds, cost.Collected, cost.Compiled));
+            times[name] = times.TryGetValue(name, out var before) ? [.. before, .. taken] : [.. taken];
         }
     }
 

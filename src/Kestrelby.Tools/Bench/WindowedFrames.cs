@@ -30,6 +30,7 @@ public sealed class WindowedFrames : IDisposable
         runtime = game;
         drawingTicks = 0;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var (collections, compiled) = (Collections(), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
         var started = Stopwatch.GetTimestamp();
         game.Step(seconds, draw);
 
@@ -40,8 +41,21 @@ public sealed class WindowedFrames : IDisposable
         drawingTicks += ended - presenting;
         costs.Add(new FrameCost(
             Stopwatch.GetElapsedTime(started, ended), Stopwatch.GetElapsedTime(0, drawingTicks),
-            GC.GetAllocatedBytesForCurrentThread() - allocated));
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            Collected(collections), (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled)));
     }
+
+    private static (int Young, int Middle, int Full) Collections() =>
+        (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+
+    /// <summary>The oldest generation that the collector went through since <paramref name="before"/>; -1 for none.</summary>
+    private static int Collected((int Young, int Middle, int Full) before) => Collections() switch
+    {
+        var now when now.Full > before.Full => 2,
+        var now when now.Middle > before.Middle => 1,
+        var now when now.Young > before.Young => 0,
+        _ => -1,
+    };
 
     /// <summary>The frames run since this was last asked.</summary>
     public List<FrameCost> Take()
@@ -61,8 +75,11 @@ public sealed class WindowedFrames : IDisposable
     }
 }
 
-/// <summary>What one frame took: all of it, the part spent drawing and showing, and the bytes it allocated.</summary>
-public readonly record struct FrameCost(TimeSpan Whole, TimeSpan Drawing, long Allocated)
+/// <summary>
+/// What one frame took: all of it, the part spent drawing and showing, the bytes it allocated, the oldest generation the
+/// collector went through meanwhile (-1 for none), and the methods compiled on the frame loop.
+/// </summary>
+public readonly record struct FrameCost(TimeSpan Whole, TimeSpan Drawing, long Allocated, int Collected, int Compiled)
 {
     public TimeSpan Logic => Whole - Drawing;
 }

@@ -130,6 +130,25 @@ public sealed class ModelStoreTests : IDisposable
         Assert.All(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file))!.Values, model => Assert.NotNull(model.Picture));
     }
 
+    [Fact]
+    public void AWriteTakenEarlierButEndingLaterLeavesThePicturesDrawnMeanwhile()
+    {
+        string name;
+        using (var game = Open(Things, Palette))
+        {
+            var model = Assets.Load<ModelFile>("things")["set"];
+            name = model.Name;
+            var earlier = Assert.Single(game.Runtime.Models.TakeWrites());
+            _ = model.Picture;
+            var later = Assert.Single(game.Runtime.Models.TakeWrites());
+            Assert.True(later());
+            Assert.True(earlier());
+        }
+
+        var file = Assert.Single(Directory.GetFiles(Folder));
+        Assert.NotNull(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file))![name].Picture);
+    }
+
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>
     private List<string> Launch(
         string things, string palette, bool expectStored = false, bool wholePictures = true, bool readAhead = false)

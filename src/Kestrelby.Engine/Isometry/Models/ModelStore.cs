@@ -84,7 +84,8 @@ internal sealed class ModelStore(string folder, FrameClock clock)
             Log.Guard(() => write());
     }
 
-    private List<Func<bool>> TakeWrites()
+    /// <summary>A write of each source's models that changed since it was last taken, to run in any order.</summary>
+    internal List<Func<bool>> TakeWrites()
     {
         var keep = shelves.Values.Select(shelf => Path.GetFileName(shelf.Path)).ToHashSet();
         return [.. shelves.Values.Where(shelf => shelf.Unsaved).Select(shelf => shelf.TakeWrite(folder, keep))];
@@ -163,6 +164,12 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     /// <summary>The models of one source: those read back and not yet used, and those that this game has made.</summary>
     private sealed class Shelf(string path, byte[] fingerprint, Dictionary<string, StoredModel> stored)
     {
+        // A write taken earlier may still run on another thread when a later one, such as the one as the game ends, has
+        // been written: the file keeps the latest taken that was written, so a picture drawn meanwhile is not lost.
+        private readonly Lock writing = new();
+        private long taken;
+        private long written;
+
         public string Path => path;
 
         public List<Model> Models { get; } = [];
@@ -178,8 +185,21 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         public Func<bool> TakeWrite(string folder, IReadOnlySet<string> keep)
         {
             Unsaved = false;
-            var (models, unused) = (Models.Select(model => (model, model.PictureSvg)).ToArray(), stored.Values.ToArray());
-            return () => Write(folder, keep, [.. models.Select(each => StoredModel.Of(each.model, each.PictureSvg)), .. unused]);
+            var (models, unused, order) = (Models.Select(model => (model, model.PictureSvg)).ToArray(), stored.Values.ToArray(), ++taken);
+            return () => Write(folder, keep, order, () => [.. models.Select(each => StoredModel.Of(each.model, each.PictureSvg)), .. unused]);
+        }
+
+        private bool Write(string folder, IReadOnlySet<string> keep, long order, Func<List<StoredModel>> models)
+        {
+            lock (writing)
+            {
+                if (order < written)
+                    return true;
+                if (!Write(folder, keep, models()))
+                    return false;
+                written = order;
+                return true;
+            }
         }
 
         private bool Write(string folder, IReadOnlySet<string> keep, List<StoredModel> models)
