@@ -12,13 +12,16 @@ namespace Kestrelby.Game.Tests.World;
 
 public sealed class CharacterTests
 {
+    private const float GardenHeight = -0.35f;
+
     [Fact]
     public void SomeoneWalksFromTheLaneToTheLibraryRoundEverythingAndNeverSlides() => InTheHouse(game =>
     {
         var pim = Load(game, "Pim");
         var furniture = Stage.FindComponents<IsoModel>().SelectMany(model => model.Footprints)
             .Select(outline => IsoBox.Around(outline.Select(corner => IsoSpace.ToIso(corner)))).ToList();
-        pim.SetPosition(At(16, 60), 0);
+        // The lane lies a step below the floor, which the front doorstep brings a walker up to.
+        pim.SetPosition(At(16, 60), GardenHeight);
         Assert.InRange(pim.isoObject.Position.Y, 44, 45);
 
         var (replaced, arrived) = (false, false);
@@ -36,6 +39,7 @@ public sealed class CharacterTests
         game.Wait(0.5);
         Assert.Equal((false, "Idle"), (replaced, pim.bodyAnimator.State));
         Assert.Equal(0, Vector2.Distance(pim.Owner.Position.XY(), At(6.5f, 4.6f).XY()), 2);
+        Assert.Equal(0, pim.isoObject.Height, 3);
     });
 
     [Fact]
@@ -65,10 +69,10 @@ public sealed class CharacterTests
         Assert.Equal(45, odile.bodyAnimator.Owner.LocalAngles.Y, 1);
         Assert.InRange(Time.Now - start, 0.39, 0.45);
 
-        var before = odile.Owner.Position.XY();
+        var (before, height) = (odile.Owner.Position.XY(), odile.isoObject.Height);
         odile.agent.AddHeight(1);
         odile.agent.AddHeight(1);
-        Assert.Equal((1, true), (odile.isoObject.Height, odile.agent.IsWalkingStairs));
+        Assert.Equal((height + 1, true), (odile.isoObject.Height, odile.agent.IsWalkingStairs));
         Assert.Equal(0, Vector2.Distance(before, odile.Owner.Position.XY()), 3);
     });
 
