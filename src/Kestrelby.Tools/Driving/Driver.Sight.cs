@@ -8,8 +8,16 @@ public sealed partial class Driver
     // Reading the screen costs far more than a frame does.
     private const int FramesBetweenLooks = 4;
 
-    /// <summary>Whether a visible text contains <paramref name="text"/>, in any case.</summary>
-    public bool Shows(string text) => UiProbe.Texts().Exists(seen => seen.Text.Contains(text, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Whether a visible text is <paramref name="text"/>, whole, in any case and with any space round it.</summary>
+    public bool Shows(string text) => UiProbe.Texts().Exists(seen => IsWhole(seen.Text, text));
+
+    /// <summary>Whether a visible text contains <paramref name="part"/>, in any case.</summary>
+    public bool ShowsPart(string part) =>
+        UiProbe.Texts().Exists(seen => seen.Text.Contains(part, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Whether <paramref name="seen"/> is <paramref name="text"/>, as <see cref="Shows"/> compares them.</summary>
+    public static bool IsWhole(string seen, string text) =>
+        seen.AsSpan().Trim().Equals(text.AsSpan().Trim(), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>What can be pressed now under that object name, end of a path of names, or text.</summary>
     public PressTarget? FindTarget(string nameOrText)
@@ -20,6 +28,9 @@ public sealed partial class Driver
     }
 
     public void UntilShown(string text, double seconds = UsualPatience) => Expect($"the text \"{text}\"", seconds, () => Shows(text));
+
+    public void UntilShownPart(string part, double seconds = UsualPatience) =>
+        Expect($"a text with \"{part}\" in it", seconds, () => ShowsPart(part));
 
     public void UntilPressable(string nameOrText, double seconds = UsualPatience) =>
         Expect($"something to press called \"{nameOrText}\"", seconds, () => FindTarget(nameOrText) is not null);

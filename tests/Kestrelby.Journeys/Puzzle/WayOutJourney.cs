@@ -88,8 +88,8 @@ public class WayOutJourney
 
             game.OpenFromDevMenu("Booster shelf and level overlay");
             game.Tap("Level overlay");
-            game.UntilShown("Level complete");
-            game.Until(() => !game.Shows("Level complete"));
+            game.UntilShownPart("Level complete");
+            game.Until(() => !game.ShowsPart("Level complete"));
             game.LeaveLevel();
         },
         options => options with { DeveloperMode = true });

@@ -16,7 +16,7 @@ public sealed class VideoJourney
         game.Wait(1);
 
         game.Tap("PrizeVideo");
-        game.UntilShown("No ad network");
+        game.UntilShownPart("No ad network");
         game.Hit(Key.Escape);
         game.UntilPressable("PrizeVideo");
         Assert.True(RaycastHandler.CAN_CLICK);

@@ -21,7 +21,7 @@ public sealed class LanguageJourney
         {
             game.EnterHouse();
             Assert.Equal("de", Terms.LanguageCode);
-            game.UntilShown("Die Anwälte");
+            game.UntilShownPart("Die Anwälte");
             Assert.True(new Renovator(game).DoTask());
         });
         profile.Launch(game =>

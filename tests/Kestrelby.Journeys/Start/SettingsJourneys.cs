@@ -33,7 +33,7 @@ public sealed class SettingsJourneys : IDisposable
             game.Tap("YourData");
             game.Tap("GetCopy");
             game.Tap("Yes");
-            game.UntilShown("Your copy is ready");
+            game.UntilShownPart("Your copy is ready");
             Assert.Single(Directory.GetFiles(App.DataFolder, "your-data-*.json", SearchOption.AllDirectories));
             game.Tap("Ok");
             game.Tap("Disconnect");
@@ -66,7 +66,7 @@ public sealed class SettingsJourneys : IDisposable
         {
             OpenSettings(game);
             SignIn(game);
-            game.UntilShown($"Coins: {saved}");
+            game.UntilShownPart($"Coins: {saved}");
             game.Tap(choice);
             if (keepsSavings)
                 OpenSettings(game);
@@ -120,13 +120,13 @@ public sealed class SettingsJourneys : IDisposable
             game.Tap("SettingsPopup/Close");
             game.Until(() => PopupHandler.OpenedPopupsCount == 0);
             game.Tap("HUD/Settings");
-            game.UntilShown($"User: {player}");
+            game.UntilShownPart($"User: {player}");
 
             void ExpectFailure(string message, params string[] presses)
             {
                 foreach (var press in presses)
                     game.Tap(press);
-                game.UntilShown(message);
+                game.UntilShownPart(message);
                 game.Tap("Ok");
             }
         },
