@@ -12,7 +12,8 @@ internal sealed class CameraRenderer(
     HashSet<Renderer> renderers,
     SortingGroups groups,
     List<SpriteMask> masks,
-    Func<DrawCensus?> census)
+    Func<DrawCensus?> census,
+    Func<bool> skipsHidden)
 {
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
@@ -30,6 +31,7 @@ internal sealed class CameraRenderer(
     {
         painter ??= new Painter();
         painter.Census = census();
+        painter.DrawsWhole = !skipsHidden();
         try
         {
             foreach (var view in views)
@@ -39,7 +41,15 @@ internal sealed class CameraRenderer(
                 Order(topLevel, null);
             }
             viewStarts.Add(inOrder.Count);
-            FindCovered(painter, screen, rasters, views);
+            if (painter.DrawsWhole)
+            {
+                CollectionsMarshal.SetCount(fates, inOrder.Count);
+                CollectionsMarshal.AsSpan(fates).Clear();
+            }
+            else
+            {
+                FindCovered(painter, screen, rasters, views);
+            }
             for (var v = 0; v < views.Count; v++)
                 Draw(canvas, rasters, views[v], viewStarts[v], viewStarts[v + 1]);
         }

@@ -8,6 +8,10 @@ public sealed partial class Driver
     // Reading the screen costs far more than a frame does.
     private const int FramesBetweenLooks = 4;
 
+    // Where an opaque picture is smoothed as it is scaled, a pixel of it may come out a shade short of opaque, and what it
+    // hides then shows through by 1 in 255: two screens of the tours differ so, in scattered pixels. Only more is a fault.
+    private const int FilteringSlack = 1;
+
     /// <summary>Whether a visible text is <paramref name="text"/>, whole, in any case and with any space round it.</summary>
     public bool Shows(string text) => UiProbe.Texts().Exists(seen => IsWhole(seen.Text, text));
 
@@ -35,11 +39,38 @@ public sealed partial class Driver
     public void UntilPressable(string nameOrText, double seconds = UsualPatience) =>
         Expect($"something to press called \"{nameOrText}\"", seconds, () => FindTarget(nameOrText) is not null);
 
-    /// <summary>Saves the screen as a PNG at two thirds of its size, or at another <paramref name="width"/>.</summary>
-    public void Shot(string file, int width = Screen.Width * 2 / 3)
+    /// <summary>Saves the screen as a PNG at two thirds of its size, or at another <paramref name="width"/>, and returns it.</summary>
+    public Pixels Shot(string file, int width = Screen.Width * 2 / 3)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllBytes(file, Runtime.Screenshot(width, width * Screen.Height / Screen.Width).ToPng());
+        var shown = Runtime.Screenshot(width, width * Screen.Height / Screen.Width);
+        File.WriteAllBytes(file, shown.ToPng());
+        return shown;
+    }
+
+    /// <summary>
+    /// What differs when the screen of <paramref name="shown"/> is drawn again with nothing left out as hidden
+    /// (<see cref="Engine.Runtime.SkipsHidden"/>); null where no channel of a pixel differs by more than
+    /// <see cref="FilteringSlack"/>.
+    /// </summary>
+    public string? HiddenShows(Pixels shown)
+    {
+        Runtime.SkipsHidden = false;
+        try
+        {
+            var whole = Runtime.Screenshot(shown.Width, shown.Height).Bytes;
+            var (differing, most) = (0, 0);
+            for (var i = 0; i < whole.Length; i++)
+            {
+                if (Math.Abs(whole[i] - shown.Bytes[i]) is > 0 and var by)
+                    (differing, most) = (differing + 1, Math.Max(most, by));
+            }
+            return most <= FilteringSlack ? null : $"{differing} channels of its pixels differ, by up to {most} in 255";
+        }
+        finally
+        {
+            Runtime.SkipsHidden = true;
+        }
     }
 
     /// <summary>The screen in one line, for a message about what went wrong.</summary>
