@@ -6,7 +6,7 @@ namespace Kestrelby.Journeys.Start;
 public class DriveJourney
 {
     [Fact]
-    public void The_same_script_and_seed_give_the_same_screenshot_and_another_seed_does_not()
+    public void TheSameScriptAndSeedGiveTheSameScreenshotAndAnotherSeedDoesNot()
     {
         var first = Screenshot(seed: 5);
 

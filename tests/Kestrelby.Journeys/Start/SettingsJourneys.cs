@@ -16,7 +16,7 @@ public sealed class SettingsJourneys : IDisposable
     public void Dispose() => profile.Dispose();
 
     [Fact]
-    public void Switches_and_the_link_survive_a_restart_and_so_does_the_unlink()
+    public void SwitchesAndTheLinkSurviveARestartAndSoDoesTheUnlink()
     {
         profile.Launch(game =>
         {
@@ -49,7 +49,7 @@ public sealed class SettingsJourneys : IDisposable
     [Theory]
     [InlineData("Profile's game", true)]
     [InlineData("This game", false)]
-    public void The_chosen_one_of_two_progresses_is_kept(string choice, bool keepsSavings)
+    public void TheChosenOneOfTwoProgressesIsKept(string choice, bool keepsSavings)
     {
         var saved = profile.Launch(game =>
         {
@@ -82,7 +82,7 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Fact]
-    public void Removing_the_data_starts_afresh_and_deleting_the_account_ends_the_game()
+    public void RemovingTheDataStartsAfreshAndDeletingTheAccountEndsTheGame()
     {
         profile.Launch(game =>
         {
@@ -106,7 +106,7 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Fact]
-    public void Failed_requests_say_so_change_nothing_and_leave_the_house_usable() => profile.Launch(
+    public void FailedRequestsSaySoChangeNothingAndLeaveTheHouseUsable() => profile.Launch(
         game =>
         {
             OpenSettings(game);
