@@ -8,8 +8,8 @@ public sealed partial class Driver
     // Reading the screen costs far more than a frame does.
     private const int FramesBetweenLooks = 4;
 
-    // Where an opaque picture is smoothed as it is scaled, a pixel of it may come out a shade short of opaque, and what it
-    // hides then shows through by 1 in 255: two screens of the tours differ so, in scattered pixels. Only more is a fault.
+    // Two screens of the tours differ by 1 in 255 in scattered pixels where renderers are concealed, as if a smoothed,
+    // scaled opaque picture came out a shade short of opaque and let what it hides through by one level. Only more is a fault.
     private const int FilteringSlack = 1;
 
     /// <summary>Whether a visible text is <paramref name="text"/>, whole, in any case and with any space round it.</summary>
