@@ -48,6 +48,16 @@ public sealed class Runtime : IDisposable
         set => Drawing.Census = value;
     }
 
+    /// <summary>
+    /// Whether drawing leaves out what would not show: what opaque pictures in front paint over wholly, and the clear
+    /// parts of a picture. Off, everything is drawn whole, which must give the very same pixels, only slower.
+    /// </summary>
+    public bool SkipsHidden
+    {
+        get => Drawing.SkipsHidden;
+        set => Drawing.SkipsHidden = value;
+    }
+
     internal ComponentTypes Types { get; }
 
     internal TermBook Terms { get; } = new();

@@ -16,7 +16,8 @@ internal sealed class CameraRenderer(
     HashSet<Renderer> renderers,
     SortingGroups groups,
     List<SpriteMask> masks,
-    Func<DrawCensus?> census)
+    Func<DrawCensus?> census,
+    Func<bool> skipsHidden)
 {
     /// <summary>What a failure to draw is reported under.</summary>
     private const string BufferName = "Render Camera";
@@ -39,6 +40,7 @@ internal sealed class CameraRenderer(
     public void BeginFrame()
     {
         Painter.Census = census();
+        Painter.DrawsWhole = !skipsHidden();
         viewStarts.Add(0);
     }
 
@@ -57,7 +59,18 @@ internal sealed class CameraRenderer(
     }
 
     /// <summary>Finds, for the views culled so far, what is painted over, before any is drawn.</summary>
-    public void FindCovered(RenderContext frame, List<View> views) => FindCovered(Painter, frame.Screen, frame.Rasters, views);
+    public void FindCovered(RenderContext frame, List<View> views)
+    {
+        if (Painter.DrawsWhole)
+        {
+            CollectionsMarshal.SetCount(fates, inOrder.Count);
+            CollectionsMarshal.AsSpan(fates).Clear();
+        }
+        else
+        {
+            FindCovered(Painter, frame.Screen, frame.Rasters, views);
+        }
+    }
 
     /// <summary>Draws the view culled <paramref name="index"/>th, within its pixels; one with nothing to draw in is left untouched.</summary>
     public void Render(RenderContext frame, View view, int index)

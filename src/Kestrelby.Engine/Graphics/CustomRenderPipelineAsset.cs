@@ -5,7 +5,8 @@ internal sealed class CustomRenderPipelineAsset(
     HashSet<Renderer> renderers,
     SortingGroups groups,
     List<SpriteMask> masks,
-    Func<DrawCensus?> census)
+    Func<DrawCensus?> census,
+    Func<bool> skipsHidden)
 {
-    public CustomRenderPipeline CreatePipeline() => new(new CameraRenderer(renderers, groups, masks, census));
+    public CustomRenderPipeline CreatePipeline() => new(new CameraRenderer(renderers, groups, masks, census, skipsHidden));
 }

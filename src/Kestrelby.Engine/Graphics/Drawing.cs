@@ -21,7 +21,11 @@ internal sealed class Drawing
     /// <summary>Set while a benchmark wants to know what each frame draws.</summary>
     public DrawCensus? Census { get; set; }
 
-    private CustomRenderPipeline Pipeline => field ??= new CustomRenderPipelineAsset(renderers, groups, Masks, () => Census).CreatePipeline();
+    /// <summary>As <see cref="Runtime.SkipsHidden"/> says.</summary>
+    public bool SkipsHidden { get; set; } = true;
+
+    private CustomRenderPipeline Pipeline =>
+        field ??= new CustomRenderPipelineAsset(renderers, groups, Masks, () => Census, () => SkipsHidden).CreatePipeline();
 
     public void Add(Renderer renderer)
     {

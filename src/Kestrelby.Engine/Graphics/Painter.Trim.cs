@@ -7,9 +7,10 @@ namespace Kestrelby.Engine.Graphics;
 /// Spares the graphics card pixels that would not change: a picture's clear corners, and what later pictures paint over.
 /// </summary>
 /// <remarks>
-/// A picture is drawn as a few upright pieces of itself, each mapped exactly as the whole would be, so that every pixel a
-/// piece covers is drawn as before, but for rounding, and every pixel left out would have stayed as it was. Only
+/// A picture is drawn as a few upright pieces of itself, each through the very mapping of the whole, so that every pixel a
+/// piece covers is drawn as before, to the last bit, and every pixel left out would have stayed as it was. Only
 /// sharp-edged, upright pictures are cut: a smoothed edge between two pieces would show as a seam.
+/// <see cref="Runtime.SkipsHidden"/> turns this off, and <c>shots</c> holds every picture against it.
 /// </remarks>
 public sealed partial class Painter
 {
@@ -19,18 +20,12 @@ public sealed partial class Painter
     // Two neighbouring pieces are drawn as one where that paints at most this many window pixels more.
     private const float MergeSlack = 1536;
 
-    [ThreadStatic] private static bool drawsWhole;
-
     private readonly List<SKRect> pieces = [];
     private readonly List<SKRect> kept = [];
     private Uncovered? uncovered;
 
-    /// <summary>Set on a thread to draw every picture there whole, as the pieces must look when put together.</summary>
-    internal static bool DrawsWhole
-    {
-        get => drawsWhole;
-        set => drawsWhole = value;
-    }
+    /// <summary>Set to draw every picture whole and nothing concealed, as the pieces must look when put together.</summary>
+    internal bool DrawsWhole { get; set; }
 
     /// <summary>
     /// For the renderer at hand, what the renderers drawn after it leave uncovered: a picture's pixels elsewhere in the
@@ -89,7 +84,7 @@ public sealed partial class Painter
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
         var onScreen = placement.MapBounds(target);
-        if ((raster.Shown.IsWhole && uncovered is null) || drawsWhole || spritePaint.IsAntialias || !IsUpright
+        if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spritePaint.IsAntialias || !IsUpright
             || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
         {
             source.Offset(corner);
@@ -123,15 +118,21 @@ public sealed partial class Painter
         }
 
         Cut(raster.Shown, source, kept, onScreen.Width * onScreen.Height / (source.Width * source.Height), pieces);
+
+        // Each piece is drawn through the very mapping of the whole, so that its pixels are the whole's to the last bit.
+        var whole = source;
+        whole.Offset(corner);
+        var (scaleX, scaleY) = (target.Width / whole.Width, target.Height / whole.Height);
+        var mapping = SKMatrix.CreateScaleTranslation(scaleX, scaleY, target.Left - whole.Left * scaleX, target.Top - whole.Top * scaleY);
+        Canvas.Save();
+        Canvas.Concat(in mapping);
         foreach (var piece in pieces)
         {
-            var to = new SKRect(
-                target.Left + (piece.Left - source.Left) * across, target.Top + (piece.Top - source.Top) * down,
-                target.Left + (piece.Right - source.Left) * across, target.Top + (piece.Bottom - source.Top) * down);
             var from = piece;
             from.Offset(corner);
-            Canvas.DrawImage(image, from, to, Smooth, spritePaint);
+            Canvas.DrawImage(image, from, from, Smooth, spritePaint);
         }
+        Canvas.Restore();
         pieces.Clear();
         kept.Clear();
     }

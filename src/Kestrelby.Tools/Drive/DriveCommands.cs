@@ -12,7 +12,7 @@ namespace Kestrelby.Tools.Drive;
 /// <summary>The commands of <c>drive</c>. Their points are in canvas units from the top left, as in a screenshot.</summary>
 public sealed class DriveCommands
 {
-    public const string Usage = "wait SECONDS, until TEXT [SECONDS], look, tap NAME|TEXT|X Y, hold X Y SECONDS [BUTTON], "
+    public const string Usage = "wait SECONDS, until TEXT [SECONDS] (the whole of a text), until part TEXT [SECONDS], look, tap NAME|TEXT|X Y, hold X Y SECONDS [BUTTON], "
         + "drag [BUTTON] X Y X Y ... (BUTTON: left, right or middle), "
         + "scroll N, swipe WORD, key NAME, type TEXT, shot FILE, get OBJECT COMPONENT.MEMBER, prefs, requests, skip HOURS, quit";
 
@@ -66,11 +66,11 @@ public sealed class DriveCommands
             case ["wait", var seconds]:
                 driver.Wait(Number(seconds));
                 break;
-            case ["until", _, .., var seconds] when IsNumber(seconds) && !rest.EndsWith('"'):
-                driver.UntilShown(Unquoted(rest[..^seconds.Length]), Number(seconds));
+            case ["until", "part", _, ..]:
+                Until(rest["part".Length..], driver.UntilShownPart);
                 break;
             case ["until", _, ..]:
-                driver.UntilShown(Unquoted(rest));
+                Until(rest, driver.UntilShown);
                 break;
             case ["look"]:
                 answer["texts"] = UiProbe.Texts().ConvertAll(seen => seen.Text);
@@ -128,6 +128,16 @@ public sealed class DriveCommands
             default:
                 throw new DriveException($"'{line}' is none of: {Usage}");
         }
+    }
+
+    /// <summary>Waits for "TEXT" or TEXT, for as long as a number after it says, else for the usual time.</summary>
+    private static void Until(string rest, Action<string, double> until)
+    {
+        rest = rest.Trim();
+        if (!rest.EndsWith('"') && rest.LastIndexOf(' ') is > 0 and var space && IsNumber(rest[(space + 1)..]))
+            until(Unquoted(rest[..space]), Number(rest[(space + 1)..]));
+        else
+            until(Unquoted(rest), Driver.UsualPatience);
     }
 
     private static object Describe(PressTarget target) =>

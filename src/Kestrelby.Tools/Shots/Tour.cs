@@ -42,7 +42,9 @@ public abstract class Tour
     protected void Snap(string screen, double afterSeconds = 0)
     {
         Game.Wait(afterSeconds);
-        Game.Shot(Path.Combine(folder, $"{Name}-{++taken:00}-{screen}.png"));
+        var file = Path.Combine(folder, $"{Name}-{++taken:00}-{screen}.png");
+        if (Game.HiddenShows(Game.Shot(file)) is { } difference)
+            findings.Add($"{Path.GetFileName(file)} drawn with nothing left out as hidden: {difference}");
         var seen = UiProbe.Texts();
         findings.AddRange(seen.Where(text => text.Overflows).Select(text => $"\"{text.Text}\" overflows {text.Object}"));
         findings.AddRange(

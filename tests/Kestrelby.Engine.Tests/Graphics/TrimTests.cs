@@ -97,16 +97,9 @@ public sealed class TrimTests : Easel
         Show(Square("gold"), new(-1.5f, 1.5f, 0)).Color = Color.White with { A = 0.5f };
 
         var pieces = Game.Runtime.Screenshot(Screen.Width / 2, Screen.Height / 2);
-        Painter.DrawsWhole = true;
-        try
-        {
-            var whole = Game.Runtime.Screenshot(Screen.Width / 2, Screen.Height / 2);
-            var most = Enumerable.Range(0, whole.Bytes.Length).Max(i => Math.Abs(whole.Bytes[i] - pieces.Bytes[i]));
-            Assert.True(most <= 1, $"a pixel differs by {most} in 255");
-        }
-        finally
-        {
-            Painter.DrawsWhole = false;
-        }
+        Game.Runtime.SkipsHidden = false;
+        var whole = Game.Runtime.Screenshot(Screen.Width / 2, Screen.Height / 2);
+        var differing = Enumerable.Range(0, whole.Bytes.Length).Count(i => whole.Bytes[i] != pieces.Bytes[i]);
+        Assert.True(differing == 0, $"{differing} channels of its pixels differ");
     }
 }

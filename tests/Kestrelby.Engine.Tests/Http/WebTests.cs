@@ -25,7 +25,7 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void Headers_and_bytes_pass_untouched_and_the_answer_comes_on_a_later_frame()
+    public void HeadersAndBytesPassUntouchedAndTheAnswerComesOnALaterFrame()
     {
         var transfer = Web.Send(new WebCall(Url)
         {
@@ -49,7 +49,7 @@ public sealed class WebTests : IDisposable
     [InlineData("302 Found", TransferFault.None, true, "hello")]
     [InlineData("200 OK", TransferFault.DropReply, true, null)]
     [InlineData("200 OK", TransferFault.Garble, false, "\uFFFD\uFFFD\uFFFD\uFFFD\uFFFD")]
-    public void A_call_that_reaches_the_server_can_still_go_wrong(
+    public void ACallThatReachesTheServerCanStillGoWrong(
         string status, TransferFault disturbance, bool failed, string? text)
     {
         fault = disturbance;
@@ -65,7 +65,7 @@ public sealed class WebTests : IDisposable
     [InlineData("file:///etc/passwd", TransferFault.None)]
     [InlineData("", TransferFault.None)]
     [InlineData(null, TransferFault.DropCall)]
-    public void A_refused_or_dropped_call_fails_on_the_next_frame_without_being_sent(string? url, TransferFault disturbance)
+    public void ARefusedOrDroppedCallFailsOnTheNextFrameWithoutBeingSent(string? url, TransferFault disturbance)
     {
         fault = disturbance;
         var transfer = Web.Get(url ?? Url);
@@ -77,7 +77,7 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void A_stalled_call_ends_by_the_games_clock()
+    public void AStalledCallEndsByTheGamesClock()
     {
         fault = TransferFault.Stall;
         var transfer = Web.Get(Url);
@@ -89,7 +89,7 @@ public sealed class WebTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_server_cannot_hold_a_host_that_waits_for_transfers()
+    public void ASilentServerCannotHoldAHostThatWaitsForTransfers()
     {
         var transfer = Web.Get(Url, timeoutSeconds: 0.2f);
         game.Step();

@@ -5,7 +5,7 @@ namespace Kestrelby.Engine.Tests.Input;
 public sealed class InputTests
 {
     [Fact]
-    public void A_swipe_shorter_than_a_frame_is_spread_over_press_move_and_release()
+    public void ASwipeShorterThanAFrameIsSpreadOverPressMoveAndRelease()
     {
         using var game = new TestRuntime();
         var input = game.Runtime.Input;
@@ -33,7 +33,7 @@ public sealed class InputTests
     [InlineData(Key.Escape, false, true)]
     [InlineData(Key.W, false, false)]
     [InlineData(Key.W, true, true)]
-    public void Only_escape_reaches_the_game_outside_developer_mode(Key key, bool developer, bool reaches)
+    public void OnlyEscapeReachesTheGameOutsideDeveloperMode(Key key, bool developer, bool reaches)
     {
         using var game = new TestRuntime(options => options with { DeveloperMode = developer });
         game.Runtime.Input.KeyDown(key);
@@ -46,7 +46,7 @@ public sealed class InputTests
     }
 
     [Fact]
-    public void A_repeating_key_goes_down_once_and_losing_focus_lets_go_of_everything()
+    public void ARepeatingKeyGoesDownOnceAndLosingFocusLetsGoOfEverything()
     {
         using var game = new TestRuntime();
         game.Runtime.Input.KeyDown(Key.Escape);

@@ -11,7 +11,7 @@ public sealed class LinksTests
     [InlineData("--help", false)]
     [InlineData("ssh://example.test", false)]
     [InlineData(null, false)]
-    public void Only_web_and_mail_links_reach_the_host(string? url, bool allowed)
+    public void OnlyWebAndMailLinksReachTheHost(string? url, bool allowed)
     {
         var opened = false;
         using var game = new TestRuntime(options => options with { OpenLink = _ => opened = true });

@@ -10,7 +10,7 @@ public sealed class PreferencesTests : IDisposable
     public void Dispose() => profile.Delete(recursive: true);
 
     [Fact]
-    public void Values_are_typed_case_sensitive_and_flushed_at_exit()
+    public void ValuesAreTypedCaseSensitiveAndFlushedAtExit()
     {
         InOneRun(() =>
         {
@@ -32,7 +32,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_save_reaches_the_disk_without_another_frame_or_a_clean_exit() => InOneRun(() =>
+    public void ASaveReachesTheDiskWithoutAnotherFrameOrACleanExit() => InOneRun(() =>
     {
         for (var i = 1; i <= 500; i++)
         {
@@ -52,7 +52,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("{\"ints\": {\"level\": \"four\"}, \"floats\": {}, \"strings\": {}}")]
     [InlineData("[1, 2]")]
     [InlineData("\u0000\u00ff\u0001")]
-    public void A_damaged_file_is_set_aside_for_the_last_good_copy(string damaged)
+    public void ADamagedFileIsSetAsideForTheLastGoodCopy(string damaged)
     {
         InOneRun(() => Preferences.SetInt("level", 42));
         File.WriteAllText(Saved, damaged);
@@ -65,7 +65,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void Each_damage_is_kept_apart_and_losing_both_copies_says_where_they_are()
+    public void EachDamageIsKeptApartAndLosingBothCopiesSaysWhereTheyAre()
     {
         InOneRun(() => Preferences.SetInt("level", 42));
         File.WriteAllText(Saved, "first");
@@ -87,7 +87,7 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("")]
     [InlineData("0123456789abcdef")]
     [InlineData("not an id, though as long as one")]
-    public void A_damaged_device_id_is_kept_before_a_new_one_is_made(string damaged)
+    public void ADamagedDeviceIdIsKeptBeforeANewOneIsMade(string damaged)
     {
         var path = Path.Combine(profile.FullName, "device-id");
         File.WriteAllText(path, damaged);
@@ -101,7 +101,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_wipe_leaves_no_value_on_disk_but_keeps_the_device_id()
+    public void AWipeLeavesNoValueOnDiskButKeepsTheDeviceId()
     {
         var device = "";
         InOneRun(() =>

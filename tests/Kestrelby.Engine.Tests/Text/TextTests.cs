@@ -11,7 +11,7 @@ public sealed class TextTests : UiBench
     [InlineData("</color></b></size>a", "a")]
     [InlineData("1 < 2 <b>> 0", "1 < 2 > 0")]
     [InlineData("<color=nonsense><size=-3><size=NaN><i>", "<color=nonsense><size=-3><size=NaN><i>")]
-    public void Known_tags_vanish_and_all_else_shows(string markup, string shown)
+    public void KnownTagsVanishAndAllElseShows(string markup, string shown)
     {
         Assert.Equal(shown, RichText.Strip(markup));
         Assert.Equal(markup, RichText.Strip(RichText.Escape(markup)));
@@ -23,7 +23,7 @@ public sealed class TextTests : UiBench
     [InlineData("a\\nb", 2, 40, 40, false)]
     [InlineData("Wohnzimmertisch", 1, 31, 39, false)]
     [InlineData("Far more words than could ever be made to fit in here", 3, 30, 30, true)]
-    public void A_text_wraps_then_shrinks_then_overflows(string words, int lines, float least, float most, bool overflows)
+    public void ATextWrapsThenShrinksThenOverflows(string words, int lines, float least, float most, bool overflows)
     {
         Show($$"""- { name: Label, rect: { size: [320, 100] }, UiText: { text: "{{words}}" } }""");
         var label = Find<UiText>("Label");
@@ -32,7 +32,7 @@ public sealed class TextTests : UiBench
     }
 
     [Fact]
-    public void A_box_of_the_preferred_size_holds_the_text_unshrunk()
+    public void ABoxOfThePreferredSizeHoldsTheTextUnshrunk()
     {
         Show("- { name: Label, rect: {}, UiText: { text: Bring the <size=60>fern</size> back to life } }");
         var label = Find<UiText>("Label");
@@ -42,7 +42,7 @@ public sealed class TextTests : UiBench
     }
 
     [Fact]
-    public void Colour_tags_the_outline_and_the_visible_limit_show_in_the_picture()
+    public void ColourTagsTheOutlineAndTheVisibleLimitShowInThePicture()
     {
         Show("""
             - name: Label
@@ -55,7 +55,7 @@ public sealed class TextTests : UiBench
     }
 
     [Fact]
-    public void A_world_text_is_drawn_and_seen_at_its_object()
+    public void AWorldTextIsDrawnAndSeenAtItsObject()
     {
         Show("- { name: Slot }");
         var text = new SceneObject("Letter") { Position = new(3, 4, 0) }.AddComponent<WorldText>();
@@ -65,7 +65,7 @@ public sealed class TextTests : UiBench
     }
 
     [Fact]
-    public void The_check_names_a_translation_that_cannot_fit_a_box_of_fixed_size()
+    public void TheCheckNamesATranslationThatCannotFitABoxOfFixedSize()
     {
         Show(
             """
@@ -79,7 +79,7 @@ public sealed class TextTests : UiBench
     }
 
     [Fact]
-    public void A_term_follows_the_language_until_code_sets_the_text()
+    public void ATermFollowsTheLanguageUntilCodeSetsTheText()
     {
         Show(
             "- { name: Label, rect: {}, UiText: { term: Play } }",

@@ -5,7 +5,7 @@ namespace Kestrelby.Engine.Tests.UI;
 public sealed class CanvasTests : UiBench
 {
     [Fact]
-    public void A_canvas_lives_in_its_cameras_world_and_follows_it()
+    public void ACanvasLivesInItsCamerasWorldAndFollowsIt()
     {
         Show("- { name: Corner, rect: { anchor: top-right }, UiImage: {} }");
         Assert.True(Vector3.Distance(new(3 + 5 * 9 / 16f, 9, 0), Find("Corner").Position) < 0.001f);
@@ -23,7 +23,7 @@ public sealed class CanvasTests : UiBench
     }
 
     [Fact]
-    public void Groups_multiply_alpha_even_into_a_canvas_that_sorts_itself()
+    public void GroupsMultiplyAlphaEvenIntoACanvasThatSortsItself()
     {
         Show("""
             - name: Outer
@@ -40,14 +40,14 @@ public sealed class CanvasTests : UiBench
     [InlineData("down", 40, 40, 40, -40)]
     [InlineData("clockwise", 40, 40, -40, 40)]
     [InlineData("anticlockwise", -40, 40, 40, 40)]
-    public void A_fill_uncovers_from_its_side(string fill, float shownX, float shownY, float hiddenX, float hiddenY)
+    public void AFillUncoversFromItsSide(string fill, float shownX, float shownY, float hiddenX, float hiddenY)
     {
         Show($$"""- { name: Bar, rect: {}, UiImage: { fill: {{fill}}, fillAmount: 0.3 } }""");
         Assert.Equal(("FFFFFF", "000000"), (ColorAt(shownX, shownY), ColorAt(hiddenX, hiddenY)));
     }
 
     [Fact]
-    public void A_slab_sinks_with_its_children_and_is_dulled_only_by_its_own_lock()
+    public void ASlabSinksWithItsChildrenAndIsDulledOnlyByItsOwnLock()
     {
         Show("""
             - name: Slab
@@ -69,7 +69,7 @@ public sealed class CanvasTests : UiBench
     }
 
     [Fact]
-    public void An_idle_screen_allocates_nothing()
+    public void AnIdleScreenAllocatesNothing()
     {
         Show("""
             - name: List

@@ -16,7 +16,7 @@ public sealed class LayoutTests : UiBench
         """;
 
     [Fact]
-    public void A_row_shares_its_room_and_closes_gaps()
+    public void ARowSharesItsRoomAndClosesGaps()
     {
         Show(Row);
         Assert.Equal(
@@ -29,7 +29,7 @@ public sealed class LayoutTests : UiBench
     }
 
     [Fact]
-    public void A_child_moved_by_hand_stays_until_a_rebuild()
+    public void AChildMovedByHandStaysUntilARebuild()
     {
         Show(Row);
         Find<UiRect>("C").AnchoredPosition += new Vector2(30, 0);
@@ -40,7 +40,7 @@ public sealed class LayoutTests : UiBench
     }
 
     [Fact]
-    public void Nested_heights_follow_wrapped_text_in_one_frame()
+    public void NestedHeightsFollowWrappedTextInOneFrame()
     {
         Show("""
             - name: Column

@@ -19,7 +19,7 @@ public sealed class PointerTests : UiBench
     private static string Heard => string.Join(' ', Find<PointerDiary>("Button").Entries);
 
     [Fact]
-    public void Events_come_in_order_to_the_nearest_handler_above_what_was_hit()
+    public void EventsComeInOrderToTheNearestHandlerAboveWhatWasHit()
     {
         Show(Button);
         Tap(0, 0);
@@ -30,7 +30,7 @@ public sealed class PointerTests : UiBench
     }
 
     [Fact]
-    public void The_release_goes_to_what_was_pressed_but_clicks_only_on_it_and_with_focus()
+    public void TheReleaseGoesToWhatWasPressedButClicksOnlyOnItAndWithFocus()
     {
         Show(Button);
         PressAt(0, 0);
@@ -43,7 +43,7 @@ public sealed class PointerTests : UiBench
     }
 
     [Fact]
-    public void A_button_shown_or_unlocked_under_a_resting_pointer_is_entered()
+    public void AButtonShownOrUnlockedUnderARestingPointerIsEntered()
     {
         Show(Button);
         Find("Button").SetActive(false);
@@ -65,7 +65,7 @@ public sealed class PointerTests : UiBench
     }
 
     [Fact]
-    public void A_group_blocks_when_transparent_or_locked_but_not_when_told_not_to()
+    public void AGroupBlocksWhenTransparentOrLockedButNotWhenToldNotTo()
     {
         Show(Button);
         var group = Find<UiGroup>("Group");
@@ -76,7 +76,7 @@ public sealed class PointerTests : UiBench
     }
 
     [Fact]
-    public void A_listener_that_throws_or_destroys_its_button_does_not_stop_the_pointer()
+    public void AListenerThatThrowsOrDestroysItsButtonDoesNotStopThePointer()
     {
         Show(Button);
         var button = Find<UiButton>("Button");
@@ -91,7 +91,7 @@ public sealed class PointerTests : UiBench
     }
 
     [Fact]
-    public void What_is_drawn_in_front_is_hit_first()
+    public void WhatIsDrawnInFrontIsHitFirst()
     {
         Show("""
             - name: Raised
@@ -113,7 +113,7 @@ public sealed class PointerTests : UiBench
     }
 
     [Fact]
-    public void The_probe_lists_only_what_can_be_read_and_pressed()
+    public void TheProbeListsOnlyWhatCanBeReadAndPressed()
     {
         Show("""
             - { name: Half, rect: { size: 200 }, UiButton: {}, UiText: { text: <b>Go</b> on } }

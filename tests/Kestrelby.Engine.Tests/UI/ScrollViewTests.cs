@@ -18,7 +18,7 @@ public sealed class ScrollViewTests : UiBench
     private static float Scrolled => OnScreen("Content").Top - 200;
 
     [Fact]
-    public void A_drag_scrolls_glides_on_and_cancels_the_click_but_a_wobble_does_not()
+    public void ADragScrollsGlidesOnAndCancelsTheClickButAWobbleDoesNot()
     {
         PressAt(0, 0);
         MoveTo(5, 8);
@@ -36,7 +36,7 @@ public sealed class ScrollViewTests : UiBench
     }
 
     [Fact]
-    public void It_gives_at_an_end_and_springs_back()
+    public void ItGivesAtAnEndAndSpringsBack()
     {
         PressAt(0, 150);
         MoveTo(0, -150);
@@ -47,7 +47,7 @@ public sealed class ScrollViewTests : UiBench
     }
 
     [Fact]
-    public void The_wheel_and_the_normalised_position_stay_within_the_content()
+    public void TheWheelAndTheNormalisedPositionStayWithinTheContent()
     {
         var view = Find<UiScrollView>("View");
         view.NormalizedPosition = new Vector2(0, 0.25f);

@@ -14,7 +14,7 @@ public sealed class TextInputTests : UiBench
     private static UiTextInput Field => Find<UiTextInput>("Field");
 
     [Fact]
-    public void It_edits_at_the_caret_shows_markup_literally_and_submits()
+    public void ItEditsAtTheCaretShowsMarkupLiterallyAndSubmits()
     {
         var (input, submitted) = (Game.Runtime.Input, "");
         Field.OnSubmit.Add(text => submitted = text);
@@ -32,7 +32,7 @@ public sealed class TextInputTests : UiBench
     }
 
     [Fact]
-    public void A_long_entry_stops_at_the_limit_and_shows_its_end()
+    public void ALongEntryStopsAtTheLimitAndShowsItsEnd()
     {
         Field.Focus();
         Game.Runtime.Input.Type(new string('m', 29) + "yz");
@@ -42,7 +42,7 @@ public sealed class TextInputTests : UiBench
     }
 
     [Fact]
-    public void Keys_reach_the_game_only_once_the_field_has_lost_the_focus()
+    public void KeysReachTheGameOnlyOnceTheFieldHasLostTheFocus()
     {
         Tap(0, 0);
         Game.Runtime.Input.KeyDown(Key.W);

@@ -9,7 +9,7 @@ namespace Kestrelby.Game.Tests.Foundation;
 public class HelperTests
 {
     [Fact]
-    public void A_full_dropout_stack_forgets_its_oldest_and_a_cleared_one_still_peeks()
+    public void AFullDropoutStackForgetsItsOldestAndAClearedOneStillPeeks()
     {
         var stack = new DropoutStack<int>(3);
         for (var i = 1; i <= 5; i++)
@@ -22,7 +22,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void A_stack_dictionary_skips_removed_keys()
+    public void AStackDictionarySkipsRemovedKeys()
     {
         var stack = new StackDictionary<string, string>();
         foreach (var key in (string[])["a", "b", "c"])
@@ -41,11 +41,11 @@ public class HelperTests
     [InlineData(new float[] { 0, 0, 1, 0, 1, 1, 0, 1 }, new[] { 3, 2, 1, 1, 0, 3 })]
     [InlineData(new float[] { 0, 0, 0, 1, 1, 1, 1, 0 }, new[] { 0, 1, 2, 2, 3, 0 })]
     [InlineData(new float[] { 0, 0, 1, 1, 2, 2 }, new int[0])]
-    public void Polygons_are_cut_into_triangles(float[] corners, int[] expected) =>
+    public void PolygonsAreCutIntoTriangles(float[] corners, int[] expected) =>
         Assert.Equal(expected, new Triangulator(corners.Chunk(2).Select(pair => new Vector2(pair))).Triangulate());
 
     [Fact]
-    public void A_smoothed_line_keeps_straight_runs_straight_and_rounds_corners()
+    public void ASmoothedLineKeepsStraightRunsStraightAndRoundsCorners()
     {
         Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], LineSmoother.SmoothLine([Vector3.Zero, Vector3.UnitX], 0.25f).Select(p => p.X));
 
@@ -60,11 +60,11 @@ public class HelperTests
     [InlineData(5, 2, 2, "0m 5s")]
     [InlineData(90061, 0, 3, "1d 1h 1m")]
     [InlineData(-61, 0, 4, "-1m -1s")]
-    public void A_span_is_written_as_its_largest_units(int seconds, int least, int most, string expected) =>
+    public void ASpanIsWrittenAsItsLargestUnits(int seconds, int least, int most, string expected) =>
         Assert.Equal(expected, TimeSpan.FromSeconds(seconds).ToReadableString(minValuesToShow: least, maxValuesToShow: most));
 
     [Fact]
-    public void A_text_that_is_no_number_gives_the_fallback_or_throws()
+    public void ATextThatIsNoNumberGivesTheFallbackOrThrows()
     {
         Assert.Equal((12, 7), ("12".ToInt(7), "twelve".ToInt(7)));
         Assert.StartsWith("String was not in a correct format (int).", Assert.Throws<FormatException>(() => "x".ToInt()).Message);

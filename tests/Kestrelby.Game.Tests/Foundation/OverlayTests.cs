@@ -5,7 +5,7 @@ namespace Kestrelby.Game.Tests.Foundation;
 public class OverlayTests
 {
     [Fact]
-    public void A_cancelled_panel_move_releases_its_waiter_without_completing() => TestGame.Play(
+    public void ACancelledPanelMoveReleasesItsWaiterWithoutCompleting() => TestGame.Play(
         game =>
         {
             var calls = new List<string>();
@@ -21,7 +21,7 @@ public class OverlayTests
         TestGame.NoScene);
 
     [Fact]
-    public void The_panel_can_come_back_the_moment_it_has_left() => TestGame.Play(
+    public void ThePanelCanComeBackTheMomentItHasLeft() => TestGame.Play(
         game =>
         {
             game.Await<bool>(done => TransitionManager.TransitionOut(() => TransitionManager.TransitionIn(() => done(true))));
@@ -30,7 +30,7 @@ public class OverlayTests
         TestGame.NoScene);
 
     [Fact]
-    public void Every_animation_of_the_loading_overlay_reports_its_end() => TestGame.Play(
+    public void EveryAnimationOfTheLoadingOverlayReportsItsEnd() => TestGame.Play(
         game =>
         {
             LoadingHandler.Show();

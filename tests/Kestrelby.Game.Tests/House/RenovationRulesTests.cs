@@ -12,7 +12,7 @@ public sealed class RenovationRulesTests
     [InlineData(new[] { 0, 0, 0 }, "00:0,1,2")]
     [InlineData(new[] { 1, 2 }, "01:0 02:1")]
     [InlineData(new[] { 0, 5, 5, 0, 7 }, "00:0,3 01:1,4 02:2")]
-    public void Tasks_are_grouped_by_their_place_in_a_batch(int[] batches, string expected)
+    public void TasksAreGroupedByTheirPlaceInABatch(int[] batches, string expected)
     {
         var groups = TodoGroups.GetGroupedTasks(
             batches.Select((batch, id) => new UserMetaGameTodoItem { Id = id, BatchedTaskOrder = batch }));
@@ -27,11 +27,11 @@ public sealed class RenovationRulesTests
     [InlineData(false, false, false, false, ChoiceTag.Price)]
     [InlineData(false, true, true, false, ChoiceTag.Owned)]
     [InlineData(false, false, false, true, ChoiceTag.EventReward)]
-    public void Only_ordinary_looks_are_free_with_a_task(bool task, bool owned, bool exclusive, bool won, ChoiceTag expected) =>
+    public void OnlyOrdinaryLooksAreFreeWithATask(bool task, bool owned, bool exclusive, bool won, ChoiceTag expected) =>
         Assert.Equal(expected, new ChoiceKind(owned, exclusive, false, won, false).TagIn(task));
 
     [Fact]
-    public void A_range_of_lines_skips_and_reports_those_that_are_missing() => TestGame.Play(
+    public void ARangeOfLinesSkipsAndReportsThoseThatAreMissing() => TestGame.Play(
         game =>
         {
             Assert.Equal(["b"], StoryLines.Select(["a", "b"], Range(1, 3)));
@@ -44,6 +44,6 @@ public sealed class RenovationRulesTests
         TestGame.NoScene);
 
     [Fact]
-    public void A_name_is_never_markup() =>
+    public void ANameIsNeverMarkup() =>
         Assert.DoesNotContain("<size=400>", StoryLines.WithName("Hello, #Player_Name!", "<size=400>Al"));
 }

@@ -17,7 +17,7 @@ public sealed class EventRulesTests
     [InlineData(6, 20, new[] { 5, 10, 15, 20 }, 5, 1, 10, 0)]
     [InlineData(30, 20, new[] { 5, 20 }, 20, 2, 0, 1)]
     [InlineData(1, 0, new int[0], 0, 0, 0, 0)]
-    public void The_track_counts_milestones(int next, int levels, int[] stops, long done, long reached, long ahead, float scroll)
+    public void TheTrackCountsMilestones(int next, int levels, int[] stops, long done, long reached, long ahead, float scroll)
     {
         var track = EventTrack.Of(new EventResult
         {
@@ -34,12 +34,12 @@ public sealed class EventRulesTests
     [InlineData("02:03:00", "2H 03M")]
     [InlineData("00:04:07", "04M 07S")]
     [InlineData("-00:00:09", "0S")]
-    public void A_chest_shows_the_two_largest_units(string wait, string shown) =>
+    public void AChestShowsTheTwoLargestUnits(string wait, string shown) =>
         Assert.Equal(shown, Regex.Replace(DailyRewardCell.FormatTimeSpan(TimeSpan.Parse(wait)), "<.*?>", ""));
 
     // Each second of the last two days, from the middle of the second, and a few after the end.
     [Fact]
-    public void An_event_countdown_makes_its_text_again_exactly_when_the_text_changes() => TestGame.Play(
+    public void AnEventCountdownMakesItsTextAgainExactlyWhenTheTextChanges() => TestGame.Play(
         _ =>
         {
             var (step, text) = (Backend.GetTimeLeftStep(TimeSpan.Zero), Backend.GetTimeLeftString(TimeSpan.Zero));
@@ -54,7 +54,7 @@ public sealed class EventRulesTests
         TestGame.NoScene);
 
     [Fact]
-    public void An_idle_house_allocates_nothing_while_its_event_counts_down() => TestGame.Play(game =>
+    public void AnIdleHouseAllocatesNothingWhileItsEventCountsDown() => TestGame.Play(game =>
     {
         game.EnterHouseAt(EventShortcut.FirstTaskWithEvents);
         game.Wait(3);
@@ -76,7 +76,7 @@ public sealed class EventRulesTests
     });
 
     [Fact]
-    public void A_short_week_shows_the_days_it_has() => TestGame.Play(game =>
+    public void AShortWeekShowsTheDaysItHas() => TestGame.Play(game =>
     {
         game.EnterQuietHouse();
         TodoListDailyRewardTab.CurrentDay = 3;

@@ -14,7 +14,7 @@ public sealed class ButtonTests
     private static readonly Vector2 Corner = new(10, 10);
 
     [Fact]
-    public void A_button_reports_a_tap_in_order_and_nothing_when_slid_off_or_locked() => Play(game =>
+    public void AButtonReportsATapInOrderAndNothingWhenSlidOffOrLocked() => Play(game =>
     {
         var heard = new List<string>();
         var button = PopupHandler.Instance.CreatePopup("ui/green-button").RequireComponent<BaseButton>();
@@ -33,7 +33,7 @@ public sealed class ButtonTests
     });
 
     [Fact]
-    public void A_button_shown_again_while_it_is_hiding_stays() => Play(game =>
+    public void AButtonShownAgainWhileItIsHidingStays() => Play(game =>
     {
         var button = PopupHandler.Instance.CreatePopup("ui/green-button").RequireComponent<BaseButton>();
         button.doOnDisableAnim = true;
@@ -50,7 +50,7 @@ public sealed class ButtonTests
     [InlineData("ScaleObject")]
     [InlineData("ScaleObjectChild")]
     [InlineData("MoveButtonText")]
-    public void Press_feedback_lasts_while_the_pointer_is_down_and_on_the_button(string exhibit) => TestGame.Play(
+    public void PressFeedbackLastsWhileThePointerIsDownAndOnTheButton(string exhibit) => TestGame.Play(
         game =>
         {
             game.Wait(1);
@@ -74,7 +74,7 @@ public sealed class ButtonTests
         options => options with { FirstScene = "WidgetGallery" });
 
     [Fact]
-    public void A_loaded_panel_shuts_the_click_gate_only_while_it_loads() => Play(game =>
+    public void ALoadedPanelShutsTheClickGateOnlyWhileItLoads() => Play(game =>
     {
         SceneObject? panel = null;
         PopupLoader.Load(PopupHandler.PopupsContainer, "SocialPopupScene", loaded => panel = loaded);
@@ -88,7 +88,7 @@ public sealed class ButtonTests
     });
 
     [Fact]
-    public void A_destroyed_notification_cancels_no_tween_but_its_own() => Play(game =>
+    public void ADestroyedNotificationCancelsNoTweenButItsOwn() => Play(game =>
     {
         var badge = PopupHandler.Instance.CreatePopup("ui/badge").Owner;
         badge.AddComponent<ButtonNotification>(notification =>
@@ -109,7 +109,7 @@ public sealed class ButtonTests
     [InlineData("", "  ", "Save", "Player")]
     [InlineData("", "Ada", "Close", "Player")]
     [InlineData("Bo", "bbie", "Close", "Bo")]
-    public void The_player_has_a_name_however_the_name_popup_is_left(string before, string typed, string press, string after) =>
+    public void ThePlayerHasANameHoweverTheNamePopupIsLeft(string before, string typed, string press, string after) =>
         Play(game =>
         {
             ChooseNamePopup.SetUserName(before);

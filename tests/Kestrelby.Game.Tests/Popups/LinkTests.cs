@@ -7,7 +7,7 @@ public sealed class LinkTests
     [Theory]
     [InlineData("UserInfoPopupScene", "ReadMore")]
     [InlineData("RatePopupScene", "Rate")]
-    public void A_button_that_opens_the_browser_leads_to_a_page(string scene, string button)
+    public void AButtonThatOpensTheBrowserLeadsToAPage(string scene, string button)
     {
         var opened = new List<Uri>();
         TestGame.Play(

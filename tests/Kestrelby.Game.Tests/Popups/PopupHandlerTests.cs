@@ -10,7 +10,7 @@ public sealed class PopupHandlerTests
     private const string UserInfo = "UserInfoPopupScene";
 
     [Fact]
-    public void An_id_is_open_once_and_free_again_as_soon_as_it_hides() => Play(game =>
+    public void AnIdIsOpenOnceAndFreeAgainAsSoonAsItHides() => Play(game =>
     {
         var answers = new List<Popup?>();
         PopupHandler.Show(Settings, Settings, isScene: true, answers.Add);
@@ -27,7 +27,7 @@ public sealed class PopupHandlerTests
     });
 
     [Fact]
-    public void Focus_and_the_pointer_go_to_the_top_popup_and_come_back() => Play(game =>
+    public void FocusAndThePointerGoToTheTopPopupAndComeBack() => Play(game =>
     {
         var (below, above) = (Open(game, Settings)!, Open(game, UserInfo)!);
         game.Until(() => !PopupHandler.IsInProgress);
@@ -52,7 +52,7 @@ public sealed class PopupHandlerTests
     private static bool Frame(Popup popup) => popup.popupTemplate!.closeBtn!.Owner.ActiveInHierarchy;
 
     [Fact]
-    public void Hiding_twice_in_mid_show_hides_once_and_calls_both_completions() => Play(game =>
+    public void HidingTwiceInMidShowHidesOnceAndCallsBothCompletions() => Play(game =>
     {
         var (hidden, completions) = (0, 0);
         PopupHandler.OnPopupHidden += _ => hidden++;
@@ -67,7 +67,7 @@ public sealed class PopupHandlerTests
     });
 
     [Fact]
-    public void A_loading_popup_that_was_hidden_before_it_arrived_goes_away() => Play(game =>
+    public void ALoadingPopupThatWasHiddenBeforeItArrivedGoesAway() => Play(game =>
     {
         PopupHandler.Instance.ShowLoadingPopup();
         PopupHandler.Instance.HideLoadingPopup();
@@ -80,7 +80,7 @@ public sealed class PopupHandlerTests
     });
 
     [Fact]
-    public void A_handler_that_dies_at_any_moment_of_a_request_leaves_nothing_busy() => Play(game =>
+    public void AHandlerThatDiesAtAnyMomentOfARequestLeavesNothingBusy() => Play(game =>
     {
         for (var frames = 0; frames < 16; frames++)
         {
@@ -100,7 +100,7 @@ public sealed class PopupHandlerTests
     [InlineData("NoSuchScene", true)]
     [InlineData("no/such/template", false)]
     [InlineData("ui/spinner", false)]
-    public void A_failed_load_is_logged_answers_null_and_frees_the_id(string name, bool isScene) => Play(game =>
+    public void AFailedLoadIsLoggedAnswersNullAndFreesTheId(string name, bool isScene) => Play(game =>
     {
         Assert.Null(game.Await<Popup?>(answer => PopupHandler.Show(name, "id", isScene, answer)));
         Assert.Contains(name, Assert.Single(game.TakeErrors()), StringComparison.Ordinal);
@@ -108,7 +108,7 @@ public sealed class PopupHandlerTests
     });
 
     [Fact]
-    public void The_rating_is_asked_for_once_and_only_when_earned() => Play(game =>
+    public void TheRatingIsAskedForOnceAndOnlyWhenEarned() => Play(game =>
     {
         Assert.False(Asks());
         Preferences.SetInt("CAN_SEE_RATE", 1);
@@ -127,7 +127,7 @@ public sealed class PopupHandlerTests
     });
 
     [Fact]
-    public void Queued_panels_take_turns() => Play(game =>
+    public void QueuedPanelsTakeTurns() => Play(game =>
     {
         var shown = new List<string>();
         var panels = new List<UiRect>();

@@ -15,11 +15,11 @@ public class LayoutTests
     [InlineData("at to cat dog cats dogs house", "at to dog|dogs cat|house|cats")]
     [InlineData("ant bee cow dog eel fox", "ant bee|dog cow|fox eel")]
     [InlineData("to at", "to|at")]
-    public void Answers_are_packed_into_rows(string answers, string rows) =>
+    public void AnswersArePackedIntoRows(string answers, string rows) =>
         Assert.Equal(rows, string.Join('|', RowLayout.Pack(answers.Split(' ')).Select(row => string.Join(' ', row))));
 
     [Fact]
-    public void Packing_leaves_no_answer_out()
+    public void PackingLeavesNoAnswerOut()
     {
         for (var count = 1; count <= 14; count++)
         {
@@ -29,12 +29,12 @@ public class LayoutTests
     }
 
     [Fact]
-    public void Rows_are_centred_with_a_gap_between_words() => Assert.Equal(
+    public void RowsAreCentredWithAGapBetweenWords() => Assert.Equal(
         [("ant", new Vector2(-3, 0.625f)), ("bee", new Vector2(1, 0.625f)), ("cows", new Vector2(-1.5f, -0.625f))],
         RowLayout.Place([["ant", "bee"], ["cows"]]));
 
     [Fact]
-    public void A_layout_is_written_as_it_is_read() =>
+    public void ALayoutIsWrittenAsItIsRead() =>
         Assert.Equal($"{Cat}/{Act}/", CrosswordLayout.Write(CrosswordLayout.Parse($"{Cat}//{Act}")!));
 
     [Theory]
@@ -42,14 +42,14 @@ public class LayoutTests
     [InlineData("x = 0", "x = nought")]
     [InlineData(", clue = do", "")]
     [InlineData("word =", "word")]
-    public void A_malformed_record_spoils_the_layout(string sound, string broken) =>
+    public void AMalformedRecordSpoilsTheLayout(string sound, string broken) =>
         Assert.Null(CrosswordLayout.Parse($"{Cat}/{Act.Replace(sound, broken)}"));
 
     [Theory]
     [InlineData("x = 0", "act cat", true)]
     [InlineData("x = 0", "act cat at", false)]
     [InlineData("x = 1", "act cat", false)]
-    public void A_layout_must_hold_every_answer_and_agree_where_they_cross(string column, string answers, bool shows) =>
+    public void ALayoutMustHoldEveryAnswerAndAgreeWhereTheyCross(string column, string answers, bool shows) =>
         Assert.Equal(
             shows, CrosswordLayout.Shows(CrosswordLayout.Parse($"{Cat}/{Act.Replace("x = 0", column)}")!, answers.Split(' ')));
 
@@ -60,11 +60,11 @@ public class LayoutTests
     [InlineData(1, 1, Direction.Horizontal, CrossedWord.Conflict)]
     [InlineData(4, 1, Direction.Horizontal, CrossedWord.KeepsDistance)]
     [InlineData(0, 2, Direction.Horizontal, CrossedWord.FarAway)]
-    public void A_placed_word_judges_a_candidate(int x, int y, Direction direction, int verdict) =>
+    public void APlacedWordJudgesACandidate(int x, int y, Direction direction, int verdict) =>
         Assert.Equal(verdict, new CrossedWord("cat", default, Direction.Horizontal).CanAccept(new("act", new(x, y), direction)));
 
     [Fact]
-    public void The_generator_makes_a_layout_that_the_grid_accepts_or_none() => TestGame.Play(
+    public void TheGeneratorMakesALayoutThatTheGridAcceptsOrNone() => TestGame.Play(
         _ =>
         {
             string[] answers = ["garden", "grade", "rage", "near", "den"];
@@ -74,6 +74,6 @@ public class LayoutTests
         TestGame.NoScene);
 
     [Fact]
-    public void The_ring_has_each_letter_as_often_as_any_answer_needs_it() =>
+    public void TheRingHasEachLetterAsOftenAsAnyAnswerNeedsIt() =>
         Assert.Equal("entt", string.Concat(RingLayout.Letters(["ten", "Net", "tent"]).Order()));
 }

@@ -9,7 +9,7 @@ public class LevelProgressTests
     [Theory]
     [InlineData(",cat,;3,c,cat-4,a,cat-5,t,cat-")]
     [InlineData(",,;0,a,act-")]
-    public void Progress_is_written_as_it_is_read(string saved) =>
+    public void ProgressIsWrittenAsItIsRead(string saved) =>
         Assert.Equal(saved, LevelProgress.Parse(saved, Answers)!.ToString());
 
     [Theory]
@@ -19,6 +19,6 @@ public class LevelProgressTests
     [InlineData(",cat,")]
     [InlineData(",,;3,cat-")]
     [InlineData(",,;three,c,cat-")]
-    public void Progress_that_is_malformed_or_of_other_answers_is_refused(string saved) =>
+    public void ProgressThatIsMalformedOrOfOtherAnswersIsRefused(string saved) =>
         Assert.Null(LevelProgress.Parse(saved, Answers));
 }

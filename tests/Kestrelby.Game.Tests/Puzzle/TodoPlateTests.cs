@@ -12,7 +12,7 @@ namespace Kestrelby.Game.Tests.Puzzle;
 public class TodoPlateTests
 {
     [Fact]
-    public void The_shown_plate_covers_no_tile_of_any_level() => TestGame.Play(game =>
+    public void TheShownPlateCoversNoTileOfAnyLevel() => TestGame.Play(game =>
     {
         var content = ServerContent.Load(ContentFolder.Find());
         var puzzle = game.EnterLevel(1);

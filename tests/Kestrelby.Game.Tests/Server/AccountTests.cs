@@ -8,7 +8,7 @@ public sealed class AccountTests
     private static int Linked => Preferences.GetInt(Backend.FacebookLinkKey);
 
     [Fact]
-    public void After_a_data_removal_play_goes_on_in_a_new_account() => Client.PlayOnFixture(client =>
+    public void AfterADataRemovalPlayGoesOnInANewAccount() => Client.PlayOnFixture(client =>
     {
         client.SolveLevel();
         Assert.Equal(FbConnectResult.Success, Link(client, "Ada").Result);
@@ -22,7 +22,7 @@ public sealed class AccountTests
     });
 
     [Fact]
-    public void A_uid_that_the_server_does_not_know_is_replaced() => Client.Play(client =>
+    public void AUidThatTheServerDoesNotKnowIsReplaced() => Client.Play(client =>
     {
         Preferences.SetString("uid", "from-a-lost-database");
 
@@ -32,7 +32,7 @@ public sealed class AccountTests
     });
 
     [Fact]
-    public void A_link_is_marked_only_while_it_holds() => Client.PlayOnFixture(client =>
+    public void ALinkIsMarkedOnlyWhileItHolds() => Client.PlayOnFixture(client =>
     {
         Assert.Equal((FbConnectResult.Fail, 0), (Link(client, name: null).Result, Linked));
 
@@ -47,7 +47,7 @@ public sealed class AccountTests
     });
 
     [Fact]
-    public void Another_device_sees_friends_and_can_take_over_the_linked_progress() => Client.PlayOnFixture(first =>
+    public void AnotherDeviceSeesFriendsAndCanTakeOverTheLinkedProgress() => Client.PlayOnFixture(first =>
     {
         first.SolveLevel();
         Link(first, "Ada");

@@ -7,7 +7,7 @@ namespace Kestrelby.Game.Tests.Server;
 public sealed class CurrencyUpdateListenerTests
 {
     [Fact]
-    public void The_text_follows_its_currency_while_enabled() => Client.PlayOnFixture(client =>
+    public void TheTextFollowsItsCurrencyWhileEnabled() => Client.PlayOnFixture(client =>
     {
         var text = new SceneObject("Amount").AddComponent<WorldText>();
         var listener = text.Owner.AddComponent<CurrencyUpdateListener>(created => created.amountText = text);

@@ -9,7 +9,7 @@ namespace Kestrelby.Game.Tests.Server;
 public sealed class EndpointTests
 {
     [Fact]
-    public void Start_up() => Client.PlayOnFixture(client =>
+    public void StartUp() => Client.PlayOnFixture(client =>
     {
         Assert.EndsWith($" - User: {Backend.user_id}", Backend.SettingsSupportString);
         Assert.NotEmpty(client.Ask<UserDataTextResult?>(Backend.GetUserDataText)!.AcceptText);
@@ -30,7 +30,7 @@ public sealed class EndpointTests
     });
 
     [Fact]
-    public void Levels_and_words() => Client.PlayOnFixture(client =>
+    public void LevelsAndWords() => Client.PlayOnFixture(client =>
     {
         var first = client.Ask<ImageInformation?>(WwwManager.Instance.GetLevel)!.Clr!;
         Assert.Equal(["ten", "net"], first.Words);
@@ -52,7 +52,7 @@ public sealed class EndpointTests
     });
 
     [Fact]
-    public void The_house() => Client.PlayOnFixture(client =>
+    public void TheHouse() => Client.PlayOnFixture(client =>
     {
         Assert.Empty(client.Ask<List<UserMetaGameProgress>?>(Backend.GetUserMetaGameProgress)!);
         var door = Assert.Single(client.Ask<UserMetaGameTodo?>(Backend.GetUserMetaGameTodo)!.Items);
@@ -82,7 +82,7 @@ public sealed class EndpointTests
     });
 
     [Fact]
-    public void The_story_comes_from_the_first_host_that_answers_and_is_kept_for_a_while() => Client.PlayOnFixture(client =>
+    public void TheStoryComesFromTheFirstHostThatAnswersAndIsKeptForAWhile() => Client.PlayOnFixture(client =>
     {
         client.Disturb("kz-tasks-1.json", TransferFault.DropCall, times: 10);
         Assert.Null(Story());
@@ -99,7 +99,7 @@ public sealed class EndpointTests
     });
 
     [Fact]
-    public void An_event() => Client.PlayOnFixture(client =>
+    public void AnEvent() => Client.PlayOnFixture(client =>
     {
         var details = client.RunningEvent();
         if (details.Rewards.Count == 0)
@@ -136,7 +136,7 @@ public sealed class EndpointTests
     });
 
     [Fact]
-    public void Achievements_and_collections() => Client.PlayOnFixture(client =>
+    public void AchievementsAndCollections() => Client.PlayOnFixture(client =>
     {
         var achievements = client.Ask<bool, AchievementsResults?>(done => Backend.GetAchievements(done, 3)).Item2!.Achievements;
         Assert.Equal(3, achievements.Count);

@@ -5,7 +5,7 @@ public sealed class OutsideLinkTests
     private static readonly List<Uri> Opened = [];
 
     [Fact]
-    public void The_store_and_social_links_lead_to_a_page_that_exists() => Play(driver =>
+    public void TheStoreAndSocialLinksLeadToAPageThatExists() => Play(driver =>
     {
         Backend.RateApp();
         Backend.LikeFacebook();
@@ -19,7 +19,7 @@ public sealed class OutsideLinkTests
     [Theory]
     [InlineData(true, "/app")]
     [InlineData(false, "/app /web")]
-    public void The_web_page_opens_only_when_the_other_app_did_not(bool appTookOver, string paths) => Play(driver =>
+    public void TheWebPageOpensOnlyWhenTheOtherAppDidNot(bool appTookOver, string paths) => Play(driver =>
     {
         Backend.Instance!.OpenAppUrl("http://localhost/web", "http://localhost/app");
         driver.Runtime.NotifyPaused(appTookOver);

@@ -9,7 +9,7 @@ public sealed class PictureTests
     private static string Url => ServerSettings.Current.ContentUrl + "picture";
 
     [Fact]
-    public void A_picture_is_fetched_until_it_comes_and_then_read_from_disk_unless_damaged() => Client.Play(client =>
+    public void APictureIsFetchedUntilItComesAndThenReadFromDiskUnlessDamaged() => Client.Play(client =>
     {
         using var server = new ScriptedServer(Svg);
         client.Disturb("picture", TransferFault.DropCall);
@@ -30,7 +30,7 @@ public sealed class PictureTests
     });
 
     [Fact]
-    public void What_is_no_picture_ends_as_a_placeholder_and_is_not_cached() => Client.Play(client =>
+    public void WhatIsNoPictureEndsAsAPlaceholderAndIsNotCached() => Client.Play(client =>
     {
         using var server = new ScriptedServer("no picture");
 

@@ -5,7 +5,7 @@ namespace Kestrelby.Game.Tests.Server;
 public sealed class PipelineTests
 {
     [Fact]
-    public void A_request_has_the_agreed_form_on_the_wire() => Client.Play(client =>
+    public void ARequestHasTheAgreedFormOnTheWire() => Client.Play(client =>
     {
         using var server = new ScriptedServer("{}");
         DravikWWW.UID = "u";
@@ -27,7 +27,7 @@ public sealed class PipelineTests
     });
 
     [Fact]
-    public void A_stalled_request_is_repeated_exactly_then_gives_way_to_the_next() => Client.Play(client =>
+    public void AStalledRequestIsRepeatedExactlyThenGivesWayToTheNext() => Client.Play(client =>
     {
         client.Register();
         client.Calls.Clear();
@@ -52,7 +52,7 @@ public sealed class PipelineTests
     [InlineData("<html>", "unparceable json", 0, 2)]
     [InlineData("[1]", "cannot be read", 1, 1)]
     [InlineData("""{"success":true,"code":0,"data":{"force_ios":0}}""", "force_android", 1, 1)]
-    public void A_bad_reply_answers_null_once(string reply, string error, int popups, int calls) => Client.Play(client =>
+    public void ABadReplyAnswersNullOnce(string reply, string error, int popups, int calls) => Client.Play(client =>
     {
         using var server = new ScriptedServer(reply);
 
@@ -66,7 +66,7 @@ public sealed class PipelineTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_caller_that_throws_is_answered_once_and_holds_nobody_up(bool whileReading) => Client.Play(client =>
+    public void ACallerThatThrowsIsAnsweredOnceAndHoldsNobodyUp(bool whileReading) => Client.Play(client =>
     {
         client.Register();
 
@@ -83,7 +83,7 @@ public sealed class PipelineTests
     });
 
     [Fact]
-    public void An_unexpected_code_answers_the_failure_value() => Client.Play(client =>
+    public void AnUnexpectedCodeAnswersTheFailureValue() => Client.Play(client =>
     {
         using var server = new ScriptedServer("""{"success":true,"code":7,"data":{}}""");
         Assert.Null(client.Ask<CurrentLevelResults?>(Backend.GetCurrentLevel));
@@ -94,7 +94,7 @@ public sealed class PipelineTests
     });
 
     [Fact]
-    public void A_missing_uid_is_a_failure_and_is_not_stored() => Client.Play(client =>
+    public void AMissingUidIsAFailureAndIsNotStored() => Client.Play(client =>
     {
         using var server = new ScriptedServer("""{"success":true,"code":0,"data":null}""");
 

@@ -8,11 +8,11 @@ public sealed class ReplyModelTests
     [Theory]
     [InlineData("""{"owned_types":""}""")]
     [InlineData("""{"owned_types":"1,,2"}""")]
-    public void Broken_lists_of_looks_are_refused(string json) =>
+    public void BrokenListsOfLooksAreRefused(string json) =>
         Assert.Throws<ReplyException>(() => UserMetaGameProgress.Parse(Json(json)));
 
     [Fact]
-    public void Numbers_may_be_texts_and_unreadable_ones_are_zero()
+    public void NumbersMayBeTextsAndUnreadableOnesAreZero()
     {
         var level = CurrentLevelResults.ParseJson(Json("""{"level_id":"12","clue_price":1.5,"word2":7,"words":["a",null]}"""));
 
@@ -23,7 +23,7 @@ public sealed class ReplyModelTests
     }
 
     [Fact]
-    public void Tasks_are_sorted_by_their_three_orders_and_ties_keep_their_place()
+    public void TasksAreSortedByTheirThreeOrdersAndTiesKeepTheirPlace()
     {
         int[][] orders = [[2, 0, 0], [1, 5, 1], [1, 5, 0], [1, 3, 9], [1, 5, 0]];
         var todos = orders.Select((order, id) => $$"""
@@ -37,7 +37,7 @@ public sealed class ReplyModelTests
     }
 
     [Fact]
-    public void Typed_models_take_a_single_text_for_a_list()
+    public void TypedModelsTakeASingleTextForAList()
     {
         var item = TypedJson.Read<MetaGameContentItems>(
             """{"data":[{"id":"4","item_id":9,"pre_text":"Hi","post_text":null}]}""")!.Items![0];
@@ -47,7 +47,7 @@ public sealed class ReplyModelTests
     }
 
     [Fact]
-    public void Countdowns_and_share_links() => Client.Play(_ =>
+    public void CountdownsAndShareLinks() => Client.Play(_ =>
     {
         (string Span, string Text)[] countdowns =
         [

@@ -7,7 +7,7 @@ public sealed class WalletTests
     private const long StartingCoins = 100;
 
     [Fact]
-    public void Progress_is_all_there_after_game_and_server_restart()
+    public void ProgressIsAllThereAfterGameAndServerRestart()
     {
         using var game = new TestGame();
         Client.Launch(game, client =>
@@ -33,7 +33,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void Each_kind_of_write_counts_once_when_its_reply_is_lost() => Client.PlayOnFixture(client =>
+    public void EachKindOfWriteCountsOnceWhenItsReplyIsLost() => Client.PlayOnFixture(client =>
     {
         CountsOnce("add_coins", () => Backend.AddCoins(3, null), (3, 0, 0));
         CountsOnce("add_coins", () => Backend.AddCoins(3, null), (3, 0, 0));
@@ -85,7 +85,7 @@ public sealed class WalletTests
     [InlineData(TransferFault.DropCall, 2)]
     [InlineData(TransferFault.DropReply, 2)]
     [InlineData(TransferFault.Garble, 2)]
-    public void A_credit_that_failed_counts_once_after_a_restart(TransferFault fault, int attempts)
+    public void ACreditThatFailedCountsOnceAfterARestart(TransferFault fault, int attempts)
     {
         using var game = new TestGame();
         Client.Launch(game, client =>
@@ -108,7 +108,7 @@ public sealed class WalletTests
     }
 
     [Fact]
-    public void A_sync_queued_behind_a_failing_credit_does_not_lose_it() => Client.PlayOnFixture(client =>
+    public void ASyncQueuedBehindAFailingCreditDoesNotLoseIt() => Client.PlayOnFixture(client =>
     {
         client.Disturb("add_coins", TransferFault.DropCall, times: 2);
         AddCoins(20, true, true);
@@ -122,7 +122,7 @@ public sealed class WalletTests
     [InlineData(TransferFault.DropReply)]
     [InlineData(TransferFault.Garble)]
     [InlineData(TransferFault.Stall)]
-    public void A_payment_whose_replies_are_lost_twice_is_charged_once_and_told_so(TransferFault fault) =>
+    public void APaymentWhoseRepliesAreLostTwiceIsChargedOnceAndToldSo(TransferFault fault) =>
         Client.PlayOnFixture(client =>
         {
             client.Disturb("add_coins", fault, times: 2);
@@ -133,7 +133,7 @@ public sealed class WalletTests
         });
 
     [Fact]
-    public void A_payment_given_up_on_shows_what_the_server_took() => Client.PlayOnFixture(client =>
+    public void APaymentGivenUpOnShowsWhatTheServerTook() => Client.PlayOnFixture(client =>
     {
         client.Disturb("add_coins", TransferFault.DropReply, times: 4);
         Assert.Equal((false, 0), client.Ask<bool, long>(done => Backend.AddCoins(-20, done)));
@@ -149,7 +149,7 @@ public sealed class WalletTests
     });
 
     [Fact]
-    public void A_failed_payment_is_never_charged_later() => Client.PlayOnFixture(client =>
+    public void AFailedPaymentIsNeverChargedLater() => Client.PlayOnFixture(client =>
     {
         client.Disturb("add_coins", TransferFault.DropCall, times: 4);
         Assert.Equal((false, 0), client.Ask<bool, long>(done => Backend.AddCoins(-20, done)));
@@ -158,7 +158,7 @@ public sealed class WalletTests
     });
 
     [Fact]
-    public void A_sync_rides_out_a_short_outage_and_keeps_the_values_through_a_long_one() => Client.PlayOnFixture(client =>
+    public void ASyncRidesOutAShortOutageAndKeepsTheValuesThroughALongOne() => Client.PlayOnFixture(client =>
     {
         SetCoins(7, false, false);
         client.Disturb("get_metagame_currency", TransferFault.DropCall, times: 10);
@@ -171,7 +171,7 @@ public sealed class WalletTests
     });
 
     [Fact]
-    public void A_change_is_announced_at_once_and_again_with_the_reply() => Client.PlayOnFixture(client =>
+    public void AChangeIsAnnouncedAtOnceAndAgainWithTheReply() => Client.PlayOnFixture(client =>
     {
         var heard = new List<string>();
         OnCoinsUpdated += () => heard.Add($"coins {Coins}");

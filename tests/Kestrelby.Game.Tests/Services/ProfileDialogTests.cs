@@ -16,8 +16,8 @@ public sealed class ProfileDialogTests
         PlatformServices.Social.LogOut();
 
         SignIn("kettle");
-        driver.UntilShown("another password");
-        Assert.False(driver.Shows("kettle"));
+        driver.UntilShownPart("another password");
+        Assert.False(driver.ShowsPart("kettle"));
         driver.Hit(Key.Escape);
         driver.Wait(1);
 

@@ -17,7 +17,7 @@ public sealed class SharingTests
         var answers = new List<string>();
         DravikSocial.Instance.ShareToInstagram(picture, "", 1, posted => answers.Add($"replaced {posted}"));
         DravikSocial.Instance.ShareToInstagram(picture, "", 1, posted => answers.Add($"latest {posted}"));
-        client.Driver.UntilShown("Picture saved");
+        client.Driver.UntilShownPart("Picture saved");
         Assert.Equal(["replaced False", "latest True"], answers);
         Assert.NotEmpty(Directory.GetFiles(DesktopSharing.Folder, "*.svg"));
     });

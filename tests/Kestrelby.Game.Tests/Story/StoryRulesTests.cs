@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Content;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.GameServer.Content;
 using Kestrelby.Hosting;
@@ -42,6 +43,26 @@ public sealed class StoryRulesTests
                 else
                     Assert.Contains(finding, Assert.Single(faults));
             }
+        },
+        TestGame.NoScene);
+
+    [Fact]
+    public void TalkAndBackAreTheGlidesTheyStandForAndTakeNoOtherCamera() => TestGame.Play(
+        _ =>
+        {
+            var chain = Scripts.Write(
+                "preTasks: [{ talk: entrance, wait: 0 }, { camera: entrance-view, zoom: 22, over: 0.6, wait: 0 }, "
+                + "{ back: entrance, wait: 0 }, { camera: entrance_floor, zoom: default, over: 0.6, wait: 0 }]").Prototype.RequireComponent<WorldTamsaTaskChain>();
+            var glides = chain.PreTasks.Select(task => (
+                task.EnableCameraMotions, task.CameraMotionFollowTamsa, task.CameraMotionMoveToTransform?.Id, task.CameraShouldZoom,
+                task.GoToDefaultZoom, task.ZoomAmount, task.AffectCameraSpeed, task.ZoomTimeMultiplier, task.CameraSpeed)).ToList();
+
+            Assert.Equal(glides[1], glides[0]);
+            Assert.Equal(glides[3], glides[2]);
+            Assert.NotEqual(glides[0], glides[2]);
+            Assert.Contains(
+                "'zoom'",
+                Assert.ThrowsAny<ContentException>(() => Scripts.Write("preTasks: [{ talk: entrance, zoom: 30, wait: 0 }]").Prototype).Message);
         },
         TestGame.NoScene);
 }

@@ -38,7 +38,7 @@ public sealed class DevMenuJourney
             game.UntilShown("+25");
             game.Wait(6);
             Assert.Null(Stage.Find("Sparks"));
-            Assert.False(game.Shows("Coming soon"));
+            Assert.False(game.ShowsPart("Coming soon"));
         },
         options => options with { DeveloperMode = true, FirstScene = "WidgetGallery" });
 }

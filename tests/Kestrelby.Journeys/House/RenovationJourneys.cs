@@ -22,7 +22,7 @@ public sealed class RenovationJourneys
     private const string Sofa = "livingroom_sofa";
 
     [Fact]
-    public void A_new_player_who_quits_at_every_step_still_reaches_the_first_renovation()
+    public void ANewPlayerWhoQuitsAtEveryStepStillReachesTheFirstRenovation()
     {
         using var player = new TestGame();
         player.Launch(game => WorkUntil(game, () => MetaGameOnboarding.OnboardingStep == 1));
@@ -54,7 +54,7 @@ public sealed class RenovationJourneys
     }
 
     [Fact]
-    public void A_task_that_is_being_paid_for_is_not_announced_as_new() => TestGame.Play(game =>
+    public void ATaskThatIsBeingPaidForIsNotAnnouncedAsNew() => TestGame.Play(game =>
     {
         game.EnterHouse();
         new Renovator(game).WorkUntil(
@@ -65,7 +65,7 @@ public sealed class RenovationJourneys
     });
 
     [Fact]
-    public void A_refused_look_is_undone_and_what_was_paid_for_survives_a_relaunch()
+    public void ARefusedLookIsUndoneAndWhatWasPaidForSurvivesARelaunch()
     {
         using var player = new TestGame();
         var network = new Network();
@@ -112,7 +112,7 @@ public sealed class RenovationJourneys
     }
 
     [Fact]
-    public void A_daily_gift_that_opens_while_the_stars_fly_leaves_the_counter_as_the_server_has_it() => TestGame.Play(game =>
+    public void ADailyGiftThatOpensWhileTheStarsFlyLeavesTheCounterAsTheServerHasIt() => TestGame.Play(game =>
     {
         // Back from a level with the stars for a task, the list opens and can be paid from before the day's gift arrives.
         game.EnterHouseAt(Sofa);
@@ -134,7 +134,7 @@ public sealed class RenovationJourneys
     });
 
     [Fact]
-    public void A_new_task_marks_the_to_do_button_until_the_list_is_opened() => TestGame.Play(game =>
+    public void ANewTaskMarksTheToDoButtonUntilTheListIsOpened() => TestGame.Play(game =>
     {
         UntilFirstToast(game, "livingroom_table");
         var badge = UIHandler.HUD.todo.GetComponent<TodoIconController>()!.notificationIcon;
@@ -147,7 +147,7 @@ public sealed class RenovationJourneys
     });
 
     [Fact]
-    public void A_task_paid_while_the_toasts_run_gets_none_of_its_own() => TestGame.Play(game =>
+    public void ATaskPaidWhileTheToastsRunGetsNoneOfItsOwn() => TestGame.Play(game =>
     {
         const string Table = "livingroom_table";
 
@@ -168,7 +168,7 @@ public sealed class RenovationJourneys
     });
 
     [Fact]
-    public void The_house_can_be_dragged_zoomed_tapped_and_held() => TestGame.Play(game =>
+    public void TheHouseCanBeDraggedZoomedTappedAndHeld() => TestGame.Play(game =>
     {
         game.EnterHouseAt("livingroom_floor");
         var camera = HouseCameraMovement.instance;
@@ -201,7 +201,7 @@ public sealed class RenovationJourneys
     });
 
     [Fact]
-    public void The_back_key_takes_the_first_look_for_a_task_and_buys_nothing_for_a_finished_object() => TestGame.Play(game =>
+    public void TheBackKeyTakesTheFirstLookForATaskAndBuysNothingForAFinishedObject() => TestGame.Play(game =>
     {
         game.EnterHouseAt(Sofa, spareStars: 3);
         game.Tap("HUD/Todo");

@@ -36,16 +36,16 @@ public sealed class AlbumJourneys
 
         game.Wait(2);
         Assert.Equal([true, false], AlbumHandler.Instance.albumTabs.Select(tab => tab.Active));
-        Assert.True(game.Shows("Tea at Four") && !game.Shows("Apple Weather"));
+        Assert.True(game.Shows("Tea at Four") && !game.ShowsPart("Apple Weather"));
         game.TapInAlbum("InstagramButton");
         game.TapInAlbum("FacebookButton");
         ExpectCoins(game, coins + 120);
-        Assert.False(game.Shows("Share for"));
+        Assert.False(game.ShowsPart("Share for"));
 
         game.TapInAlbum("OlderPage");
         Assert.Null(game.FindTarget("OlderPage"));
         game.TapInAlbum("NewerPage");
-        Assert.True(game.Shows("Tea at Four") && !game.Shows("The Old House"));
+        Assert.True(game.Shows("Tea at Four") && !game.ShowsPart("The Old House"));
 
         game.Hit(Key.Escape);
         game.Wait(2);
@@ -71,10 +71,10 @@ public sealed class AlbumJourneys
 
         Play(packageId: 1);
         game.OpenAlbum();
-        Assert.True(game.Shows("The Old House") && game.Shows("Every home begins"));
+        Assert.True(game.Shows("The Old House") && game.ShowsPart("Every home begins"));
         Assert.All(["OlderPage", "FacebookButton"], name => Assert.Null(game.FindTarget(name)));
         game.TapInAlbum("NewerPage");
-        Assert.True(game.Shows("Tea at Four") && !game.Shows("Few troubles"));
+        Assert.True(game.Shows("Tea at Four") && !game.ShowsPart("Few troubles"));
         Assert.Null(game.FindTarget("FacebookButton"));
         Assert.True(Stage.FindComponents<AlbumPage>().Single(page => page.title.Text == "Tea at Four").lockSprite.Enabled);
         game.TapInAlbum("AlbumClose");
@@ -94,7 +94,7 @@ public sealed class AlbumJourneys
         game.OpenAlbum();
         game.TapInAlbum("OlderPage");
         game.TapInAlbum("FacebookButton");
-        Assert.True(game.Shows("Share for"));
+        Assert.True(game.ShowsPart("Share for"));
         Assert.Equal(fullWallet, GameHandler.Instance.Coins);
 
         Credit(-500);

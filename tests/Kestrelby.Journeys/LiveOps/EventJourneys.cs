@@ -17,7 +17,7 @@ namespace Kestrelby.Journeys.LiveOps;
 public sealed class EventJourneys
 {
     [Fact]
-    public void Eight_days_in_a_row_go_round_the_week_and_a_missed_day_starts_it_again() => TestGame.Play(game =>
+    public void EightDaysInARowGoRoundTheWeekAndAMissedDayStartsItAgain() => TestGame.Play(game =>
     {
         game.EnterHouseAt("entrance_junk");
         (int Away, int Day, int Coins)[] visits =
@@ -39,7 +39,7 @@ public sealed class EventJourneys
     });
 
     [Fact]
-    public void An_event_is_played_from_first_sight_to_its_claim_and_gives_way_to_the_next()
+    public void AnEventIsPlayedFromFirstSightToItsClaimAndGivesWayToTheNext()
     {
         var network = new Network();
         TestGame.Play(
@@ -87,7 +87,7 @@ public sealed class EventJourneys
     }
 
     [Fact]
-    public void Each_German_event_set_is_played_to_its_claim_in_turn() => TestGame.Play(
+    public void EachGermanEventSetIsPlayedToItsClaimInTurn() => TestGame.Play(
         game =>
         {
             var player = new EventPlayer(game);
@@ -107,7 +107,7 @@ public sealed class EventJourneys
         options => options with { LanguageCode = "de" });
 
     [Fact]
-    public void The_older_screens_pay_each_reward_once()
+    public void TheOlderScreensPayEachRewardOnce()
     {
         var network = new Network();
         TestGame.Play(
@@ -145,7 +145,7 @@ public sealed class EventJourneys
     }
 
     [Fact]
-    public void The_event_tab_plays_the_event_before_the_player_has_unlocked_it() => TestGame.Play(
+    public void TheEventTabPlaysTheEventBeforeThePlayerHasUnlockedIt() => TestGame.Play(
         game =>
         {
             game.EnterQuietHouse();

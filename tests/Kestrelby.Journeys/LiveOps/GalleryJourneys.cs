@@ -56,7 +56,7 @@ public sealed class GalleryJourneys
         game.Tap("NewRoom");
         foreach (var line in new[] { "upstairs", "toast" })
         {
-            game.UntilShown(line);
+            game.UntilShownPart(line);
             AssertPlateInView(gallery.openedRoom!);
             Assert.False(skip.ScreenBounds().Overlaps(gallery.openedRoom!.namePlate.ScreenBounds()), $"{skip.ScreenBounds()}");
             game.Tap("SkipDialogue");
@@ -68,7 +68,7 @@ public sealed class GalleryJourneys
 
         // No chest before ten solved levels; then the server pays the first, with room 3's first souvenir.
         game.Tap("NewSouvenir");
-        game.UntilShown("No chest is waiting");
+        game.UntilShownPart("No chest is waiting");
         game.SolveLevelsBefore(11);
         var coins = CurrencyManager.Coins;
         game.Tap("NewSouvenir");

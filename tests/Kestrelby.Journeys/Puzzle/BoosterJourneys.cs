@@ -77,7 +77,7 @@ public sealed class BoosterJourneys
                 game.Tap("BoostersRight/Reveal");
                 network.Outage = ("add_coins", TransferFault.DropCall);
                 game.Tap("Offer/Use");
-                game.UntilShown("could not be bought");
+                game.UntilShownPart("could not be bought");
                 network.Outage = null;
                 Assert.NotEmpty(game.TakeErrors());
                 new Bot(game).ReachLevel();

@@ -8,7 +8,7 @@ namespace Kestrelby.Journeys.Puzzle;
 public class ExtraWordBarJourney
 {
     [Fact]
-    public void Queued_words_fill_the_bar_and_a_reward_can_be_claimed() => TestGame.Play(game =>
+    public void QueuedWordsFillTheBarAndARewardCanBeClaimed() => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(3);
         Preferences.SetString("EXTRA_WORDS_QUEUE", "ale pale ");

@@ -13,7 +13,7 @@ namespace Kestrelby.Journeys.Puzzle;
 public class LevelJourney
 {
     [Fact]
-    public void Leaving_after_any_word_or_hint_brings_back_exactly_that_grid() => TestGame.Play(game =>
+    public void LeavingAfterAnyWordOrHintBringsBackExactlyThatGrid() => TestGame.Play(game =>
     {
         // Its three words cross in a row of three cells, so most hints land on crossings.
         var puzzle = game.EnterLevel(2);
@@ -39,7 +39,7 @@ public class LevelJourney
     });
 
     [Fact]
-    public void The_first_puzzle_of_a_launch_warms_up_under_the_cover_alone_and_leaves_nothing_behind() => TestGame.Play(game =>
+    public void TheFirstPuzzleOfALaunchWarmsUpUnderTheCoverAloneAndLeavesNothingBehind() => TestGame.Play(game =>
     {
         var covered = new List<bool>();
         game.Stepped += () =>
@@ -60,7 +60,7 @@ public class LevelJourney
     });
 
     [Fact]
-    public void A_levels_wheel_is_built_a_frame_after_its_grid_and_fades_in_as_if_it_had_begun_with_it() => TestGame.Play(game =>
+    public void ALevelsWheelIsBuiltAFrameAfterItsGridAndFadesInAsIfItHadBegunWithIt() => TestGame.Play(game =>
     {
         // For each frame from the one that lays the grid out: whether the ring had bricks, and how opaque the first was.
         var frames = new List<(bool Ring, float Alpha)>();
@@ -80,7 +80,7 @@ public class LevelJourney
     });
 
     [Fact]
-    public void A_paid_hint_survives_quitting_in_mid_flight()
+    public void APaidHintSurvivesQuittingInMidFlight()
     {
         using var profile = new TestGame();
         var (picture, coins) = profile.Launch(game =>
@@ -124,7 +124,7 @@ public class LevelJourney
         });
 
     [Fact]
-    public void A_solved_level_that_cannot_be_saved_is_not_lost()
+    public void ASolvedLevelThatCannotBeSavedIsNotLost()
     {
         var network = new Network { Outage = ("save_metagame_level_results", TransferFault.DropCall) };
         TestGame.Play(
@@ -146,7 +146,7 @@ public class LevelJourney
     }
 
     [Fact]
-    public void A_level_that_cannot_be_fetched_offers_the_way_home_and_another_try()
+    public void ALevelThatCannotBeFetchedOffersTheWayHomeAndAnotherTry()
     {
         var network = new Network { Outage = ("get_metagame_user_level", TransferFault.Stall) };
         TestGame.Play(
@@ -169,7 +169,7 @@ public class LevelJourney
     }
 
     [Fact]
-    public void An_event_level_leaves_the_track_level_of_the_same_order_alone() => TestGame.Play(game =>
+    public void AnEventLevelLeavesTheTrackLevelOfTheSameOrderAlone() => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(3);
         game.Swipe("elf");
@@ -188,7 +188,7 @@ public class LevelJourney
     });
 
     [Fact]
-    public void Reaching_the_star_goal_leads_home_and_so_does_the_end_of_the_track() => TestGame.Play(game =>
+    public void ReachingTheStarGoalLeadsHomeAndSoDoesTheEndOfTheTrack() => TestGame.Play(game =>
     {
         var bot = new Bot(game);
         game.EnterLevel(299);

@@ -10,7 +10,7 @@ namespace Kestrelby.Journeys.Puzzle;
 public class WayOutJourney
 {
     [Fact]
-    public void The_back_key_is_ignored_during_a_booster_and_works_after_it() => TestGame.Play(game =>
+    public void TheBackKeyIsIgnoredDuringABoosterAndWorksAfterIt() => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(3);
         game.Wait(2);
@@ -24,7 +24,7 @@ public class WayOutJourney
     });
 
     [Fact]
-    public void A_restart_in_mid_booster_leaves_no_gate_shut_and_no_continue_pressed() => TestGame.Play(game =>
+    public void ARestartInMidBoosterLeavesNoGateShutAndNoContinuePressed() => TestGame.Play(game =>
     {
         game.EnterLevel(3);
         StartReveal(game);
@@ -42,7 +42,7 @@ public class WayOutJourney
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_dear_booster_offers_coins_and_the_back_key_undoes_one_step_at_a_time(bool withOffers) => TestGame.Play(
+    public void ADearBoosterOffersCoinsAndTheBackKeyUndoesOneStepAtATime(bool withOffers) => TestGame.Play(
         game =>
         {
             var puzzle = game.EnterLevel(110);
@@ -65,7 +65,7 @@ public class WayOutJourney
     [Theory]
     [InlineData("Share")]
     [InlineData("Post")]
-    public void Asking_for_help_gives_the_wheel_back(string button) => TestGame.Play(game =>
+    public void AskingForHelpGivesTheWheelBack(string button) => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(3);
         game.Tap("Ask");
@@ -77,7 +77,7 @@ public class WayOutJourney
     });
 
     [Fact]
-    public void The_play_panel_leads_to_a_level_and_the_level_overlay_leaves_by_itself() => TestGame.Play(
+    public void ThePlayPanelLeadsToALevelAndTheLevelOverlayLeavesByItself() => TestGame.Play(
         game =>
         {
             game.EnterQuietHouse();
@@ -88,8 +88,8 @@ public class WayOutJourney
 
             game.OpenFromDevMenu("Booster shelf and level overlay");
             game.Tap("Level overlay");
-            game.UntilShown("Level complete");
-            game.Until(() => !game.Shows("Level complete"));
+            game.UntilShownPart("Level complete");
+            game.Until(() => !game.ShowsPart("Level complete"));
             game.LeaveLevel();
         },
         options => options with { DeveloperMode = true });

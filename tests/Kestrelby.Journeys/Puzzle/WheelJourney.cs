@@ -10,7 +10,7 @@ public class WheelJourney
     private const int SevenLetterLevel = 299;
 
     [Fact]
-    public void The_wheel_follows_the_pointer_however_it_moves() => TestGame.Play(game =>
+    public void TheWheelFollowsThePointerHoweverItMoves() => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(SevenLetterLevel);
         var wheel = puzzle.brickSpawner;
@@ -43,7 +43,7 @@ public class WheelJourney
     });
 
     [Fact]
-    public void An_extra_word_counts_once_and_the_coin_word_pays_its_length() => TestGame.Play(game =>
+    public void AnExtraWordCountsOnceAndTheCoinWordPaysItsLength() => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(13);
         var coinWord = puzzle.answerSpawner.answerWords.Single(row => row.bonusWord).Word;

@@ -55,7 +55,7 @@ public sealed class PurchaseJourneys
                     Assert.Equal(expected, game.Wallet());
                 }
 
-                Assert.False(game.Shows("Housewarming"));
+                Assert.False(game.ShowsPart("Housewarming"));
             },
             options => network.Attach(options));
     }
@@ -141,7 +141,7 @@ public sealed class PurchaseJourneys
             var coins = game.Wallet().Coins;
             game.Tap("BoostersRight/Flower");
             game.Tap("Offer/Use");
-            game.UntilShown($"needed: {500 - coins}");
+            game.UntilShownPart($"needed: {500 - coins}");
             game.Tap("$2.99");
             game.Pay();
             game.AssertCoins(coins += 800);

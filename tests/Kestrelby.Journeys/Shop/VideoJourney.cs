@@ -8,7 +8,7 @@ namespace Kestrelby.Journeys.Shop;
 public sealed class VideoJourney
 {
     [Fact]
-    public void A_skipped_wheel_video_gives_the_puzzle_back() => TestGame.Play(game =>
+    public void ASkippedWheelVideoGivesThePuzzleBack() => TestGame.Play(game =>
     {
         var puzzle = game.EnterLevel(8);
         game.Tap("PrizeVideo");
@@ -16,7 +16,7 @@ public sealed class VideoJourney
         game.Wait(1);
 
         game.Tap("PrizeVideo");
-        game.UntilShown("No ad network");
+        game.UntilShownPart("No ad network");
         game.Hit(Key.Escape);
         game.UntilPressable("PrizeVideo");
         Assert.True(RaycastHandler.CAN_CLICK);

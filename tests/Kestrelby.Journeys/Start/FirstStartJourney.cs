@@ -8,7 +8,7 @@ namespace Kestrelby.Journeys.Start;
 public class FirstStartJourney
 {
     [Fact]
-    public void A_new_player_reaches_the_house_and_nothing_is_told_before_consent()
+    public void ANewPlayerReachesTheHouseAndNothingIsToldBeforeConsent()
     {
         var network = new Network();
         TestGame.Play(
@@ -27,7 +27,7 @@ public class FirstStartJourney
     }
 
     [Fact]
-    public void Later_starts_download_only_the_manifest_and_what_has_changed()
+    public void LaterStartsDownloadOnlyTheManifestAndWhatHasChanged()
     {
         using var profile = new TestGame();
         using var content = new ScratchFolder();
@@ -42,7 +42,7 @@ public class FirstStartJourney
     }
 
     [Fact]
-    public void A_player_whom_the_server_has_forgotten_gets_a_new_account()
+    public void APlayerWhomTheServerHasForgottenGetsANewAccount()
     {
         using var profile = new TestGame();
         var serverFolder = profile.Launch(game =>
@@ -60,7 +60,7 @@ public class FirstStartJourney
     }
 
     [Fact]
-    public void After_an_account_was_deleted_a_new_game_can_be_begun() => TestGame.Play(game =>
+    public void AfterAnAccountWasDeletedANewGameCanBeBegun() => TestGame.Play(game =>
     {
         Preferences.SetInt(RemoveAccountPopup.RemovedAccountIOS, 1);
         game.Tap("New game");

@@ -7,7 +7,7 @@ namespace Kestrelby.Journeys.Start;
 public sealed class LanguageJourney
 {
     [Fact]
-    public void A_language_chosen_on_the_start_screen_or_in_Settings_reaches_the_story_and_survives_a_restart()
+    public void ALanguageChosenOnTheStartScreenOrInSettingsReachesTheStoryAndSurvivesARestart()
     {
         using var profile = new TestGame();
         profile.Launch(game =>
@@ -21,7 +21,7 @@ public sealed class LanguageJourney
         {
             game.EnterHouse();
             Assert.Equal("de", Terms.LanguageCode);
-            game.UntilShown("Die Anwälte");
+            game.UntilShownPart("Die Anwälte");
             Assert.True(new Renovator(game).DoTask());
         });
         profile.Launch(game =>

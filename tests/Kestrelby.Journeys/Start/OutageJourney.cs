@@ -17,7 +17,7 @@ public class OutageJourney
     [Theory]
     [InlineData(TransferFault.DropCall)]
     [InlineData(TransferFault.Stall)]
-    public void Whichever_request_of_the_start_up_fails_the_player_gets_into_the_house(TransferFault fault)
+    public void WhicheverRequestOfTheStartUpFailsThePlayerGetsIntoTheHouse(TransferFault fault)
     {
         var stoppers = RequestsOfAFirstStart().AsParallel().WithDegreeOfParallelism(4)
             .Where(request => ShowsPopup(request, fault)).ToList();
@@ -27,7 +27,7 @@ public class OutageJourney
     }
 
     [Fact]
-    public void Restart_succeeds_once_the_server_is_back_and_consent_is_still_asked() => TestGame.Play(game =>
+    public void RestartSucceedsOnceTheServerIsBackAndConsentIsStillAsked() => TestGame.Play(game =>
     {
         game.Session.Server!.Stop();
         Assert.False(game.TryPassSplash(Patience));

@@ -8,7 +8,7 @@ public class SceneSwitchJourney
     [Theory]
     [InlineData(0.2)]
     [InlineData(5)]
-    public void A_restart_on_the_way_to_a_puzzle_or_within_it_leaves_nothing_behind(double afterSeconds) => TestGame.Play(game =>
+    public void ARestartOnTheWayToAPuzzleOrWithinItLeavesNothingBehind(double afterSeconds) => TestGame.Play(game =>
     {
         game.PassSplash();
         GameManager.GoToGame();

@@ -16,7 +16,7 @@ public sealed class SettingsJourneys : IDisposable
     public void Dispose() => profile.Dispose();
 
     [Fact]
-    public void Switches_and_the_link_survive_a_restart_and_so_does_the_unlink()
+    public void SwitchesAndTheLinkSurviveARestartAndSoDoesTheUnlink()
     {
         profile.Launch(game =>
         {
@@ -33,7 +33,7 @@ public sealed class SettingsJourneys : IDisposable
             game.Tap("YourData");
             game.Tap("GetCopy");
             game.Tap("Yes");
-            game.UntilShown("Your copy is ready");
+            game.UntilShownPart("Your copy is ready");
             Assert.Single(Directory.GetFiles(App.DataFolder, "your-data-*.json", SearchOption.AllDirectories));
             game.Tap("Ok");
             game.Tap("Disconnect");
@@ -49,7 +49,7 @@ public sealed class SettingsJourneys : IDisposable
     [Theory]
     [InlineData("Profile's game", true)]
     [InlineData("This game", false)]
-    public void The_chosen_one_of_two_progresses_is_kept(string choice, bool keepsSavings)
+    public void TheChosenOneOfTwoProgressesIsKept(string choice, bool keepsSavings)
     {
         var saved = profile.Launch(game =>
         {
@@ -66,7 +66,7 @@ public sealed class SettingsJourneys : IDisposable
         {
             OpenSettings(game);
             SignIn(game);
-            game.UntilShown($"Coins: {saved}");
+            game.UntilShownPart($"Coins: {saved}");
             game.Tap(choice);
             if (keepsSavings)
                 OpenSettings(game);
@@ -82,7 +82,7 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Fact]
-    public void Removing_the_data_starts_afresh_and_deleting_the_account_ends_the_game()
+    public void RemovingTheDataStartsAfreshAndDeletingTheAccountEndsTheGame()
     {
         profile.Launch(game =>
         {
@@ -106,7 +106,7 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Fact]
-    public void Failed_requests_say_so_change_nothing_and_leave_the_house_usable() => profile.Launch(
+    public void FailedRequestsSaySoChangeNothingAndLeaveTheHouseUsable() => profile.Launch(
         game =>
         {
             OpenSettings(game);
@@ -120,13 +120,13 @@ public sealed class SettingsJourneys : IDisposable
             game.Tap("SettingsPopup/Close");
             game.Until(() => PopupHandler.OpenedPopupsCount == 0);
             game.Tap("HUD/Settings");
-            game.UntilShown($"User: {player}");
+            game.UntilShownPart($"User: {player}");
 
             void ExpectFailure(string message, params string[] presses)
             {
                 foreach (var press in presses)
                     game.Tap(press);
-                game.UntilShown(message);
+                game.UntilShownPart(message);
                 game.Tap("Ok");
             }
         },

@@ -11,7 +11,7 @@ public class StartScreenJourney
     private const string Connect = "StartScreen/Connect";
 
     [Fact]
-    public void Backing_out_of_the_choice_of_progress_links_nothing_and_goes_on_to_the_house()
+    public void BackingOutOfTheChoiceOfProgressLinksNothingAndGoesOnToTheHouse()
     {
         using var profile = new TestGame();
         profile.Launch(game =>

@@ -59,7 +59,7 @@ public sealed class SkyJourneys
         }
 
         game.Tap("WatchIntro");
-        game.UntilShown("When I was small");
+        game.UntilShownPart("When I was small");
         Assert.False(IntroSpeech.canContinueToPart3);
         game.Tap(Screen.Size / 2);
         game.Wait(0.2);

@@ -8,7 +8,7 @@ namespace Kestrelby.Journeys.World;
 public sealed class WholeStoryJourney
 {
     [Fact]
-    public void Nobody_walks_through_furniture_in_the_whole_story_as_the_looks_change() => TestGame.Play(game =>
+    public void NobodyWalksThroughFurnitureInTheWholeStoryAsTheLooksChange() => TestGame.Play(game =>
     {
         game.EnterHouseAt("entrance_junk", spareStars: 150);
         var watch = new SceneObject("Watch").AddComponent<FeetWatch>();

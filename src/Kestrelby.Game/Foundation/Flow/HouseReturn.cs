@@ -20,10 +20,15 @@ internal static class HouseReturn
     private const float CameraZ = -10;
     private const float LongestWaitSeconds = 20;
 
+    // Under the panel the house settles for a second before its objects are looked for, and again before its pictures load.
+    private const float SettleSeconds = 1;
+    private const float ObjectsPoll = 1;
+    private const float WorldPoll = 0.1f;
+
     public static IEnumerator<Wait> Prepare()
     {
-        yield return Yielders.Get(1);
-        yield return PollForAWhile(1, "room objects", HouseRoomObjectPrefab.AllLoaded);
+        yield return Yielders.Get(SettleSeconds);
+        yield return PollForAWhile(ObjectsPoll, "room objects", HouseRoomObjectPrefab.AllLoaded);
         if (MetaGameManager.instance.IfExists() is { } house)
         {
             yield return house.Run(house.AddCustomItems());
@@ -31,7 +36,7 @@ internal static class HouseReturn
         }
 
         GameManager.UpdateUIToCurrentScene();
-        yield return PollForAWhile(0.1f, "IsoWorld", () => Stage.FindComponent<IsoWorld>() is not null);
+        yield return PollForAWhile(WorldPoll, "IsoWorld", () => Stage.FindComponent<IsoWorld>() is not null);
         Stage.FindComponent<IsoWorld>()?.Reload();
         foreach (var character in Stage.FindComponents<WorldCharacter>())
         {
@@ -40,7 +45,7 @@ internal static class HouseReturn
         }
 
         MapSpriteJob.AllowStart();
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(SettleSeconds);
         yield return Wait.For(MapSpriteJob.WaitForLoads());
         yield return Wait.For(MapSpriteJob.WaitForStart());
         MetaGameManager.instance.IfExists()?.StartOnboarding();

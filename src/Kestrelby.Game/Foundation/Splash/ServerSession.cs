@@ -9,6 +9,13 @@ namespace Kestrelby.Game.Foundation.Splash;
 /// <summary>Opens the session with the game server: identifier, registration, then app settings and locale together.</summary>
 public sealed class ServerSession
 {
+    // Where the loading bar stands once each reply is in: the splash shows the session from its own start to Settled.
+    private const float IdentifiedAt = 0.1f;
+    private const float RegisteredAt = 0.2f;
+
+    /// <summary>The loading bar's value once the session is open.</summary>
+    public const float Settled = 0.3f;
+
     private readonly Action<float> progress;
     private bool checkedVersion;
     private bool localeAnswered;
@@ -39,13 +46,13 @@ public sealed class ServerSession
             return;
         }
 
-        progress(0.1f);
+        progress(IdentifiedAt);
         Backend.CheckRegistration(Registered);
     }
 
     private void Registered(bool success, bool newPlayer, long registeredAt)
     {
-        progress(0.2f);
+        progress(RegisteredAt);
         if (!success)
         {
             Fail("Error CheckRegistration");
@@ -64,7 +71,7 @@ public sealed class ServerSession
 
     private void SettingsArrived(AppSettingsResults? settings)
     {
-        progress(0.3f);
+        progress(Settled);
         checkedVersion = settings is not null;
         Failed = !checkedVersion;
     }

@@ -37,6 +37,23 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float QuickPoll = 0.05f;
     private const float SlowPoll = 0.1f;
 
+    // Where the loading bar stands as each stage begins; the stage's own progress carries it on to the next.
+    private const float SessionAt = 0.05f;
+    private const float PreCacheAt = ServerSession.Settled;
+    private const float HouseLoadAt = 0.5f;
+    private const float HouseStartAt = 0.75f;
+    private const float LeavingAt = 0.95f;
+
+    // The splash's scripted waits, in seconds.
+    private const float LogoDelay = 1;
+    private const float FailureDelay = 1;
+    private const float ConsentCloseDelay = 0.5f;
+    private const float BarFadeIn = 0.75f;
+    private const float BarFadeOut = 0.3f;
+    private const float AlmostThereRest = 0.3f;
+    private const float FullBarRest = 0.75f;
+    private const float LeaveDelay = 0.75f;
+
     private bool needCloseDelay;
     private bool preCaching;
     private bool preCacheFailed;
@@ -94,7 +111,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     public void UpdateLoadingBar(float percent)
     {
         fillBar.SetRightOffset(BarWidth * (1 - percent));
-        statusText.Text = $"{GameHandler.Get(LoadingTerm)} {Maths.RoundToInt(percent * 100)}%";
+        statusText.Text = $"{GameHandler.Get(LoadingTerm)} {Percent(percent)}%";
     }
 
     public IEnumerator<Wait> StartLoadingCoroutine()
@@ -108,7 +125,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
             if (!failed)
                 continue;
 
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(FailureDelay);
             if (languageDamaged)
                 InternetPopup.ShowLanguageDamaged();
             else
@@ -120,7 +137,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     public IEnumerator<Wait> ShowLogo()
     {
         var group = logo.Owner.ForceGetComponent<UiGroup>();
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(LogoDelay);
         group.Alpha = 0;
         logoScreen.SetActive(true);
         yield return Tween.Alpha(group, 1, logoFadeInOutTime);
@@ -180,13 +197,13 @@ public sealed class SplashScript : SceneComponent, ICheckable
         DravikSupersonicManager.Init();
         flyingDucksContainer.SetActive(true);
         if (needCloseDelay)
-            yield return Yielders.Get(0.5f);
+            yield return Yielders.Get(ConsentCloseDelay);
     }
 
     private IEnumerator<Wait> OpenSession()
     {
-        Tween.Alpha(barCG, 1, 0.75f);
-        UpdateLoadingBar(0.05f);
+        Tween.Alpha(barCG, 1, BarFadeIn);
+        UpdateLoadingBar(SessionAt);
         var session = ServerSession.Open(UpdateLoadingBar);
         yield return Yielders.Poll(SlowPoll, () => session.IsOpen || session.Failed);
         failed = session.Failed;
@@ -212,7 +229,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         while (preCaching)
         {
-            UpdateLoadingBar(Maths.Lerp(0.3f, 0.5f, preCacheProgress));
+            UpdateLoadingBar(Maths.Lerp(PreCacheAt, HouseLoadAt, preCacheProgress));
             yield return Yielders.Get(QuickPoll);
         }
 
@@ -221,16 +238,16 @@ public sealed class SplashScript : SceneComponent, ICheckable
 
     private IEnumerator<Wait> LoadHouse()
     {
-        UpdateLoadingBar(0.5f);
+        UpdateLoadingBar(HouseLoadAt);
         earlierFailedTransfers = AssetBundleManager.FailedTransfers;
         var loadingScene = true;
         Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
-        LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(0.5f, 0.75f), Loaded, () => failed = true);
+        LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(HouseLoadAt, HouseStartAt), Loaded, () => failed = true);
         yield return Yielders.Poll(SlowPoll, () => !loadingScene || failed);
 
         void Loaded()
         {
-            UpdateLoadingBar(0.75f);
+            UpdateLoadingBar(HouseStartAt);
             AudioHandler.Instance.RefreshMixers();
             loadingScene = false;
             Orvo.TrackEvent("tutorial_6_done_loading_house", once: true);
@@ -243,7 +260,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Logger.LogMessage("Initialised map scene");
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         var house = MetaGameManager.instance!;
-        var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(0.75f, 0.95f)));
+        var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(HouseStartAt, LeavingAt)));
 
         // Looked at as each frame ends, so that the splash goes on in the very frame in which the house is ready: the first
         // steps of the house's own walkers, in the frame after, then fall inside the rest that follows.
@@ -258,21 +275,21 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         Logger.LogMessage("Initialised meta game");
         Orvo.TrackEvent("tutorial_8_done_loading_metagame", once: true);
-        statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} 95%";
+        statusText.Text = $"{GameHandler.Get(AlmostThereTerm)} {Percent(LeavingAt)}%";
 
         // While the bar rests: else the first level reads and builds the puzzle's scene, and lays out its grid and wheel,
         // with code used for the first time. It is done two frames into the rest, which then counts those long frames as
         // part of itself: the frame after the house is ready has the first steps of its walkers, and a frame that held
         // both would run over what one frame may take of the rest.
         Run(WarmPuzzle());
-        yield return Yielders.Get(0.3f);
+        yield return Yielders.Get(AlmostThereRest);
 
         UpdateLoadingBar(1);
         foreach (var duck in duckAnimators)
             duck.SetTrigger(DisappearTrigger);
         Preferences.SetInt("SKIP_ONBOARDING", 1);
         Preferences.Save();
-        yield return Yielders.Get(0.75f);
+        yield return Yielders.Get(FullBarRest);
 
         statusText.Text = "";
         if (LoadingHandler.instance.IfExists() is { } overlay)
@@ -285,8 +302,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
             yield break;
         }
 
-        Tween.Alpha(barCG, 0, 0.3f);
-        yield return Yielders.Get(0.75f);
+        Tween.Alpha(barCG, 0, BarFadeOut);
+        yield return Yielders.Get(LeaveDelay);
         Remove();
     }
 
@@ -300,6 +317,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
         yield return Wait.NextFrame;
         Log.Guard(LevelWarmUp.Run);
     }
+
+    private static int Percent(float share) => Maths.RoundToInt(share * 100);
 
     private Action<float> BarBetween(float from, float to) => progress => UpdateLoadingBar(Maths.Lerp(from, to, progress));
 

@@ -29,6 +29,13 @@ public sealed class ChestHandler : SceneComponent
     private const float ChestScale = 5;
     private const float GiftScale = 1.67f;
     private const float OpenSoundDelay = 0.2f;
+
+    // The opening's beats, in seconds: the lid, each reward as it comes out, the look at them all, and their shrinking.
+    private const float LidOpening = 1;
+    private const float EachReveal = 1;
+    private const float AllOnShow = 2;
+    private const float ShrinkStart = 0.1f;
+    private const float GalleryBeforeItem = 0.15f;
     private const int FramesBetweenChecks = 30;
     private const int ChestOnboardingStep = 8;
 
@@ -131,17 +138,17 @@ public sealed class ChestHandler : SceneComponent
         yield return show.Appear(GameHandler.Instance.Coins);
 
         show.Lid.SetTrigger(ChestShow.OpenTrigger);
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(LidOpening);
         foreach (var (i, item) in rewards.Index().Where(reward => reward.Item.Exists()))
         {
             Reveal(show, item, x: rewards.Length == 2 ? i - 0.5f : 0);
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(EachReveal);
         }
 
-        yield return Yielders.Get(2);
+        yield return Yielders.Get(AllOnShow);
         show.ShrinkItems();
         items = [];
-        yield return Yielders.Get(0.1f);
+        yield return Yielders.Get(ShrinkStart);
         hide(rewards.LastOrDefault(item => item.type == ChestItem.Type.Item));
     }
 
@@ -187,7 +194,7 @@ public sealed class ChestHandler : SceneComponent
 
         var alreadyInitiated = gallery.initiatedItems;
         yield return gallery.Run(gallery.initialize(FadeIn: true, hideButton: true));
-        yield return Yielders.Get(0.15f);
+        yield return Yielders.Get(GalleryBeforeItem);
         if (gallery.Exists())
             yield return gallery.Run(gallery.showNewItemPopup(room, slot, alreadyInitiated));
     }

@@ -17,6 +17,16 @@ internal sealed class GalleryRewards(RoomPopup gallery)
     private const float PollSeconds = 0.1f;
     private const float ClosingSeconds = 0.75f;
 
+    // How long each show lingers on what it shows, in seconds.
+    private const float PaintingBeforeWords = 3.5f;
+    private const float PaintingAfterOnboarding = 3;
+    private const float PaintingAfter = 1;
+    private const float ItemBeforeFade = 0.5f;
+    private const float ItemAfterFade = 3;
+    private const float RoomBeforeWords = 1.5f;
+    private const float RoomWhileSpeaking = 2;
+    private const float RoomAfterWords = 0.5f;
+
     private static readonly Vector3 OnPaintings = new(0, -77, 0);
 
     public IEnumerator<Wait> NewPainting(int roomIndex, int pictureIndex, bool newRoom, int nextRoomIndex)
@@ -29,13 +39,13 @@ internal sealed class GalleryRewards(RoomPopup gallery)
             yield return Wait.For(slot.InitImage(room, skip: true));
             if (!onboarding)
             {
-                yield return Yielders.Get(3.5f);
+                yield return Yielders.Get(PaintingBeforeWords);
                 Say(newRoom ? room.postTexts : [], room);
                 yield return Wait.For(UntilSaid());
             }
         }
 
-        yield return Yielders.Get(onboarding ? 3 : 1);
+        yield return Yielders.Get(onboarding ? PaintingAfterOnboarding : PaintingAfter);
         room.IfExists()?.HideRoom();
         if (newRoom && roomIndex != 1)
             yield return Wait.For(Unlock(nextRoomIndex));
@@ -48,9 +58,9 @@ internal sealed class GalleryRewards(RoomPopup gallery)
         if (room.Exists())
         {
             room.CenterOnItems(itemIndex);
-            yield return Yielders.Get(0.5f);
+            yield return Yielders.Get(ItemBeforeFade);
             room.GetItemSlotFromIndex(itemIndex)?.FadeInImage(room, alreadyInitiated);
-            yield return Yielders.Get(3);
+            yield return Yielders.Get(ItemAfterFade);
             room.IfExists()?.HideRoom();
         }
 
@@ -66,13 +76,13 @@ internal sealed class GalleryRewards(RoomPopup gallery)
         yield return Yielders.Get(gallery.moveTime);
         yield return Wait.For(room.unlock());
         room.ShowRoom();
-        yield return Yielders.Get(1.5f);
+        yield return Yielders.Get(RoomBeforeWords);
         Say(room.preTexts, room);
         yield return Wait.For(gallery.initItems());
-        yield return Yielders.Get(2);
+        yield return Yielders.Get(RoomWhileSpeaking);
         yield return Wait.For(UntilSaid());
         room.HideRoom();
-        yield return Yielders.Get(0.5f);
+        yield return Yielders.Get(RoomAfterWords);
     }
 
     private Room? Enter(int roomIndex)

@@ -14,7 +14,7 @@ public sealed class StartTour : Tour
         Game.UntilPressable(Launching.AcceptButton);
         Snap("consent", afterSeconds: 5.1);
         Game.Tap(Launching.AcceptButton);
-        Game.UntilShown("100%");
+        Game.UntilShownPart("100%");
         Snap("loading");
         Game.PassSplash();
         Snap("start-screen", afterSeconds: 1);

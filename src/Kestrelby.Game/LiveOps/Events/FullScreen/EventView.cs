@@ -80,6 +80,14 @@ public sealed class EventView : SceneComponent
         }
     }
 
+    // The hand that points at the chest fades in, taps it once (down and back up), fades out and rests, in seconds.
+    private const float HandFadeIn = 0.25f;
+    private const float HandBeforeTap = 0.1f;
+    private const float HandTap = 0.5f;
+    private const float HandFadeOut = 0.1f;
+    private const float HandRest = 0.5f;
+    private static readonly Vector3 TappedScale = new(0.5f, 0.5f, 1);
+
     public IEnumerator<Wait> PointAtChest(Func<bool> shouldAnimate)
     {
         if (!hand.Exists())
@@ -89,12 +97,12 @@ public sealed class EventView : SceneComponent
         while (shouldAnimate())
         {
             hand.Owner.LocalScale = Vector3.One;
-            Tween.Alpha(hand, 1, 0.25f);
-            yield return Yielders.Get(0.1f);
-            Tween.Scale(hand, new Vector3(0.5f, 0.5f, 1), 0.5f).PingPong(1);
-            yield return Yielders.Get(1);
-            Tween.Alpha(hand, 0, 0.1f);
-            yield return Yielders.Get(0.5f);
+            Tween.Alpha(hand, 1, HandFadeIn);
+            yield return Yielders.Get(HandBeforeTap);
+            Tween.Scale(hand, TappedScale, HandTap).PingPong(1);
+            yield return Yielders.Get(2 * HandTap);
+            Tween.Alpha(hand, 0, HandFadeOut);
+            yield return Yielders.Get(HandRest);
         }
     }
 }

@@ -12,6 +12,10 @@ public sealed class BombFlower : BoosterFlyer
     private const float WobbleDegrees = 35;
     private const float SpinDegreesPerSecond = 90;
 
+    // A moment in the gnome's hand, then a flight, which lands at its end if it has not reached the tile before.
+    private const float ThrowSeconds = 0.25f;
+    private const float FlightSeconds = 8;
+
     private float distance;
     private float spin;
     private int extraTime;
@@ -31,9 +35,9 @@ public sealed class BombFlower : BoosterFlyer
 
     protected override IEnumerator<Wait> Schedule()
     {
-        yield return Yielders.Get(0.25f);
+        yield return Yielders.Get(ThrowSeconds);
         (distance, flyToTarget) = (ToTarget.Length(), true);
-        yield return Yielders.Get(8);
+        yield return Yielders.Get(FlightSeconds);
     }
 
     protected override void Home() => Body.Velocity = (ToTarget.Normalized() * speed).WithZ(0);

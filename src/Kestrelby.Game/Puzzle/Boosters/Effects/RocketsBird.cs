@@ -14,6 +14,11 @@ public sealed class RocketsBird : BoosterFlyer
 {
     private const float BankRate = 10;
 
+    // It circles before it heads for its tile, homes in, then turns twice as tightly; it lands at the end if not before.
+    private const float CirclingSeconds = 2;
+    private const float HomingSeconds = 5;
+    private const float TightHomingSeconds = 3;
+
     private float randomX;
 
     [Authored] public float tiltAmount { get; init; } = 30;
@@ -35,13 +40,13 @@ public sealed class RocketsBird : BoosterFlyer
 
     protected override IEnumerator<Wait> Schedule()
     {
-        yield return Yielders.Get(2);
+        yield return Yielders.Get(CirclingSeconds);
         flyToTarget = true;
-        yield return Yielders.Get(5);
+        yield return Yielders.Get(HomingSeconds);
 
         // By now it is orbiting a tile that lies inside its turning circle.
         rotateSpeed *= 2;
-        yield return Yielders.Get(3);
+        yield return Yielders.Get(TightHomingSeconds);
     }
 
     protected override void Home() => Steer(ToTarget);

@@ -11,6 +11,15 @@ internal static class TaskScript
     private const string SoundBundle = "assets/sounds";
     private const float BubbleSeconds = 3;
 
+    // The talk camera looks from a room's view so close that the portraits, over the lower half of the screen, leave the
+    // speakers clear; the way back glides to the room's floor at the usual zoom. Both take this long.
+    private const string TalkPlace = "-view";
+    private const string BackPlace = "_floor";
+    private const string TalkZoom = "22";
+    private const string BackZoom = "default";
+    private const string GlideSeconds = "0.6";
+    private static readonly string[] CameraKeys = ["camera", "cut", "zoom", "over"];
+
     private static readonly Dictionary<string, Action<WorldTamsaTask, ScriptWord>> Keys = new()
     {
         ["say"] = Say,
@@ -34,6 +43,8 @@ internal static class TaskScript
         ["cut"] = (task, word) => (task.EnableCameraMotions, task.SetCameraPositionDirectly) = (true, Place(word)),
         ["zoom"] = Zoom,
         ["over"] = Over,
+        ["talk"] = (task, word) => Glide(task, word, TalkPlace, TalkZoom),
+        ["back"] = (task, word) => Glide(task, word, BackPlace, BackZoom),
         ["sound"] = Sound,
         ["later"] = (task, word) => (task.ShowTimePassEffect, task.LaterText) = (true, word.As<LaterTextTypes>()),
         ["time"] = (task, word) => (task.changeDayTime, task.ChangeToTimeStatus) = (true, word.As<DayOrNight>()),
@@ -53,6 +64,8 @@ internal static class TaskScript
 
     public static WorldTamsaTask Read(ContentNode node, ContentReader reader)
     {
+        if ((node.TryGet("talk", out _) || node.TryGet("back", out _)) && CameraKeys.FirstOrDefault(name => node.TryGet(name, out _)) is { } camera)
+            throw node.Error($"'talk' and 'back' move the camera themselves, without '{camera}'");
         var task = reader.ReadFields<WorldTamsaTask>(node.Without([.. Keys.Keys]));
         if (!node.TryGet(nameof(task.taskName), out _))
             task.taskName = $"{node.File.Name}:{node.Line}";
@@ -114,6 +127,14 @@ internal static class TaskScript
     {
         (task.EnableCameraMotions, task.CameraMotionFollowTamsa) = (true, word.Is("follow"));
         task.CameraMotionMoveToTransform = task.CameraMotionFollowTamsa ? null : Place(word);
+    }
+
+    /// <summary>A glide to a room's place of that kind, at that zoom; the word is the room.</summary>
+    private static void Glide(WorldTamsaTask task, ScriptWord room, string place, string zoom)
+    {
+        Camera(task, room.Part(room.Text + place));
+        Zoom(task, room.Part(zoom));
+        Over(task, room.Part(GlideSeconds));
     }
 
     private static void Zoom(WorldTamsaTask task, ScriptWord word)
