@@ -93,7 +93,10 @@ public sealed class TodoListPopup : Popup
 
     public void OnFbFollowClicked()
     {
-        Links.Open(ServerSettings.Current.SiteUrl);
+        // Where the page cannot be opened, the row stays for another try.
+        if (!OutsideLinks.Open(ServerSettings.Current.SiteUrl))
+            return;
+
         facebookBox.SetActive(false);
         Preferences.SetInt(FollowedKey, 1);
         Preferences.Save();

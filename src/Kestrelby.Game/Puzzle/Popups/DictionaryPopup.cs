@@ -41,7 +41,7 @@ public sealed class DictionaryPopup : PuzzlePopup
 
     public void Next() => ShowWord(CurrentIndex + 1);
 
-    public void GoToWordnik() => Links.Open(Site);
+    public void GoToWordnik() => OutsideLinks.Open(Site);
 
     private void Take(Dictionary<string, List<WordDefinition>> answer)
     {

@@ -52,7 +52,7 @@ public sealed partial class Backend
         _ => (3, Math.Max(left.Seconds, 0)),
     };
 
-    public static void RateApp() => Links.Open(ServerSettings.Current.StorePageUrl);
+    public static void RateApp() => OutsideLinks.Open(ServerSettings.Current.StorePageUrl);
 
     public static void LikeFacebook()
     {
@@ -94,7 +94,7 @@ public sealed partial class Backend
     {
         _leftApp = false;
         if (alternativeMobileUrl is null)
-            Links.Open(url);
+            OutsideLinks.Open(url);
         else
             Run(OpenAppOrWeb(url, alternativeMobileUrl));
     }
@@ -104,7 +104,7 @@ public sealed partial class Backend
         Links.Open(appUrl);
         yield return Yielders.Get(AppSwitchSeconds);
         if (!_leftApp)
-            Links.Open(webUrl);
+            OutsideLinks.Open(webUrl);
         _leftApp = false;
     }
 

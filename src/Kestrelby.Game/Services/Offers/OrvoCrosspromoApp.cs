@@ -9,6 +9,6 @@ public sealed record OrvoCrosspromoApp(string Name, string AppIconUrl, string Go
     public void Click()
     {
         Orvo.cachedCpApp = null;
-        Links.Open(GooglePlayUrl);
+        OutsideLinks.Open(GooglePlayUrl);
     }
 }

@@ -26,7 +26,7 @@ public sealed class UserInfoPopup : Popup
             Dialogs.Ask(Title, "UserInfoRemoveAYS", "UserInfoRemoveYes", "UserInfoRemoveNo", RequestRemoval, Leave);
     }
 
-    public void ClickedReadMore() => Links.Open(ServerSettings.Current.UserDataPageUrl);
+    public void ClickedReadMore() => OutsideLinks.Open(ServerSettings.Current.UserDataPageUrl);
 
     /// <summary>A question that was dismissed by the back key has made no request, so the buttons work again.</summary>
     public override void OnFocus()

@@ -14,6 +14,6 @@ public sealed class ForceUpdatePopup : Popup
             return;
 
         updateButtonClicked = true;
-        Links.Open(updateUrl);
+        OutsideLinks.Open(updateUrl);
     }
 }

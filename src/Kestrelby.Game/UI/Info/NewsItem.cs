@@ -31,7 +31,7 @@ public sealed class NewsItem : SceneComponent
         Run(LoadIcon(iconUrl));
     }
 
-    public void OpenUrl() => Links.Open(linkURL);
+    public void OpenUrl() => OutsideLinks.Open(linkURL);
 
     private IEnumerator<Wait> LoadIcon(string? url)
     {

@@ -26,7 +26,7 @@ public sealed class RatePopup : Popup
             [GameHandler.Get("RateMailSubject"), Backend.SettingsSupportString, .. AssetBundleManager.ActiveVariants.Take(1)];
         var body = GameHandler.Get("RateMailBody") + " ";
         var address = ServerSettings.Current.SupportAddress;
-        Links.Open($"mailto:{address}?subject={MyEscapeURL(string.Join(" - ", subject))}&body={MyEscapeURL(body)}");
+        OutsideLinks.Open($"mailto:{address}?subject={MyEscapeURL(string.Join(" - ", subject))}&body={MyEscapeURL(body)}");
     }
 
     public void AnimateStar(UiImage star)

@@ -8,7 +8,7 @@ public partial class EventHandler
 
     public void ClickedVisit()
     {
-        Links.Open(linkURL);
+        OutsideLinks.Open(linkURL);
         if (eventResult is not { EventLinkRewardClaimed: false } details || claimedURL)
             return;
 
