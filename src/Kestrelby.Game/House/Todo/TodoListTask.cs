@@ -17,6 +17,9 @@ public sealed class TodoListTask : SceneComponent
     [Authored] public SceneObject? checkboxesContainer { get; init; }
     [Authored] public Template? checkboxPrefab { get; init; }
 
+    /// <summary>Says what the row of check marks counts: "Step 2 of 3".</summary>
+    [Authored] public UiText? stepsText { get; init; }
+
     /// <summary>The height of name that the template has room for.</summary>
     [Authored] public float textHeight { get; init; } = 42.5f;
 
@@ -78,6 +81,8 @@ public sealed class TodoListTask : SceneComponent
         if (!checkboxesContainer.Exists() || checkboxPrefab is null)
             return;
 
+        if (stepsText.Exists())
+            stepsText.Text = GameHandler.Get("TodoStep").Replace("[0]", $"{done + 1}").Replace("[1]", $"{done + open}");
         checkboxesContainer.Clear();
         for (var step = 0; step < done + open; step++)
         {
