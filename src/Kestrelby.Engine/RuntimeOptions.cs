@@ -22,8 +22,8 @@ public sealed record RuntimeOptions
 
     public string Version { get; init; } = typeof(RuntimeOptions).Assembly.GetName().Version!.ToString(3);
 
-    /// <summary>Opens an http, https or mailto address outside the game.</summary>
-    public Action<Uri>? OpenLink { get; init; }
+    /// <summary>Opens an http, https or mailto address outside the game, and says whether something took it.</summary>
+    public Func<Uri, bool>? OpenLink { get; init; }
 
     public Action<string>? CopyText { get; init; }
 

@@ -4,6 +4,7 @@ using Kestrelby.Tools.Check;
 using Kestrelby.Tools.Drive;
 using Kestrelby.Tools.Kills;
 using Kestrelby.Tools.Levels;
+using Kestrelby.Tools.Listen;
 using Kestrelby.Tools.Monkey;
 using Kestrelby.Tools.Playing;
 using Kestrelby.Tools.Preview;
@@ -22,6 +23,7 @@ var workbench = new RootCommand("The Kestrelby workbench.")
     LevelsVerb.Create(),
     PreviewVerb.Create(),
     ServeVerb.Create(),
+    ListenVerb.Create(),
 };
 
 return workbench.Parse(args).Invoke();

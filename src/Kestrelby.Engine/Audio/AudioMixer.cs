@@ -1,6 +1,6 @@
 namespace Kestrelby.Engine.Audio;
 
-/// <summary>A tree of named groups, each of which may take its level in dB from a named parameter.</summary>
+/// <summary>A tree of named groups, each with a fixed level in dB, and each of which may take more from a named parameter.</summary>
 public sealed class AudioMixer : IAsset<AudioMixer>
 {
     private readonly Dictionary<string, AudioMixerGroup> groups = [];
@@ -13,7 +13,10 @@ public sealed class AudioMixer : IAsset<AudioMixer>
             var parent = entry.Parent is null
                 ? null
                 : FindGroup(entry.Parent) ?? throw node.Error($"no group '{entry.Parent}' comes before this one");
-            groups[name] = new AudioMixerGroup(this, name, parent, entry.Parameter);
+            var ducksUnder = entry.DuckUnder is null
+                ? null
+                : FindGroup(entry.DuckUnder) ?? throw node.Error($"no group '{entry.DuckUnder}' comes before this one");
+            groups[name] = new AudioMixerGroup(this, name, parent, entry.Parameter, entry.Level) { DucksUnder = ducksUnder, DuckBy = entry.DuckBy };
         }
     }
 
@@ -34,5 +37,13 @@ public sealed class AudioMixer : IAsset<AudioMixer>
     {
         public string? Parent { get; init; }
         public string? Parameter { get; init; }
+
+        /// <summary>A fixed trim in dB, as of a fader that is set once: how this group sits in the mix.</summary>
+        public float Level { get; init; }
+
+        /// <summary>A group whose sounds, other than loops, this one makes way for, by <see cref="DuckBy"/> dB.</summary>
+        public string? DuckUnder { get; init; }
+
+        public float DuckBy { get; init; }
     }
 }

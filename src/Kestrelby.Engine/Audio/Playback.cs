@@ -5,6 +5,9 @@ namespace Kestrelby.Engine.Audio;
 /// <summary>One playing of a clip as the frame loop sees it, which runs and ends the same with or without a device.</summary>
 internal sealed class Playback(AudioSource source, AudioClip clip, float delay, float? oneShotVolume = null)
 {
+    // A quieter sound, such as a footstep or the patter of typing, is heard through the music and does not make it give way.
+    private const float QuietestProminent = -32;
+
     private readonly int startFrame = Time.Frame;
     private Voice? voice;
     private double position;
@@ -17,6 +20,13 @@ internal sealed class Playback(AudioSource source, AudioClip clip, float delay, 
     public float Position => (float)position;
 
     private bool Loops => source.Loop && oneShotVolume is null;
+
+    public AudioMixerGroup? Group => source.Output;
+
+    /// <summary>Whether this is a sound, not a loop, that stands out in that group or below it now.</summary>
+    public bool IsHeardIn(AudioMixerGroup group) =>
+        !HasEnded && !Loops && delay <= 0 && voice is not null && source.Output?.IsWithin(group) == true
+        && clip.Score.Level + Decibels.FromGain(voice.Gain) >= QuietestProminent;
 
     public void Stop()
     {
@@ -42,7 +52,7 @@ internal sealed class Playback(AudioSource source, AudioClip clip, float delay, 
 
         var isNew = voice is null && !HasEnded && delay <= 0 && system.Output is not null;
         if (isNew)
-            voice = new Voice(clip.Recording, Position);
+            voice = new Voice(clip.Recording, Position) { Group = source.Output };
         Steer(system.ListenerVolume);
         if (isNew)
         {

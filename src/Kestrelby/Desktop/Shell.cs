@@ -8,15 +8,17 @@ namespace Kestrelby.Desktop;
 /// <summary>What the game hands to the rest of the desktop: links and copied text.</summary>
 internal static class Shell
 {
-    public static void Open(Uri link)
+    public static bool Open(Uri link)
     {
         try
         {
-            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            using var opener = Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true });
+            return opener is not null;
         }
         catch (Win32Exception failure)
         {
             Log.Warning($"Nothing here opens {link.Scheme} links: {failure.Message}");
+            return false;
         }
     }
 

@@ -19,4 +19,13 @@ public sealed class LinksTests
         Assert.Equal(allowed, Links.Open(url));
         Assert.Equal(allowed, opened);
     }
+
+    [Fact]
+    public void A_link_that_nothing_takes_is_not_opened()
+    {
+        using (new TestRuntime())
+            Assert.False(Links.Open("https://example.test/"));
+        using (new TestRuntime(options => options with { OpenLink = _ => false }))
+            Assert.False(Links.Open("https://example.test/"));
+    }
 }

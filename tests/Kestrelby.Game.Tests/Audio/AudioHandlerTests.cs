@@ -26,7 +26,8 @@ public sealed class AudioHandlerTests
 
                 Preferences.DeleteAll();
                 audio.RefreshMixers();
-                Assert.Equal(1, audio.MusicOutput.Gain);
+                // Full volume, where the mixer sets music 3 dB beneath the effects.
+                Assert.Equal(Decibels.ToGain(-3), audio.MusicOutput.Gain, 0.001f);
 
                 Assert.True(Template.BuiltIn("Prefabs/AudioHandler").Instantiate().IsDoomed);
                 Assert.Same(audio, AudioHandler.Instance);

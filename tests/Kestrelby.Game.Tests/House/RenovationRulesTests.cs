@@ -46,4 +46,17 @@ public sealed class RenovationRulesTests
     [Fact]
     public void ANameIsNeverMarkup() =>
         Assert.DoesNotContain("<size=400>", StoryLines.WithName("Hello, #Player_Name!", "<size=400>Al"));
+
+    [Theory]
+    [InlineData("Floor first, #Player_Name, before one of us goes through it.", "Floor first, before one of us goes through it.")]
+    [InlineData("That was well chosen, #Player_Name.", "That was well chosen.")]
+    [InlineData("That's very sensible. #Player_Name, show me everything.", "That's very sensible. Show me everything.")]
+    [InlineData("Sehr vernünftig. #Player_Name, zeig mir alles.", "Sehr vernünftig. Zeig mir alles.")]
+    [InlineData("It's you, #Player_Name. Come on.", "It's you. Come on.")]
+    [InlineData("Hello #Player_Name!", "Hello!")]
+    public void A_missing_name_leaves_no_gap(string line, string spoken)
+    {
+        Assert.Equal(spoken, StoryLines.WithName(line, ""));
+        Assert.Equal(spoken, StoryLines.WithName(line, "  "));
+    }
 }

@@ -20,6 +20,6 @@ public sealed class LinkTests
 
                 Assert.Contains("Kestrelby", page.Reply?.Text, StringComparison.Ordinal);
             },
-            options => TestGame.NoScene(options) with { Adjust = runtime => runtime with { OpenLink = opened.Add } });
+            options => TestGame.NoScene(options) with { Adjust = runtime => runtime with { OpenLink = link => { opened.Add(link); return true; } } });
     }
 }

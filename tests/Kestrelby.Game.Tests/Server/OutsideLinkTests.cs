@@ -35,5 +35,5 @@ public sealed class OutsideLinkTests
             Backend.Initialize();
             script(driver);
         },
-        options => TestGame.NoScene(options) with { Adjust = runtime => runtime with { OpenLink = Opened.Add } });
+        options => TestGame.NoScene(options) with { Adjust = runtime => runtime with { OpenLink = link => { Opened.Add(link); return true; } } });
 }

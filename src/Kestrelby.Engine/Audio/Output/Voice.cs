@@ -13,6 +13,9 @@ internal sealed class Voice(Recording recording, float startSeconds)
     public volatile bool IsStopped;
     public volatile bool IsOver;
 
+    /// <summary>The group it plays in, by which a measurement can hear one part of the mix apart.</summary>
+    public AudioMixerGroup? Group { get; init; }
+
     private double position = (double)startSeconds * SoundOutput.SampleRate;
     private float gain;
 

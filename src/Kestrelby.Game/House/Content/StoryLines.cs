@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Text;
 using Kestrelby.Game.World.Chains;
@@ -8,6 +9,11 @@ namespace Kestrelby.Game.House.Content;
 public static class StoryLines
 {
     private const string NameMarker = "#Player_Name";
+
+    // The name is always spoken to the player, set off by a comma: ", #Player_Name," or "#Player_Name, show me".
+    private static readonly Regex AfterWords = new(@",\s*#Player_Name(?=[\s,.!?;:]|$)");
+    private static readonly Regex BeforeWords = new(@"#Player_Name,\s*(\p{Ll})?");
+    private static readonly Regex Anywhere = new(@"\s*#Player_Name");
 
     public static List<string>? SourceIn(MetaGameContentItem? item, WorldTamsaTask task) => task switch
     {
@@ -34,6 +40,15 @@ public static class StoryLines
         return lines;
     }
 
-    public static string WithName(string text, string playerName) =>
-        text.Replace(NameMarker, $"<color=#BC522D>{RichText.Escape(playerName)}</color>", StringComparison.Ordinal);
+    public static string WithName(string text, string playerName) => playerName.Trim().Length == 0
+        ? WithoutName(text)
+        : text.Replace(NameMarker, $"<color=#BC522D>{RichText.Escape(playerName)}</color>", StringComparison.Ordinal);
+
+    /// <summary>A player who gave no name is spoken to without one, and the words close up round where it stood.</summary>
+    private static string WithoutName(string text)
+    {
+        var closed = AfterWords.Replace(text, "");
+        closed = BeforeWords.Replace(closed, match => match.Groups[1].Value.ToUpperInvariant());
+        return Anywhere.Replace(closed, "");
+    }
 }

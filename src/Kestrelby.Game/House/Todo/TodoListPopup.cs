@@ -14,6 +14,7 @@ using Kestrelby.Game.Server;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.Services.Ads;
 using Kestrelby.Game.Services.Analytics;
 using Kestrelby.Game.Services.Config;
@@ -116,7 +117,10 @@ public sealed class TodoListPopup : Popup
 
     public void OnFbFollowClicked()
     {
-        Links.Open(ServerSettings.Current.SiteUrl);
+        // Where the page cannot be opened, the row stays for another try.
+        if (!OutsideLinks.Open(ServerSettings.Current.SiteUrl))
+            return;
+
         facebookBox.SetActive(false);
         Preferences.SetInt(FollowedKey, 1);
         Preferences.Save();

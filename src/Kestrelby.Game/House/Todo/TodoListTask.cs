@@ -6,6 +6,7 @@ using Kestrelby.Game.Foundation.Extensions;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.LiveOps.DailyReward;
+using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Game.Server.Wallet;
@@ -34,6 +35,9 @@ public sealed class TodoListTask : SceneComponent
     [Authored] public required UiImage iconImg { get; init; }
     [Authored] public SceneObject? checkboxesContainer { get; init; }
     [Authored] public Template? checkboxPrefab { get; init; }
+
+    /// <summary>Says what the row of check marks counts: "Step 2 of 3".</summary>
+    [Authored] public UiText? stepsText { get; init; }
 
     /// <summary>The height of name that the template has room for.</summary>
     [Authored] public float textHeight { get; init; } = 42.5f;
@@ -96,6 +100,8 @@ public sealed class TodoListTask : SceneComponent
         if (!checkboxesContainer.Exists() || checkboxPrefab is null)
             return;
 
+        if (stepsText.Exists())
+            stepsText.Text = GameHandler.Get("TodoStep").Replace("[0]", $"{done + 1}").Replace("[1]", $"{done + open}");
         checkboxesContainer.Clear();
         for (var step = 0; step < done + open; step++)
         {

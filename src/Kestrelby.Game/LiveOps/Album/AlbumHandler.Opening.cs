@@ -40,6 +40,7 @@ public sealed partial class AlbumHandler
             return;
 
         (opening, canClose, switchingPage, canShare) = (true, false, true, true);
+        invited = false;
         AlbumGate.Shut(this);
         container.LocalPosition = RestPose.LocalPosition + OutOfView;
         background.Alpha = 0;

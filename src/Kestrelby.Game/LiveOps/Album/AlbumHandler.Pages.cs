@@ -86,7 +86,17 @@ public sealed partial class AlbumHandler
         if (PlatformServices.Social.IsLoggedIn)
             GetFriendsProgress();
         else if (!completedPackage)
-            facebookPopup.Owner.SetActive(true);
+            Invite();
+    }
+
+    /// <summary>Offers the sign-in once an opening: a player who said "Not now" is not asked again on the friends tab.</summary>
+    public void Invite()
+    {
+        if (invited)
+            return;
+
+        invited = true;
+        facebookPopup.Owner.SetActive(true);
     }
 
     private void Leaf(int leftward)

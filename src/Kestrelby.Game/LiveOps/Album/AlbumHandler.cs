@@ -30,6 +30,7 @@ public sealed partial class AlbumHandler : SceneComponent
     private bool switchingPage;
     private bool opening;
     private bool continueClicked;
+    private bool invited;
 
     [Authored] public required SceneObject container { get; init; }
     [Authored] public required SceneObject containerPosition { get; init; }

@@ -24,6 +24,7 @@ public sealed class AlbumPage : SceneComponent
     private PackageResult? package;
     private bool friendsLoaded;
     private bool canShare;
+    private bool pictureShown;
 
     [Authored] public required SceneObject container { get; init; }
     [Authored] public required SpriteRenderer picture { get; init; }
@@ -55,12 +56,23 @@ public sealed class AlbumPage : SceneComponent
             button.SetActive(canShare);
 
         picture.Alpha = 0;
-        Run(WwwManager.Instance.GetSpriteFromURL(package.ImageUrl, SetSprite));
+        pictureShown = false;
+        LoadPicture();
         LoadFriends(friends);
+    }
+
+    /// <summary>A page that waits hidden for its turn loses what it was loading, and loads it again when it is shown.</summary>
+    protected override void OnEnabled() => LoadPicture();
+
+    private void LoadPicture()
+    {
+        if (package is not null && !pictureShown && Owner.ActiveInHierarchy)
+            Run(WwwManager.Instance.GetSpriteFromURL(package.ImageUrl, SetSprite));
     }
 
     public void SetSprite(Sprite sprite)
     {
+        pictureShown = true;
         picture.Sprite = sprite;
         picture.Owner.LocalScale = RescaleSprite(picture, spriteMask);
         Tween.Alpha(picture, 1, FadeSeconds).Eased(Ease.InOutSine);

@@ -52,6 +52,11 @@ public sealed partial class CameraInspectionHandler : SceneComponent
     [Authored] public required AudioSource closeSource { get; init; }
     [Authored] public required AudioSource upgradeSource { get; init; }
     [Authored] public required WorldText coinsText { get; init; }
+
+    /// <summary>What the plain view says of the camera: which one it is, and what makes it better.</summary>
+    [Authored] public SceneObject? about { get; init; }
+    [Authored] public WorldText? aboutLevel { get; init; }
+    [Authored] public WorldText? aboutText { get; init; }
     [Authored] public float dragMultiplier { get; init; } = 10;
     [Authored] public float friction { get; init; } = 0.98f;
 
@@ -130,6 +135,7 @@ public sealed partial class CameraInspectionHandler : SceneComponent
         upgradeContainer.SetActive(upgrading);
         coinsText.Owner.SetActive(upgrading);
         coinsText.Text = $"{GameHandler.Instance.Coins}";
+        Describe(upgrading);
         Run(Opening());
     }
 
@@ -143,6 +149,23 @@ public sealed partial class CameraInspectionHandler : SceneComponent
         upgradeParticles.Stop();
         Tween.Alpha(upgradeParticles, 0, 1 / 3f);
         Run(Closing());
+    }
+
+    private void Describe(bool upgrading)
+    {
+        if (!about.Exists())
+            return;
+
+        about.SetActive(!upgrading);
+        var score = GameHandler.Instance.Score;
+        var cameras = ProgressHandler.Instance.cameraItems;
+        if (ProgressHandler.Instance.GetCamera(score) is not { } camera || !aboutLevel.Exists() || !aboutText.Exists())
+            return;
+
+        aboutLevel.Text = GameHandler.Get("CameraInspectLevel").Replace("[0]", $"{camera.level}").Replace("[1]", $"{cameras.Count}");
+        aboutText.Text = camera == cameras.LastOrDefault()
+            ? GameHandler.Get("CameraInspectBest")
+            : GameHandler.Get("CameraInspectNext").Replace("[0]", $"{score}").Replace("[1]", $"{camera.evolveScore}");
     }
 
     public void LoadCamera()

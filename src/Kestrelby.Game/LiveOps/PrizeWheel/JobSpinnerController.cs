@@ -33,6 +33,9 @@ public sealed class JobSpinnerController : SceneComponent
     [Authored] public SceneObject? SpinAgainButton { get; init; }
     [Authored] public Sprite? GreyButtonSprite { get; init; }
 
+    /// <summary>The wheel's title, which says what was won once the wheel has stopped.</summary>
+    [Authored] public UiText? prizeTitle { get; init; }
+
     public bool SpinEnabled { get; set; } = true;
     public bool spinning { get; private set; }
     public JobSpinnerWheelArea? SelectedWheelArea { get; private set; }
@@ -109,6 +112,8 @@ public sealed class JobSpinnerController : SceneComponent
 
         SelectedWheelArea = area;
         area.Symbol.SelectedPop();
+        if (prizeTitle.Exists())
+            prizeTitle.Text = WheelPrizes.Describe(area.booster);
         Run(Award(area.booster));
         area.RemoveMagnet();
         if (WheelAreas.Count(other => other.Locked) == WheelAreas.Count - 1 && SpinAgainButton.Exists())

@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.Puzzle.Hud;
 using Kestrelby.Game.Server.Api;
@@ -20,10 +21,25 @@ public static class WheelPrizes
         ["Briefcase"] = FirebaseRemoteConfigFields.CoinsBriefcaseAmount,
     };
 
+    private static readonly Dictionary<string, string> BoosterTerms = new()
+    {
+        ["Clue"] = "Booster/Reveal",
+        ["Blick"] = "Booster/Sun",
+        ["Rockets"] = "Booster/Birds",
+        ["Bomb"] = "Booster/Flower",
+    };
+
     public static int CoinsOf(string prize) =>
         AmountKeys.TryGetValue(prize, out var key) ? FirebaseManager.GetRemoteConfigIntValue(key) : -1;
 
     public static Booster? BoosterOf(string prize) => BoosterHandler.instance.IfExists()?.GetBooster(prize);
+
+    /// <summary>What a sector gives, as the wheel says it when it stops there: "15 coins!", "A Sunbeam!".</summary>
+    public static string Describe(string prize) => CoinsOf(prize) is > 0 and var coins
+        ? GameHandler.Get("WheelWonCoins").Replace("[0]", $"{coins}")
+        : BoosterTerms.TryGetValue(prize, out var term)
+            ? GameHandler.Get("WheelWonBooster").Replace("[0]", GameHandler.Get(term))
+            : GameHandler.Get("WheelTitle");
 
     public static bool IsLocked(string prize) => BoosterHandler.instance.IfExists() is { } boosters && prize switch
     {

@@ -1,11 +1,11 @@
 using Kestrelby.Engine.Content;
-using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Text;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.UI.Shell;
 
 namespace Kestrelby.Game.Puzzle.Popups;
@@ -51,7 +51,7 @@ public sealed class DictionaryPopup : PuzzlePopup
 
     public void Next() => ShowWord(CurrentIndex + 1);
 
-    public void GoToWordnik() => Links.Open(Site);
+    public void GoToWordnik() => OutsideLinks.Open(Site);
 
     private void Take(Dictionary<string, List<WordDefinition>> answer)
     {

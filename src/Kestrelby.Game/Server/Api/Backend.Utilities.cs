@@ -6,6 +6,7 @@ using Kestrelby.Game.Foundation;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Json;
 using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.Services.Analytics;
 using Kestrelby.Game.Services.Config;
 using Kestrelby.Game.Services.Shop;
@@ -64,7 +65,7 @@ public sealed partial class Backend
         _ => (3, Math.Max(left.Seconds, 0)),
     };
 
-    public static void RateApp() => Links.Open(ServerSettings.Current.StorePageUrl);
+    public static void RateApp() => OutsideLinks.Open(ServerSettings.Current.StorePageUrl);
 
     public static void LikeFacebook()
     {
@@ -106,7 +107,7 @@ public sealed partial class Backend
     {
         _leftApp = false;
         if (alternativeMobileUrl is null)
-            Links.Open(url);
+            OutsideLinks.Open(url);
         else
             Run(OpenAppOrWeb(url, alternativeMobileUrl));
     }
@@ -116,7 +117,7 @@ public sealed partial class Backend
         Links.Open(appUrl);
         yield return Yielders.Get(AppSwitchSeconds);
         if (!_leftApp)
-            Links.Open(webUrl);
+            OutsideLinks.Open(webUrl);
         _leftApp = false;
     }
 

@@ -40,7 +40,7 @@ public sealed class GDPRPopup : SceneComponent, ICheckable
         readMoreLink = userDataTexts.ReadMoreLink;
     }
 
-    public void ClickedReadMore() => Links.Open(readMoreLink);
+    public void ClickedReadMore() => OutsideLinks.Open(readMoreLink);
 
     public void ClickedOkey()
     {

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Kestrelby.Engine.Platform;
 using Kestrelby.Game.Server.Json;
 using Kestrelby.Game.Services.Analytics;
 
@@ -14,6 +13,6 @@ public sealed record OrvoCrosspromoApp(string Name, string AppIconUrl, string Go
     public void Click()
     {
         Orvo.cachedCpApp = null;
-        Links.Open(GooglePlayUrl);
+        OutsideLinks.Open(GooglePlayUrl);
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Tasks;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Services.Shop;
@@ -32,8 +34,14 @@ public sealed class PretendStore : IStore
     public bool IsAvailable => true;
 
     public StoreProduct? Find(string productId) => Prices.TryGetValue(productId, out var price)
-        ? new StoreProduct(productId, FormattableString.Invariant($"${price:N2}"), price, "USD")
+        ? new StoreProduct(productId, PriceText(price, Terms.LanguageCode), price, "USD")
         : null;
+
+    /// <summary>A price as a store would show it to a player of that language: "$0.99", or "0,99 $" in German.</summary>
+    /// <remarks>The game runs without culture data, so the one other way of writing a price is spelled out here.</remarks>
+    public static string PriceText(decimal price, string languageCode) => languageCode == "de"
+        ? price.ToString("0.00", CultureInfo.InvariantCulture).Replace('.', ',') + "\u00A0$"
+        : price.ToString("$0.00", CultureInfo.InvariantCulture);
 
     public void Purchase(PurchaseOrder order, Action<bool, string?> done)
     {

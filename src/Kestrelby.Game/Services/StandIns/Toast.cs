@@ -9,7 +9,7 @@ using Kestrelby.Game.Foundation;
 
 namespace Kestrelby.Game.Services.StandIns;
 
-public enum ToastKind { Reminder, Share }
+public enum ToastKind { Reminder, Share, Link }
 
 /// <summary>A note that slides in over everything for a few seconds, and lets the pointer through. Several take turns.</summary>
 public sealed class Toast : SceneComponent
@@ -27,6 +27,7 @@ public sealed class Toast : SceneComponent
     [Authored] public required UiText Message { get; init; }
     [Authored] public required Sprite ReminderIcon { get; init; }
     [Authored] public required Sprite ShareIcon { get; init; }
+    [Authored] public required Sprite LinkIcon { get; init; }
     [Authored] public float Travel { get; init; } = 300;
 
     public static void Show(string title, string text, ToastKind kind)
@@ -47,7 +48,7 @@ public sealed class Toast : SceneComponent
         {
             Title.Text = note.Title;
             Message.Text = RichText.Escape(note.Text);
-            Icon.Sprite = note.Kind == ToastKind.Reminder ? ReminderIcon : ShareIcon;
+            Icon.Sprite = note.Kind switch { ToastKind.Reminder => ReminderIcon, ToastKind.Link => LinkIcon, _ => ShareIcon };
             yield return Tween.MoveAnchoredY(Card, -Travel, SlideSeconds).Relative().Eased(Ease.OutBack);
             yield return Yielders.Get(StaySeconds);
             yield return Tween.MoveAnchoredY(Card, Travel, SlideSeconds).Relative().Eased(Ease.InBack);

@@ -1,7 +1,7 @@
-using Kestrelby.Engine.Platform;
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.Server;
 using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.UI.Account;
@@ -32,7 +32,7 @@ public sealed class UserInfoPopup : Popup
             Dialogs.Ask(Title, "UserInfoRemoveAYS", "UserInfoRemoveYes", "UserInfoRemoveNo", RequestRemoval, Leave);
     }
 
-    public void ClickedReadMore() => Links.Open(ServerSettings.Current.UserDataPageUrl);
+    public void ClickedReadMore() => OutsideLinks.Open(ServerSettings.Current.UserDataPageUrl);
 
     /// <summary>A question that was dismissed by the back key has made no request, so the buttons work again.</summary>
     public override void OnFocus()

@@ -1,4 +1,4 @@
-using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.UI.Info;
@@ -17,6 +17,6 @@ public sealed class ForceUpdatePopup : Popup
             return;
 
         updateButtonClicked = true;
-        Links.Open(updateUrl);
+        OutsideLinks.Open(updateUrl);
     }
 }

@@ -1,11 +1,11 @@
 using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Graphics;
-using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.Server;
+using Kestrelby.Game.Services;
 
 namespace Kestrelby.Game.UI.Info;
 
@@ -40,7 +40,7 @@ public sealed class NewsItem : SceneComponent
         Run(LoadIcon(iconUrl));
     }
 
-    public void OpenUrl() => Links.Open(linkURL);
+    public void OpenUrl() => OutsideLinks.Open(linkURL);
 
     private IEnumerator<Wait> LoadIcon(string? url)
     {

@@ -7,6 +7,7 @@ using Kestrelby.Game.Foundation.Bundles;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server;
 using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
 
@@ -38,7 +39,7 @@ public sealed class RatePopup : Popup
             [GameHandler.Get("RateMailSubject"), Backend.SettingsSupportString, .. AssetBundleManager.ActiveVariants.Take(1)];
         var body = GameHandler.Get("RateMailBody") + " ";
         var address = ServerSettings.Current.SupportAddress;
-        Links.Open($"mailto:{address}?subject={MyEscapeURL(string.Join(" - ", subject))}&body={MyEscapeURL(body)}");
+        OutsideLinks.Open($"mailto:{address}?subject={MyEscapeURL(string.Join(" - ", subject))}&body={MyEscapeURL(body)}");
     }
 
     public void AnimateStar(UiImage star)

@@ -31,8 +31,8 @@ public sealed class AlbumTour : Tour
         Snap("camera");
         Game.TapInAlbum("AlbumClose");
 
+        // The sign-in was offered once this opening already, and is not offered again.
         Game.TapInAlbum("FriendsTab");
-        Game.TapInAlbum("Skip");
         Snap("friends");
         Game.TapInAlbum("AlbumClose");
         Game.Wait(2);
@@ -40,6 +40,9 @@ public sealed class AlbumTour : Tour
         // A picture level of an older package leaves the newer ones locked.
         GameHandler.Instance.activeImageInformation = new() { Clr = new CurrentLevelResults { PackageId = 2 } };
         Game.OpenAlbum();
+        Game.TapInAlbum("OlderPage");
+        Snap("first-page", afterSeconds: 2);
+        Game.TapInAlbum("NewerPage");
         Game.TapInAlbum("NewerPage");
         Snap("locked");
         Game.TapInAlbum("AlbumClose");

@@ -1,17 +1,23 @@
 using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
 
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>Turns the album one page.</summary>
 public sealed class AlbumArrow : AlbumControl
 {
+    private const float DisabledIconAlpha = 0.35f;
+
     [Authored] public required AlbumHandler handler { get; init; }
     [Authored] public required Renderer BG { get; init; }
     [Authored] public required Renderer darkBG { get; init; }
     [Authored] public required Renderer bgDown { get; init; }
     [Authored] public bool left { get; init; }
+
+    /// <summary>The arrow drawn on it, faint while there is no page that way.</summary>
+    [Authored] public SpriteRenderer? icon { get; init; }
 
     protected override bool CanPress => BG.Enabled;
 
@@ -19,6 +25,8 @@ public sealed class AlbumArrow : AlbumControl
     {
         BG.Enabled = bgDown.Enabled = enabled;
         darkBG.Enabled = !enabled;
+        if (icon.Exists())
+            icon.Color = icon.Color with { A = enabled ? 1 : DisabledIconAlpha };
     }
 
     public void ToggleBG(bool raised)

@@ -53,7 +53,7 @@ public sealed class AlbumPageToplist : SceneComponent
 
         pageNumberText.Text = $"{page + 1} / {Math.Clamp(pages, 1, MostPagesShown)}";
         if (!PlatformServices.Social.IsLoggedIn)
-            AlbumHandler.Instance.facebookPopup.Owner.SetActive(true);
+            AlbumHandler.Instance.Invite();
     }
 
     private AlbumListObject CreateListObject()

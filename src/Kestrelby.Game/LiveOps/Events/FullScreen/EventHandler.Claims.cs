@@ -1,10 +1,10 @@
-using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.Foundation.Audio;
 using Kestrelby.Game.LiveOps.Chests;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services;
 using Kestrelby.Game.UI.Effects;
 
 namespace Kestrelby.Game.LiveOps.Events.FullScreen;
@@ -17,7 +17,7 @@ public partial class EventHandler
 
     public void ClickedVisit()
     {
-        Links.Open(linkURL);
+        OutsideLinks.Open(linkURL);
         if (eventResult is not { EventLinkRewardClaimed: false } details || claimedURL)
             return;
 
