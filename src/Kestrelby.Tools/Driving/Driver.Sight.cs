@@ -25,10 +25,10 @@ public sealed partial class Driver
         Expect($"something to press called \"{nameOrText}\"", seconds, () => FindTarget(nameOrText) is not null);
 
     /// <summary>Saves the screen as a PNG at two thirds of its size, or at another <paramref name="width"/>.</summary>
-    public void Shot(string file, int width = Screen.Width * 2 / 3)
+    public void Shot(string file, int? width = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        File.WriteAllBytes(file, Runtime.Screenshot(width, width * Screen.Height / Screen.Width).ToPng());
+        File.WriteAllBytes(file, Runtime.Screenshot(width ?? Screen.Width * 2 / 3).ToPng());
     }
 
     /// <summary>The screen in one line, for a message about what went wrong.</summary>
