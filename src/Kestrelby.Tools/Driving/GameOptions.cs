@@ -13,10 +13,9 @@ public sealed class GameOptions
     private readonly Option<string> language = new("--language") { Description = "Plays in this language, such as de." };
     private readonly Option<bool> developerMode = new("--dev") { Description = "Switches the developer's keys and menu on." };
 
-    private readonly Option<(int, int)> shape = new("--shape")
+    private readonly Option<(int, int)?> shape = new("--shape")
     {
         Description = "The shape of the screen, as a window of that shape would have it, such as 16:9 or 9:19.5; by default 9:16.",
-        DefaultValueFactory = _ => (Screen.ReferenceWidth, Screen.ReferenceHeight),
         CustomParser = given => ParseShape(given.Tokens[0].Value) ?? Refuse(given),
     };
 
@@ -43,7 +42,7 @@ public sealed class GameOptions
                 Seed = given.GetValue(seed),
                 LanguageCode = given.GetValue(language),
                 DeveloperMode = given.GetValue(developerMode),
-                WindowSize = given.GetValue(shape),
+                WindowSize = given.GetValue(shape) ?? (Screen.ReferenceWidth, Screen.ReferenceHeight),
             });
         }
         catch (StartupException exception)
@@ -62,7 +61,7 @@ public sealed class GameOptions
             ? ((int)MathF.Round(width * 1000), (int)MathF.Round(height * 1000))
             : null;
 
-    private static (int, int) Refuse(System.CommandLine.Parsing.ArgumentResult given)
+    private static (int, int)? Refuse(System.CommandLine.Parsing.ArgumentResult given)
     {
         given.AddError("--shape takes WIDTH:HEIGHT, such as 16:9.");
         return default;
