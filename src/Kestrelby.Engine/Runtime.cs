@@ -25,6 +25,7 @@ public sealed class Runtime : IDisposable
         Preferences = new PreferenceStore(options);
         RecordingStore.Current = Recordings = RecordingStore.Open(Path.Combine(options.ProfileFolder, "cache", "recordings"));
         Types = types.GetAwaiter().GetResult();
+        Reshape(options.WindowSize.Width, options.WindowSize.Height);
     }
 
     /// <summary>The runtime whose frame loop runs on this thread. The static fronts all go through it.</summary>
@@ -153,14 +154,23 @@ public sealed class Runtime : IDisposable
             Scenes.AdvanceBuildsAhead(BuildAheadPerFrame);
     }
 
+    /// <summary>
+    /// Gives the screen the shape of a window of that size, in any units, from the next frame on: canvases and cameras
+    /// follow it as they lay out, and whatever watches the screen's shape sees it change.
+    /// </summary>
+    public void Reshape(int windowWidth, int windowHeight) => Drawing.ScreenSize = Screen.ShapedLike(windowWidth, windowHeight);
+
     /// <summary>Draws the game into a window of that many pixels.</summary>
     public void Draw(WindowSurface window, int width, int height) => window.Draw(Drawing, width, height);
 
     /// <summary>Draws the screen as it is now; the same state always gives the same pixels.</summary>
-    public Pixels Screenshot(int width = Screen.Width, int height = Screen.Height)
+    /// <remarks>By default one pixel to a unit of the screen; with only a width, the height keeps the screen's shape.</remarks>
+    public Pixels Screenshot(int? width = null, int? height = null)
     {
         MakeCurrent();
-        return Drawing.Capture(width, height);
+        var (across, down) = Drawing.ScreenSize;
+        var shotWidth = width ?? across;
+        return Drawing.Capture(shotWidth, height ?? (int)MathF.Round(shotWidth * (float)down / across));
     }
 
     /// <summary>Binds the static fronts to this runtime, for a host that moves between threads or games.</summary>

@@ -20,6 +20,9 @@ public sealed record RuntimeOptions
 
     public bool DeveloperMode { get; init; }
 
+    /// <summary>The window's size at the start, in any units, of which the screen takes the shape.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
+
     public string Version { get; init; } = typeof(RuntimeOptions).Assembly.GetName().Version!.ToString(3);
 
     /// <summary>Opens an http, https or mailto address outside the game, and says whether something took it.</summary>

@@ -1,4 +1,5 @@
 using Kestrelby.Engine;
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Platform;
 
 namespace Kestrelby.Hosting;
@@ -23,6 +24,9 @@ public sealed record SessionOptions
     public string? LanguageCode { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>The window's size at the start, in any units: the screen takes its shape.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

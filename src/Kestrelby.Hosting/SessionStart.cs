@@ -88,6 +88,7 @@ public sealed class SessionStart : IDisposable
             Clock = options.Clock,
             Seed = options.Seed ?? Random.Shared.Next(),
             DeveloperMode = options.DeveloperMode,
+            WindowSize = options.WindowSize,
             LogSink = WriteToLog,
         }));
         try

@@ -23,6 +23,7 @@ internal sealed class DesktopGame(Window window, Runtime runtime, Speaker? speak
         // The server starts while the window opens.
         using var start = SessionStart.Begin(options with
         {
+            WindowSize = size is { } given ? (given.Width, given.Height) : options.WindowSize,
             Adjust = runtime => runtime with { OpenLink = Shell.Open, CopyText = Shell.Copy },
         });
         WindowSurface.WarmUp();

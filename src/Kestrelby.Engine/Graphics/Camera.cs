@@ -8,7 +8,7 @@ public sealed class Camera : SceneComponent
     [Authored] public bool Orthographic { get; set; } = true;
 
     /// <summary>Half the height of the view, in world units.</summary>
-    [Authored] public float OrthographicSize { get; set; } = Screen.Height / 2f / Sprite.DefaultPixelsPerUnit;
+    [Authored] public float OrthographicSize { get; set; } = Screen.ReferenceHeight / 2f / Sprite.DefaultPixelsPerUnit;
 
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
     [Authored] public float FieldOfView { get; set; } = 60;

@@ -6,9 +6,6 @@ namespace Kestrelby.Engine.Graphics;
 /// <summary>Composes a frame: each camera in turn within its viewport, and then the overlays.</summary>
 internal sealed class CustomRenderPipeline(CameraRenderer renderer)
 {
-    private static readonly Matrix4x4 ScreenToClip =
-        Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
-
     private readonly List<View> views = [];
 
     /// <summary>Draws the cameras in the order given, each in its viewport of <paramref name="screen"/>, and the overlays over them.</summary>
@@ -22,9 +19,12 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
                 part.Width * screen.Width, part.Height * screen.Height);
             views.Add(new View(camera, pixels, camera.WorldToClip(camera.Aspect)));
         }
-        views.Add(new View(null, screen, ScreenToClip));
+        views.Add(new View(null, screen, ScreenToClip()));
         RenderViews(new RenderContext(canvas, screen, rasters));
     }
+
+    private static Matrix4x4 ScreenToClip() =>
+        Matrix4x4.CreateScale(2f / Screen.Width, 2f / Screen.Height, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
     /// <summary>Fills the picture with one camera's view, whatever its viewport.</summary>
     public void RenderAlone(SKCanvas canvas, SKRect pixels, Camera camera)

@@ -18,6 +18,9 @@ internal sealed class Drawing
     /// <summary>Set while the screen changes wholesale, as <see cref="Screen.Changing"/> says.</summary>
     public bool ScreenChanging { get; set; }
 
+    /// <summary>The screen's size in its own units, which follows the window's shape as <see cref="Screen"/> says.</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
+
     /// <summary>Set while a benchmark wants to know what each frame draws.</summary>
     public DrawCensus? Census { get; set; }
 

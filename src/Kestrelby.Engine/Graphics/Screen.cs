@@ -1,13 +1,24 @@
 namespace Kestrelby.Engine.Graphics;
 
-/// <summary>The screen as the game sees it: always 1080 x 1920 with y up, however large the window is.</summary>
+/// <summary>
+/// The screen as the game sees it, with y up. It takes the window's shape but not its size: the 1080 x 1920 reference is
+/// always wholly on it, and a window wider than 9:16 adds width while a taller one adds height.
+/// </summary>
 public static class Screen
 {
-    public const int Width = 1080;
-    public const int Height = 1920;
+    public const int ReferenceWidth = 1080;
+    public const int ReferenceHeight = 1920;
+
+    // The shapes that a window is filled in, from a tall phone to a wide monitor; beyond them the nearest is shown, with bars.
+    public const float Narrowest = 9f / 21;
+    public const float Widest = 21f / 9;
+
+    public static int Width => Runtime.Current.Drawing.ScreenSize.Width;
+    public static int Height => Runtime.Current.Drawing.ScreenSize.Height;
 
     public static Vector2 Size => new(Width, Height);
     public static Rect Area => new(0, 0, Width, Height);
+    public static Vector2 Reference => new(ReferenceWidth, ReferenceHeight);
 
     /// <summary>A window has no notch, so all of it is safe.</summary>
     public static Rect SafeArea => Area;
@@ -23,6 +34,17 @@ public static class Screen
         set => Runtime.Current.Drawing.ScreenChanging = value;
     }
 
-    /// <summary>Draws the whole screen, now, into a picture of that many pixels.</summary>
-    public static Pixels Capture(int width = Width, int height = Height) => Runtime.Current.Screenshot(width, height);
+    /// <summary>The screen of a window of that shape, in any units: the reference grown across or down to the shape.</summary>
+    public static (int Width, int Height) ShapedLike(float windowWidth, float windowHeight)
+    {
+        var aspect = windowWidth > 0 && windowHeight > 0
+            ? Math.Clamp(windowWidth / windowHeight, Narrowest, Widest)
+            : ReferenceWidth / (float)ReferenceHeight;
+        return aspect * ReferenceHeight >= ReferenceWidth
+            ? (Math.Max(ReferenceWidth, (int)MathF.Round(ReferenceHeight * aspect)), ReferenceHeight)
+            : (ReferenceWidth, Math.Max(ReferenceHeight, (int)MathF.Round(ReferenceWidth / aspect)));
+    }
+
+    /// <summary>Draws the whole screen, now, into a picture of that many pixels; by default one pixel to a unit.</summary>
+    public static Pixels Capture(int? width = null, int? height = null) => Runtime.Current.Screenshot(width, height);
 }

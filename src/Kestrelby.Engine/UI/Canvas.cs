@@ -32,7 +32,7 @@ public sealed class Canvas : Renderer
     /// <summary>When off, the pointer passes through everything but the canvases nested in it.</summary>
     [Authored] public bool ReceivesPointer { get; set; } = true;
 
-    [Authored] public Vector2 ReferenceSize { get; set; } = Screen.Size;
+    [Authored] public Vector2 ReferenceSize { get; set; } = Screen.Reference;
 
     /// <summary>0 fits the reference width to the view and 1 its height; without it, all of it stays visible.</summary>
     [Authored] public float? Match { get; set; }

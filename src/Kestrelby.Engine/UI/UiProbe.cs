@@ -60,8 +60,10 @@ public static class UiProbe
 
     private static Vector2? PointOf(WorldText text) => Runtime.Current.Drawing.Cameras
         .Where(camera => text.IsSeenBy(camera) && text.Bounds.Size is { X: > 0, Y: > 0 })
-        .Select(camera => (Vector2?)camera.WorldToScreen(text.Bounds.Center.WithZ(text.Owner.Position.Z)).XY())
-        .FirstOrDefault(point => Screen.Area.Contains(point!.Value));
+        .Select(camera => (Camera: camera, Point: camera.WorldToScreen(text.Bounds.Center.WithZ(text.Owner.Position.Z)).XY()))
+        .Where(seen => seen.Camera.ScreenArea.Contains(seen.Point))
+        .Select(seen => (Vector2?)seen.Point)
+        .FirstOrDefault();
 
     /// <summary>A button's face may be a child that lies outside the button's own rectangle.</summary>
     private static Vector2? ReachablePoint(UiRect target) => target.GetComponentsInChildren<UiRect>()
@@ -71,10 +73,10 @@ public static class UiProbe
 
     private static Rect? VisiblePart(UiRect rect, Rect localArea)
     {
-        if (rect.GetComponentInParent<Canvas>() is not { IsShown: true })
+        if (rect.GetComponentInParent<Canvas>() is not { IsShown: true } canvas)
             return null;
 
-        var area = rect.ScreenBounds(localArea).Intersection(Screen.Area);
+        var area = rect.ScreenBounds(localArea).Intersection(canvas.Root.ViewCamera?.ScreenArea ?? Screen.Area);
         for (var below = rect.Owner; below.Parent is { } above; below = above)
         {
             if (below.GetComponent<Canvas>() is { SortsItself: true })

@@ -45,6 +45,10 @@ internal sealed class UiSystem
         {
             if (!canvas.SortsItself || !canvas.IsShown || front?.Canvas.DrawOrder.CompareTo(canvas.DrawOrder) > 0)
                 continue;
+
+            // A camera with bars beside its view shows nothing of its canvases there, so nothing there can be pressed.
+            if (canvas.Root.ViewCamera is { } camera && !camera.ScreenArea.Contains(point))
+                continue;
             if (CanvasWalk.Hit(canvas, point) is { } hit)
                 front = (canvas, hit);
         }

@@ -40,10 +40,10 @@ public sealed partial class Driver
         Expect($"something to press called \"{nameOrText}\"", seconds, () => FindTarget(nameOrText) is not null);
 
     /// <summary>Saves the screen as a PNG at two thirds of its size, or at another <paramref name="width"/>, and returns it.</summary>
-    public Pixels Shot(string file, int width = Screen.Width * 2 / 3)
+    public Pixels Shot(string file, int? width = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        var shown = Runtime.Screenshot(width, width * Screen.Height / Screen.Width);
+        var shown = Runtime.Screenshot(width ?? Screen.Width * 2 / 3);
         File.WriteAllBytes(file, shown.ToPng());
         return shown;
     }

@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Input;
 using Kestrelby.Tools.Driving;
 
@@ -11,7 +12,7 @@ public static class DevMenuChoice
     public static void OpenFromDevMenu(this Driver game, string name)
     {
         game.Hit(Key.F1);
-        game.MoveTo(new(540, 960));
+        game.MoveTo(Screen.Size / 2);
         for (var i = 0; i < 2 * MostScrolls && game.FindTarget($"Rows/{name}") is null; i++)
         {
             game.Scroll(i < MostScrolls ? -1 : 1);

@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.LiveOps.PrizeWheel;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Driving;
@@ -34,7 +35,7 @@ public static class Shopping
     /// <summary>Scrolls the shop from its top down to a button, and taps it.</summary>
     public static void TapInShop(this Driver game, Predicate<PressTarget> wanted)
     {
-        game.MoveTo(new(540, 960));
+        game.MoveTo(Screen.Size / 2);
         game.Scroll(MostScrolls);
         game.Wait(1.5);
         for (var i = 0; i < MostScrolls && !UiProbe.Targets().Exists(wanted); i++)

@@ -27,6 +27,8 @@ internal sealed class Controls(Window window, Runtime runtime)
             runtime.NotifyFocus(focused);
         }
 
+        // Before the mouse, whose units are the screen's and so follow its shape.
+        runtime.Reshape(window.Points.Width, window.Points.Height);
         mouse.AfterPoll();
         keys.AfterPoll();
     }

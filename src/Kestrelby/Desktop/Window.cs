@@ -14,6 +14,7 @@ public sealed class Window : IDisposable
     private const float ShareOfMonitor = 0.88f;
 
     private static readonly WindowSize Smallest = new(WindowSize.ShortestSide, WindowSize.ShortestSide);
+    private static readonly WindowSize Designed = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
 
     private readonly WindowSurface surface =
         WindowSurface.Create() ?? throw new StartupException("The graphics driver cannot draw the game: it needs OpenGL 3.3.");
@@ -44,8 +45,7 @@ public sealed class Window : IDisposable
         Raylib.InitWindow((size ?? Smallest).Width, (size ?? Smallest).Height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
-        if (size is null)
-            FitMonitor();
+        FitMonitor(size);
         return new Window();
     }
 
@@ -79,13 +79,24 @@ public sealed class Window : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static void FitMonitor()
+    /// <summary>
+    /// Without a size, makes the window as large as suits the monitor in the game's own shape; a size that the monitor
+    /// cannot hold is made smaller in its shape in the same way, and any other is left as it is.
+    /// </summary>
+    private static void FitMonitor(WindowSize? size)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var fit = Letterbox.Fit((int)(width * ShareOfMonitor), (int)(height * ShareOfMonitor));
+        if (width <= 0 || height <= 0)
+            return;
+        var (room, wanted) = (new WindowSize((int)(width * ShareOfMonitor), (int)(height * ShareOfMonitor)), size ?? Designed);
+        if (size is { } given && given.Width <= width && given.Height <= height)
+            return;
+        var scale = MathF.Min(room.Width / (float)wanted.Width, room.Height / (float)wanted.Height);
+        var fit = new WindowSize(
+            Math.Max((int)(wanted.Width * scale), Smallest.Width), Math.Max((int)(wanted.Height * scale), Smallest.Height));
         var corner = Raylib.GetMonitorPosition(monitor);
-        Raylib.SetWindowSize(Math.Max(fit.Width, Smallest.Width), Math.Max(fit.Height, Smallest.Height));
+        Raylib.SetWindowSize(fit.Width, fit.Height);
         Raylib.SetWindowPosition((int)corner.X + (width - fit.Width) / 2, (int)corner.Y + (height - fit.Height) / 2);
     }
 

@@ -23,7 +23,7 @@ public sealed class MixerTests : IDisposable
     [Theory]
     [InlineData("chime", -16)]
     [InlineData("patter", -6)]
-    public void Music_makes_way_for_an_effect_that_stands_out_and_then_comes_back(string clip, float whileItPlays)
+    public void MusicMakesWayForAnEffectThatStandsOutAndThenComesBack(string clip, float whileItPlays)
     {
         game.Runtime.Audio.Output = new SoundOutput();
         var music = Template.BuiltIn("music").Instantiate<AudioSource>();

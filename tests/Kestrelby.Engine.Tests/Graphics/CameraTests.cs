@@ -50,9 +50,40 @@ public sealed class CameraTests : Easel
     }
 
     [Theory]
-    [InlineData(1000, 640, 500, 320, 540, 960)]
-    [InlineData(1000, 640, 320, 0, 0, 1920)]
-    [InlineData(270, 1000, 270, 740, 1080, 0)]
-    public void TheScreenIsLetterboxedInAnyWindow(int width, int height, int mouseX, int mouseY, int x, int y) =>
-        Assert.Equal(new Vector2(x, y), Letterbox.Fit(width, height).ToScreen(new(mouseX, mouseY)));
+    [InlineData(1080, 1920, 1080, 1920)]
+    [InlineData(1920, 1080, 3413, 1920)]
+    [InlineData(9000, 19500, 1080, 2340)]
+    [InlineData(3, 4, 1440, 1920)]
+    [InlineData(21, 9, 4480, 1920)]
+    [InlineData(9, 21, 1080, 2520)]
+    [InlineData(8192, 180, 4480, 1920)]
+    [InlineData(180, 8192, 1080, 2520)]
+    [InlineData(0, 0, 1080, 1920)]
+    public void TheScreenTakesTheWindowsShapeAndKeepsAllOfTheReference(int windowWidth, int windowHeight, int width, int height) =>
+        Assert.Equal((width, height), Screen.ShapedLike(windowWidth, windowHeight));
+
+    [Theory]
+    [InlineData(540, 960, 270, 480, 540, 960)]
+    [InlineData(1600, 900, 0, 0, 0, 1920)]
+    [InlineData(1600, 900, 1600, 450, 3413, 960)]
+    [InlineData(1000, 640, 500, 320, 1500, 960)]
+    [InlineData(270, 1000, 270, 185, 1080, 2520)]
+    [InlineData(8192, 180, 3886, 180, 0, 0)]
+    [InlineData(8192, 180, 4096, 90, 2240, 960)]
+    public void TheScreenFillsAWindowOfAnyShapeWithBarsOnlyBeyondTheShapesItTakes(
+        int width, int height, int mouseX, int mouseY, int x, int y) =>
+        Assert.Equal(new Vector2(x, y), Vector2.Round(Letterbox.Fit(width, height).ToScreen(new(mouseX, mouseY))));
+
+    [Fact]
+    public void AReshapedScreenShowsMoreWorldAcrossWithNothingStretched()
+    {
+        Show(Square("red"), new(7, 0, 0));
+        Assert.True(Camera.WorldToScreen(new(6, 0, 0)).X > Screen.Width);
+
+        Game.Runtime.Reshape(1920, 1080);
+        Game.Step();
+        Assert.Equal((3413, 1920), (Screen.Width, Screen.Height));
+        Assert.Equal("FF0000", At(7, 0));
+        Assert.Equal(new Vector2(2406.5f, 1060), Camera.WorldToScreen(new(7, 1, 0)).XY());
+    }
 }

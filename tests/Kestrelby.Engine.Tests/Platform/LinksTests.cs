@@ -21,7 +21,7 @@ public sealed class LinksTests
     }
 
     [Fact]
-    public void A_link_that_nothing_takes_is_not_opened()
+    public void ALinkThatNothingTakesIsNotOpened()
     {
         using (new TestRuntime())
             Assert.False(Links.Open("https://example.test/"));

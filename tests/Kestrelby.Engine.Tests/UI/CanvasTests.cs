@@ -23,6 +23,26 @@ public sealed class CanvasTests : UiBench
     }
 
     [Fact]
+    public void AReshapedScreenLaysTheCanvasOutAgainAtTheNextFrame()
+    {
+        Show("""
+            - { name: Corner, rect: { anchor: top-right }, UiImage: {} }
+            - { name: Middle, rect: { size: [200, 200] }, UiImage: {} }
+            - { name: Cover, rect: { anchor: stretch }, UiImage: { color: "#00000000" } }
+            """);
+        foreach (var (width, height) in new[] { (1920, 1080), (9000, 19500), (1080, 1920) })
+        {
+            Game.Runtime.Reshape(width, height);
+            Game.Step();
+            var screen = Screen.Area;
+            AssertClose(screen.Max, Find<UiRect>("Corner").ScreenBounds().Center);
+            AssertClose(screen.Center, Find<UiRect>("Middle").ScreenBounds().Center);
+            AssertClose(new Vector2(200), Find<UiRect>("Middle").ScreenBounds().Size);
+            AssertClose(screen.Size, Find<UiRect>("Cover").ScreenBounds().Size);
+        }
+    }
+
+    [Fact]
     public void GroupsMultiplyAlphaEvenIntoACanvasThatSortsItself()
     {
         Show("""
@@ -90,4 +110,7 @@ public sealed class CanvasTests : UiBench
             Game.Runtime.Step(TestRuntime.FrameSeconds);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }

@@ -74,11 +74,11 @@ public class HelperTests
     [InlineData(10, 10, 200, 100, 100, 100)]
     [InlineData(20, 10, 100, 100, 100, 50)]
     [InlineData(10, 40, 100, 100, 25, 100)]
-    public void A_shape_is_fitted_whole_into_its_limits_squares_too(float width, float height, float most, float highest, float x, float y) =>
+    public void AShapeIsFittedWholeIntoItsLimitsSquaresToo(float width, float height, float most, float highest, float x, float y) =>
         Assert.Equal(new Vector2(x, y), MathUtils.GetAspectratioSize(width, height, most, highest));
 
     [Fact]
-    public void A_rectangle_stretched_to_its_parent_covers_it_and_follows_its_size() => TestGame.Play(
+    public void ARectangleStretchedToItsParentCoversItAndFollowsItsSize() => TestGame.Play(
         _ =>
         {
             var parent = new SceneObject("Parent").AddComponent<UiRect>(rect => (rect.SizeDelta, rect.AnchoredPosition) = (new(300, 200), new(40, -20)));
@@ -92,7 +92,7 @@ public class HelperTests
         TestGame.NoScene);
 
     [Fact]
-    public void A_random_text_of_a_category_can_be_any_of_its_terms() => TestGame.Play(
+    public void ARandomTextOfACategoryCanBeAnyOfItsTerms() => TestGame.Play(
         _ =>
         {
             const string category = "AfterPuzzle";

@@ -54,7 +54,7 @@ public sealed class RenovationRulesTests
     [InlineData("Sehr vernünftig. #Player_Name, zeig mir alles.", "Sehr vernünftig. Zeig mir alles.")]
     [InlineData("It's you, #Player_Name. Come on.", "It's you. Come on.")]
     [InlineData("Hello #Player_Name!", "Hello!")]
-    public void A_missing_name_leaves_no_gap(string line, string spoken)
+    public void AMissingNameLeavesNoGap(string line, string spoken)
     {
         Assert.Equal(spoken, StoryLines.WithName(line, ""));
         Assert.Equal(spoken, StoryLines.WithName(line, "  "));

@@ -41,7 +41,7 @@ public sealed class PictureTests
     });
 
     [Fact]
-    public void A_picture_of_the_server_on_this_computer_is_read_from_disk_whatever_port_it_listens_on_next() => Client.Play(client =>
+    public void APictureOfTheServerOnThisComputerIsReadFromDiskWhateverPortItListensOnNext() => Client.Play(client =>
     {
         using var server = new ScriptedServer(Svg);
         Load(client);

@@ -1,4 +1,5 @@
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Widgets.Fitting;
 using Kestrelby.Game.World.Dialogue;
 using Kestrelby.Tools.Playing;
 
@@ -49,7 +50,7 @@ public sealed class DialogueTests
                 - { name: Two, active: false, DialogueBehaviour: { last: true } }
                 """).Instantiate<DialogueBehaviour>();
 
-            foreach (var (pause, x, shown) in new[] { (2f, 0f, "Two"), (0, -2000, "") })
+            foreach (var (pause, x, shown) in new[] { (2f, 0f, "Two"), (0, -OffScreen.X(box.Owner), "") })
             {
                 box.NextDialogue(pause);
                 box.NextDialogue(pause);

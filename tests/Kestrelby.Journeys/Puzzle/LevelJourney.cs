@@ -99,7 +99,7 @@ public class LevelJourney
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Coins_paid_for_a_hint_whose_tile_fills_meanwhile_buy_one_elsewhere_or_come_back(bool fillEveryTile) =>
+    public void CoinsPaidForAHintWhoseTileFillsMeanwhileBuyOneElsewhereOrComeBack(bool fillEveryTile) =>
         TestGame.Play(game =>
         {
             var puzzle = game.EnterLevel(3);

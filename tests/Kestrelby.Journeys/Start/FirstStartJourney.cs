@@ -70,7 +70,7 @@ public class FirstStartJourney
     [Theory]
     [InlineData("2x")]
     [InlineData("../2")]
-    public void Texts_whose_locale_is_not_a_number_stop_the_start_with_a_word_on_them_and_a_way_on(string localeId)
+    public void TextsWhoseLocaleIsNotANumberStopTheStartWithAWordOnThemAndAWayOn(string localeId)
     {
         using var content = new ScratchFolder();
         Copy(ContentFolder.Find(), content.Path);

@@ -37,7 +37,7 @@ public class StartScreenJourney
     }
 
     [Fact]
-    public void Taking_the_accounts_progress_clears_the_saved_grids_of_track_and_event_levels_alike()
+    public void TakingTheAccountsProgressClearsTheSavedGridsOfTrackAndEventLevelsAlike()
     {
         // An event level's id is its run's times a thousand plus its order.
         string[] keys = ["LEVEL_PROGRESS_3", "LEVEL_PROGRESS_1204", "EVENT_LEVEL_PROGRESS_3", "EVENT_LEVEL_PROGRESS_2983008"];

@@ -51,17 +51,22 @@ public sealed class HouseCameraBounds : SceneComponent
             return PushAway(wanted.XY()).WithZ(wanted.Z);
 
         var frame = spriteBounds.Bounds;
-        return Vector2.Min(Vector2.Max(wanted.XY(), frame.Min + HalfView), frame.Max - HalfView).WithZ(wanted.Z);
+        return new Vector3(
+            Inside(wanted.X, frame.Left, frame.Right, HalfView.X), Inside(wanted.Y, frame.Bottom, frame.Top, HalfView.Y), wanted.Z);
     }
+
+    /// <summary>Keeps a view of that half size within the ends, or centred between them when it is wider, as a wide window's is.</summary>
+    public static float Inside(float value, float min, float max, float half) =>
+        max - min <= 2 * half ? (min + max) / 2 : Maths.Clamp(value, min + half, max - half);
 
     private float EaseInside(float value, float min, float max, float half, ref float speed)
     {
-        var inside = Maths.Clamp(value, min + half, max - half);
+        var inside = Inside(value, min, max, half);
         if (inside == value)
             speed = 0;
         else
             value = Smoothing.Damp(value, inside, ref speed, smoothTime, Time.Delta);
-        return Maths.Clamp(value, min + KeptInside * half, max - KeptInside * half);
+        return Inside(value, min, max, KeptInside * half);
     }
 
     private Vector2 PushAway(Vector2 point)

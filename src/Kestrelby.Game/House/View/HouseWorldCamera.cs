@@ -77,7 +77,8 @@ public sealed class HouseWorldCamera : SceneComponent
 
     private void Press()
     {
-        if (RunningStory.HoldsTheStage || count <= delay)
+        // A press in the bars of a taller screen lands on nothing that is seen.
+        if (RunningStory.HoldsTheStage || count <= delay || !cam.ScreenArea.Contains(Pointer.Position))
             return;
 
         count = 0;

@@ -4,13 +4,13 @@ using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.Foundation.Audio;
 using Kestrelby.Game.UI.Popups.Panels;
+using Kestrelby.Game.UI.Widgets.Fitting;
 
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>A hint in two panels that explains extra words and points at their jar.</summary>
 public sealed class FirstExtraWord : SceneComponent
 {
-    private const float OffScreenX = 2000;
     private const float HandX = 430;
     private const float SlideSeconds = 0.25f;
 
@@ -19,11 +19,13 @@ public sealed class FirstExtraWord : SceneComponent
     [Authored] public required SceneObject okPanel2 { get; init; }
     [Authored] public required SceneObject hand { get; init; }
 
+    private float OffScreenX => OffScreen.X(Owner);
+
     protected override void OnFirstFrame() => StageOne();
 
     public void StageOne()
     {
-        foreach (var part in new[] { circleMasks, okPanel1, okPanel2 })
+        foreach (var part in new[] { circleMasks, okPanel1, okPanel2, hand })
             part.LocalPosition = part.LocalPosition with { X = OffScreenX };
         Tween.Alpha(RequireComponent<UiGroup>(), 1, 0.5f).Eased(Ease.InOutSine);
         Slide(okPanel1, 0).Delay(SlideSeconds);

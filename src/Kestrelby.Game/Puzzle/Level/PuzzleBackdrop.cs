@@ -25,6 +25,16 @@ public sealed class PuzzleBackdrop : SceneComponent
     [Authored] public required Sprite[] landscapes { get; init; }
     [Authored] public int levelsEach { get; init; } = 5;
 
+    /// <summary>What lies west and east of each landscape, in the same order, for a screen wider than the puzzle.</summary>
+    [Authored] public Sprite[] westOf { get; init; } = [];
+
+    [Authored] public Sprite[] eastOf { get; init; } = [];
+
+    /// <summary>West and east of the picture, and of the one fading away.</summary>
+    [Authored] public SpriteRenderer[] sides { get; init; } = [];
+
+    [Authored] public SpriteRenderer[] fadingSides { get; init; } = [];
+
     /// <summary>Remembers the landscapes from unseen objects of the puzzle, which nothing has created.</summary>
     public static void Learn(IReadOnlyList<SceneObject> puzzle)
     {
@@ -54,7 +64,7 @@ public sealed class PuzzleBackdrop : SceneComponent
     protected override void OnCreated()
     {
         known = (landscapes, levelsEach);
-        picture.Sprite = LandscapeOf(CurrencyManager.CurrentLevel);
+        Paint(picture, sides, LandscapeOf(CurrencyManager.CurrentLevel));
     }
 
     public void Show(long levelOrder)
@@ -63,9 +73,24 @@ public sealed class PuzzleBackdrop : SceneComponent
         if (landscape == picture.Sprite)
             return;
 
-        (fading.Sprite, picture.Sprite) = (picture.Sprite, landscape);
-        fading.Enabled = true;
-        Tween.Alpha(fading, 0, FadeSeconds).From(1).OnComplete(() => fading.Enabled = false);
+        if (picture.Sprite is { } last)
+            Paint(fading, fadingSides, last);
+        Paint(picture, sides, landscape);
+        foreach (var renderer in fadingSides.Prepend(fading))
+        {
+            renderer.Enabled = true;
+            Tween.Alpha(renderer, 0, FadeSeconds).From(1).OnComplete(() => renderer.Enabled = false);
+        }
+    }
+
+    /// <summary>Puts a landscape on a picture, and what lies beside it on the sides that there are art for.</summary>
+    private void Paint(SpriteRenderer into, SpriteRenderer[] beside, Sprite landscape)
+    {
+        into.Sprite = landscape;
+        var index = Array.IndexOf(landscapes, landscape);
+        Sprite?[] besides = [index >= 0 && index < westOf.Length ? westOf[index] : null, index >= 0 && index < eastOf.Length ? eastOf[index] : null];
+        for (var side = 0; side < beside.Length && side < besides.Length; side++)
+            beside[side].Sprite = besides[side];
     }
 
     private static Sprite LandscapeOf(Sprite[] landscapes, int levelsEach, long levelOrder) =>

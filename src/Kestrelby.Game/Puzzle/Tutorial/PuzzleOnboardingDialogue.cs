@@ -2,13 +2,13 @@ using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.UI.Widgets.Fitting;
 
 namespace Kestrelby.Game.Puzzle.Tutorial;
 
 /// <summary>One step of the puzzle tutorial: a panel that slides in and waits for a tap or for an answer.</summary>
 public sealed class PuzzleOnboardingDialogue : SceneComponent
 {
-    private const float OffScreenX = 2000;
     private const float SlideSeconds = 0.5f;
 
     private PuzzleOnboarding? onboarding;
@@ -21,6 +21,8 @@ public sealed class PuzzleOnboardingDialogue : SceneComponent
     [Authored] public int ThisWordIndex { get; init; }
     [Authored] public bool showHand { get; init; }
     [Authored] public int handWordIndex { get; init; }
+
+    private float OffScreenX => OffScreen.X(Owner);
 
     protected override void OnFrame()
     {

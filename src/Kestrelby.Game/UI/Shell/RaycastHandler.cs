@@ -33,6 +33,10 @@ public sealed class RaycastHandler : SceneComponent
             SendUnderPointer("Released");
     }
 
-    private void SendUnderPointer(string message) =>
-        Colliders.Cast(cam.RayThrough(Pointer.Position))?.Collider.Owner.Send(message);
+    // Not through the bars that a taller screen puts beside the camera's view, where nothing of its world is seen.
+    private void SendUnderPointer(string message)
+    {
+        if (cam.ScreenArea.Contains(Pointer.Position))
+            Colliders.Cast(cam.RayThrough(Pointer.Position))?.Collider.Owner.Send(message);
+    }
 }

@@ -4,13 +4,13 @@ using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.UI.Widgets.Fitting;
 
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>A box that slides through a series of panels. Each panel has one too, for its flags and events.</summary>
 public sealed class DialogueBehaviour : SceneComponent
 {
-    private const float OffScreenX = 2000;
     private const float SlideSeconds = 0.25f;
     private const float SwapSeconds = 0.2f;
 
@@ -23,6 +23,8 @@ public sealed class DialogueBehaviour : SceneComponent
     [Authored] public bool ignoreSecondEarly { get; init; }
     [Authored] public Listeners earlyEvent { get; init; } = new();
     [Authored] public Listeners Event { get; init; } = new();
+
+    private float OffScreenX => OffScreen.X(Owner);
 
     public int i { get; private set; }
 

@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.LiveOps.PrizeWheel;
 using Kestrelby.Tools.Playing;
 
@@ -11,7 +12,7 @@ public sealed class HiddenOffersTour : DevMenuTour
         Game.EnterQuietHouse();
         Game.OpenDevOffer("WholeShop");
         Snap("pass", afterSeconds: 2);
-        Game.MoveTo(new(540, 960));
+        Game.MoveTo(Screen.Size / 2);
         Game.Scroll(-40);
         Snap("offer-tile", afterSeconds: 1);
         Game.Tap("Shop/Close");
