@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Server.Wallet;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Files;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.Server.Wire;
 
 /// <summary>What kept the game server from answering last, so that the screens that offer a way on can say what is wrong.</summary>

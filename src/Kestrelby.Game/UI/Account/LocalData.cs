@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>What the game remembers on this computer.</summary>

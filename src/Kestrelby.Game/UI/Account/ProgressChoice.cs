@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>Asks which of two progresses to keep when an account already has one, and tells the server.</summary>
