@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Kestrelby.Engine.Tasks;
 
 namespace Kestrelby.Game.Foundation;
 

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Localisation;
+
 namespace Kestrelby.Game.Server;
 
 /// <summary>Where the game server is and the keys shared with it. The host sets them before the first scene.</summary>

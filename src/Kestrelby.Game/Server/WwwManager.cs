@@ -1,4 +1,13 @@
 using System.Text;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Pictures;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
 
 namespace Kestrelby.Game.Server;
 

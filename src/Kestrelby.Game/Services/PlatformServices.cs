@@ -1,3 +1,13 @@
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Attribution;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.Services.Reminders;
+using Kestrelby.Game.Services.Sharing;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.Services.Social;
+using Kestrelby.Game.Services.StandIns;
+
 namespace Kestrelby.Game.Services;
 
 /// <summary>The outside services that the game uses, each with its desktop stand-in.</summary>

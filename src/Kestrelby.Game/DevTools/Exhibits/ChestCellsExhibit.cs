@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.DailyReward.Boxes;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Starts the chest cells on waits short enough to watch.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.DailyReward;
+using Kestrelby.Game.LiveOps.DailyReward.Boxes;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Sets up a week of reward boxes, and the day cells beside them, as on a given day.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.Events.Tab;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Dialogue;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Gives this week's event to one of the screens that play never opens.</summary>

@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.StandIns;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Stands in for the picture levels, to open the gallery and play each of its reward sequences.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.LiveOps.PrizeWheel.JobCards;
 
 namespace Kestrelby.Game.DevTools.Exhibits;

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Overlays;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Brings the loading overlay down, fills its bar and lifts it again.</summary>

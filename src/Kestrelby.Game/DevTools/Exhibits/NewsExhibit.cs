@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.UI.Info;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Fills a news entry with a sample.</summary>

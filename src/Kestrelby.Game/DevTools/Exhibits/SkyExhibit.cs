@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.World.Ambience;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Shows a time of day or a weather in the house for as long as it is there.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.Chests;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Shows the chest on its table, with its checks on, for as long as this exists.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.DevTools.Exhibits;
 
 /// <summary>Opens and closes the chooser's tooltip with a sample price.</summary>

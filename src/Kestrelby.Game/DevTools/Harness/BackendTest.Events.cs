@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.DevTools.Harness;
 
 // The first running event, played to its end.

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+
 namespace Kestrelby.Game.DevTools.Harness;
 
 // The house's wallet, progress and to-do list.

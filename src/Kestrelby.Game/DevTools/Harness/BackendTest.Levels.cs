@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.DevTools.Harness;
 
 // Levels, then the wallet, the locale and the shop.

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.UI.Layouts;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.DevTools.Harness;
 
 /// <summary>Exercises the server client against a live server, and shows what comes back as a log.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.DevTools.Harness;
 
 /// <summary>Asks the server for the current level, and ignores the answer.</summary>

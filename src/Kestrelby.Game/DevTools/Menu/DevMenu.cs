@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.UI.Buttons;
+
 namespace Kestrelby.Game.DevTools.Menu;
 
 /// <summary>The developer's list of all that ordinary play does not reach; F1 or its corner button opens it.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.DevTools.Menu;
 
 /// <summary>One file of the developer menu: a heading and its entries.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.DevTools.Menu;
 
 /// <summary>One line of the developer menu, which opens a popup, loads a scene or places a template.</summary>

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PrizeWheel;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Offers;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.DevTools.Panels;
 
 /// <summary>Shows the offers that the server's content leaves switched off.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Popups;
+
 namespace Kestrelby.Game.DevTools.Panels;
 
 /// <summary>Starts, in an open level, what no button of the game does.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.DevTools.Probes;
 
 /// <summary>Saves screenshots in the profile's folder: O takes one, and P one of every frame for a while.</summary>

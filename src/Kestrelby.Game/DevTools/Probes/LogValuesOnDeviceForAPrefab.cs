@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects.Templates;
+
 namespace Kestrelby.Game.DevTools.Probes;
 
 /// <summary>Keeps writing where a house object's streamed templates stand to a file in the profile's folder.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
 
 namespace Kestrelby.Game.DevTools.Probes;
 

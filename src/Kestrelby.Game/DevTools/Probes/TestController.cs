@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.DevTools.Probes;
 
 /// <summary>Space completes the first open task with a random look; E turns an object the way a camera faces.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.DevTools.Probes;
 
 /// <summary>Frees a sprite's picture, for good, once the sprite is far from its camera.</summary>

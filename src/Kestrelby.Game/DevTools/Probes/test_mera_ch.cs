@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.DevTools.Probes;
 
 /// <summary>An orbiting camera: the right button turns it, the wheel zooms, and the middle button puts it back.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
 using Kestrelby.Game.Foundation.Bundles;
 
 namespace Kestrelby.Game.Foundation.Audio;

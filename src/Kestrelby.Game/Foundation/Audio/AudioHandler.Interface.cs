@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 // The sounds of buttons and popups. Each kind has one source, so a new sound replaces the last.

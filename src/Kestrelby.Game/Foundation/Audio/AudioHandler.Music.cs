@@ -1,4 +1,8 @@
 using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
 
 namespace Kestrelby.Game.Foundation.Audio;
 

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 // Sounds that overlap freely, each on an object of its own.

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 // The sounds of a level.

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 // The voices and effects that story tasks name. Each call returns the clip it started, by whose length a story is timed.

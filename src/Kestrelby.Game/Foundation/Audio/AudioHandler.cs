@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 /// <summary>The app's one sound player: it keeps the player's sound levels and routes every source through them.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.View;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 /// <summary>Keeps its object under the house camera, or at the origin outside the house.</summary>

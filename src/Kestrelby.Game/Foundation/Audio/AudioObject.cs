@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 /// <summary>Plays one clip and then removes itself.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Audio;
 
 /// <summary>Deals every song once a round, the last always last, so that no song is heard twice running.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 // The loads of single assets. Each leaves its bundle referenced until someone calls UnloadAssetBundle.

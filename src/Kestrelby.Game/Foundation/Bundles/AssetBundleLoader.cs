@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Bundles.Operations;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>Loads assets and scenes from bundles and calls back: with null or false when that failed.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 // One download at a time, with the others waiting their turn.

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 // Every request holds one reference to its bundle and to each dependency, and every release gives one back.

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Bundles.Operations;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>Keeps the bundles of the whole process; the component is only there to give that state a step each frame.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>An authored pointer to an asset in a bundle.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>Picks the variant of a bundle that suits this device best.</summary>

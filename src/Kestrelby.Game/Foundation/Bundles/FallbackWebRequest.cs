@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>Downloads one bundle, moving on to the next host after every failed attempt.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Bundles;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>A bundle in memory and the number of requests that hold it there.</summary>

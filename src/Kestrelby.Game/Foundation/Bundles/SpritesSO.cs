@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>A list of sprites kept as a file of its own.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Bundles;
+
 namespace Kestrelby.Game.Foundation.Bundles;
 
 /// <summary>Names the folder in which a host keeps the bundles of a platform.</summary>

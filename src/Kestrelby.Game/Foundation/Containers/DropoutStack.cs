@@ -1,4 +1,5 @@
 using System.Collections;
+using Kestrelby.Game.Foundation.Shapes;
 
 namespace Kestrelby.Game.Foundation.Containers;
 

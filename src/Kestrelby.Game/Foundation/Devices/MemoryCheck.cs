@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Devices;
 
 /// <summary>Frees what nothing refers to when the computer runs short of memory, which a desktop has to be asked about.</summary>

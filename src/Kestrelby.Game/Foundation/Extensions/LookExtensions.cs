@@ -1,4 +1,7 @@
+using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Animation.Clips;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
 
 namespace Kestrelby.Game.Foundation.Extensions;
 

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Extensions;
 
 /// <summary>Finds a component in one scene, and logs an error when it is not there.</summary>

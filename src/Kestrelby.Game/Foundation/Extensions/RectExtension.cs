@@ -1,3 +1,6 @@
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Foundation.Extensions;
 
 /// <summary>Sets the pivot, anchors and offsets of UI rectangles.</summary>

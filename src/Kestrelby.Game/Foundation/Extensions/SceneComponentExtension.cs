@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Extensions;
 
 /// <summary>Finds the active components that implement an interface.</summary>

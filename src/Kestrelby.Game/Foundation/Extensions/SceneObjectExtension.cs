@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Extensions;
 
 /// <summary>Ways to find a component from a scene object.</summary>

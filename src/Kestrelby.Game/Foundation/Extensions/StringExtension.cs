@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Foundation.Extensions;
 
 /// <summary>Adds to, trims and parses texts.</summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Kestrelby.Game.LiveOps.PictureLevels;
 
 namespace Kestrelby.Game.Foundation.Extensions;
 

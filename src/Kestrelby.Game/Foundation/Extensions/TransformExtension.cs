@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Extensions;
 
 /// <summary>Empties a scene object.</summary>

@@ -1,3 +1,20 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Streaming;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Bubbles;
+
 namespace Kestrelby.Game.Foundation.Flow;
 
 /// <summary>Sets the process up once, restarts the game, and switches between the house and the puzzle.</summary>

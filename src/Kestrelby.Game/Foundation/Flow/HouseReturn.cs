@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Objects.Templates;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Streaming;
+using Kestrelby.Game.House.View;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.Foundation.Flow;
 
 /// <summary>Makes the house ready to be seen again after a puzzle, while the transition panel still covers it.</summary>

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Foundation.Localisation;
 
 /// <summary>The one-button language switch of the picture levels, which restarts whatever the server answers.</summary>

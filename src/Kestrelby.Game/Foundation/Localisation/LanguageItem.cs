@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.Foundation.Localisation;
 
 /// <summary>One entry of the language list; pressing it restarts the game in its language.</summary>

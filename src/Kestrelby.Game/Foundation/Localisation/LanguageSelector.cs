@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server;
+
 namespace Kestrelby.Game.Foundation.Localisation;
 
 /// <summary>Chooses the language in which picture levels are asked for.</summary>

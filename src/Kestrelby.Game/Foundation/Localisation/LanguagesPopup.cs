@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Foundation.Localisation;
 
 /// <summary>Lists the languages that the server has levels for.</summary>

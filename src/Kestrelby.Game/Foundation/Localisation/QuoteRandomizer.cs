@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.Foundation.Localisation;
 
 /// <summary>Shows another quote each time it is enabled.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.Foundation.Localisation;
 
 /// <summary>Shows a random text of a term category each time it is enabled.</summary>

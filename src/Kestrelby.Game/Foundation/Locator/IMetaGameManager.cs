@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.Foundation.Locator;
 
 /// <summary>What the story needs of the house: its content, its texts and its to-do list.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.Foundation.Locator;
 
 /// <summary>The sounds that the house and the story ask for.</summary>

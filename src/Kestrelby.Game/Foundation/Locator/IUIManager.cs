@@ -1,3 +1,8 @@
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.World.Chains;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.Foundation.Locator;
 
 /// <summary>What the house and the story need of the HUD and the popups.</summary>

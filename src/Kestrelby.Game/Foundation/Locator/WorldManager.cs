@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Server.Renovation;
+
 namespace Kestrelby.Game.Foundation.Locator;
 
 /// <summary>Finds the four services through which the story reaches the house, the server, the UI and sound.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Flow;
+
 namespace Kestrelby.Game.Foundation.Logging;
 
 /// <summary>Writes log lines that start with tags: their type, whether they are for developers, their source and any others.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.House.Objects;
+
 namespace Kestrelby.Game.Foundation.Overlays;
 
 /// <summary>The animated cover of "LoadingScene", whose animations report their ends through callbacks.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Foundation.Overlays;
 
 /// <summary>Slides the transition panel in and out; its scene is loaded only while it is needed.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Foundation.Shapes;
 
 /// <summary>Range mappings, aspect ratios and other small sums.</summary>

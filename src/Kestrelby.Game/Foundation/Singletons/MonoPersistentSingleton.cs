@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Singletons;
 
 /// <summary>A singleton whose first copy survives scene loads, and whose later copies remove themselves.</summary>

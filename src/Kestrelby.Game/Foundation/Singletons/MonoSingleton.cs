@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Singletons;
 
 /// <summary>A component of which one copy is in use at a time, found or made when it is first asked for.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Singletons;
 
 /// <summary>The rule of every one-of-a-kind component: the copy in use stays, and a later one removes its object.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Services.Reminders;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Keeps the reminder of a running event in step with the player's progress in it.</summary>

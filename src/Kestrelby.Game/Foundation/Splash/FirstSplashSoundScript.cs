@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Plays the chime that opens the game, and removes itself when that has rung out.</summary>

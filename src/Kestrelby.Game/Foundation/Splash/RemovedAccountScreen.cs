@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.UI.Account;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>The screen after an account has been deleted, from which a new game can be begun.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Opens the session with the game server: identifier, registration, then app settings and locale together.</summary>

@@ -1,3 +1,30 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.Foundation.Bundles.SceneLoading;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.Foundation.Logging;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Attribution;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.Services.Consent;
+using Kestrelby.Game.Services.Reminders;
+using Kestrelby.Game.UI.Account;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>The game's entry: shows the logo, the consent popup and the loading bar while it brings the house in.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Plays the jingle, and brings the game's music in under its end.</summary>

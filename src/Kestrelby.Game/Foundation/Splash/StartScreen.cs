@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.UI.Buttons;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Greets the player over the house with Play and, while no account is linked, a way to link one.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.House.Chooser;
 
 public enum ChoiceTag { None, Owned, EventReward, PassReward, Price }

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>The hand that shows a hesitating player how to page through the choices and try them on.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>A row that follows the finger with growing resistance, and moves on once the drag passes a threshold.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Graphics;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>One look or uniform on offer. <c>MetaItemIndex</c> is the number by which the server knows it.</summary>

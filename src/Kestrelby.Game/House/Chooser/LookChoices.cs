@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>The looks of a room object, for a task or for a change of mind.</summary>

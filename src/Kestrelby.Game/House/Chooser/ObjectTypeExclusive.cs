@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>A row that moves sideways by a fixed distance for each swipe.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.UI.Layouts;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Extensions;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>The chooser's strip, which shows a whole number of cards and pages by swipes.</summary>

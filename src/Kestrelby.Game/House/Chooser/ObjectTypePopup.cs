@@ -1,3 +1,24 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.House.View;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Buttons;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Bubbles;
+using Kestrelby.Game.World.Chains;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>Lets the player try on, and then choose, a look for an object or a uniform for a character.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>One card of the chooser, with its picture and its price.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>A drawer that is swiped between two heights.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.World.Characters;
+using Kestrelby.Game.World.Clothes;
+
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>The uniforms of a character, for a task or for a change of mind.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server;
+
 namespace Kestrelby.Game.House.Content;
 
 /// <summary>Builds the objects that the player has won, which are in no scene.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Content;
 
 /// <summary>Picks the lines that a dialogue step speaks.</summary>

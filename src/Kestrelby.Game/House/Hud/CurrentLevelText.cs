@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.House.Hud;
 
 /// <summary>Names the level that the player will play next.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Onboarding;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.UI.Hud;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Hud;
 
 /// <summary>The HUD of the house, which steps aside for stories and comes back after them and after popups.</summary>

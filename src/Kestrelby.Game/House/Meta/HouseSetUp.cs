@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Onboarding;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Streaming;
+using Kestrelby.Game.House.View;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.House.Meta;
 
 /// <summary>Puts the house, its host and the camera into the state that the player's progress describes.</summary>

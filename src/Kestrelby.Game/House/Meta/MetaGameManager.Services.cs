@@ -1,3 +1,19 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Stagecraft;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Meta;
 
 // What the story reaches through the service locator.

@@ -1,3 +1,19 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.House.Meta;
 
 // Reading the player's house from the server, stage by stage.

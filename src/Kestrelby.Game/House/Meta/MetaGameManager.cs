@@ -1,4 +1,16 @@
 using System.Globalization;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Onboarding;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.World.Characters;
 
 namespace Kestrelby.Game.House.Meta;
 

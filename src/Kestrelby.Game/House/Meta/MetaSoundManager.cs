@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Meta;
 
 /// <summary>Plays the sounds that the house and the story ask for.</summary>

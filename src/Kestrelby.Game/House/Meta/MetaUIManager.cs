@@ -1,3 +1,23 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Toasts;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.UI.Info;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.UI.Widgets;
+using Kestrelby.Game.World.Bubbles;
+using Kestrelby.Game.World.Chains;
+using Kestrelby.Game.World.Characters;
+using Kestrelby.Game.World.Dialogue;
+
 namespace Kestrelby.Game.House.Meta;
 
 /// <summary>Gives the story and the room objects their way to the HUD and the popups.</summary>

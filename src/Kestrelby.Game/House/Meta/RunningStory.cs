@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Meta;
 
 /// <summary>How the house sees the story chain that is running.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Figures;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.House.Objects;
 
 /// <summary>Gives every sprite, image and world text at or below it one opacity.</summary>

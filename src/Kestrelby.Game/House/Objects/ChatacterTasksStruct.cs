@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Chains.Cast;
+
 namespace Kestrelby.Game.House.Objects;
 
 /// <summary>Something a character does before the clothes chooser opens.</summary>

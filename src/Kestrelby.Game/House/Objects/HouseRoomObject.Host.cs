@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Objects;
 
 // Where the host and the other characters stand at this object, and the walk there.

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.House.Objects;
 
 // Showing another look.

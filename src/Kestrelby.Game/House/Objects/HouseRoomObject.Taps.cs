@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Bubbles;
+using Kestrelby.Game.World.Chains;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Objects;
 
 // Taps and holds, and what the host says about the object.

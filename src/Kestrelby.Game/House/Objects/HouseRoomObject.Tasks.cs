@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Objects;
 
 // Paying: a task goes on to a chooser or straight to the server, and so does a change of look.

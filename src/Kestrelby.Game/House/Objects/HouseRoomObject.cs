@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Objects.Templates;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.House.Objects;
 
 /// <summary>One thing in the house that can be renovated. Child 0 is its neglected look, the next children the others.</summary>

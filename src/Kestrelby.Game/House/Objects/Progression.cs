@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.House.Objects;
 
 /// <summary>Timed steps for frame tasks, which unlike tweens end with the object that runs them.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.View;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Onboarding;
 
 /// <summary>What happens when the player arrives in the house: an onboarding step, the to-do list, a prize or a story.</summary>

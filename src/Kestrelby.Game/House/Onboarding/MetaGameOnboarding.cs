@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.House.Onboarding;
 
 /// <summary>Holds the texts of a new player's first steps in the house, and how far the player has come.</summary>

@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.View;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Onboarding;
 
 /// <summary>Has a character show the player, in the house, what they have just won in an event.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>The dust that hangs in a room until it is cleaned, and the sparkle after.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects.Templates;
+using Kestrelby.Game.LiveOps.Events;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>A decoration that is only there between two dates.</summary>

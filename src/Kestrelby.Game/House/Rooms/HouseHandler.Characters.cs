@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Rooms;
 
 // The characters by name, loaded when first asked for.

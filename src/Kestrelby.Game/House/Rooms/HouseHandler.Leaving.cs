@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Objects.Templates;
+using Kestrelby.Game.House.Streaming;
+
 namespace Kestrelby.Game.House.Rooms;
 
 // Leaving the house for a puzzle, and coming back.

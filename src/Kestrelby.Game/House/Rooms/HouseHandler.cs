@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.World.Chains;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>The registry through which everything finds the house's rooms, objects, story chains and characters.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>Puts the roof on the house and takes it off.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.View;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>A room, which lies under its covers until the story unlocks it.</summary>

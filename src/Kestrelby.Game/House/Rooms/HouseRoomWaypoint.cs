@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>A place that characters are sent to.</summary>

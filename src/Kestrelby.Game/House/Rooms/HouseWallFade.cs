@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>Shrinks a wall out of the way as something comes near it.</summary>

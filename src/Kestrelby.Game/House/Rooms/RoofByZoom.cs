@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>Lifts the roof as the camera comes close, and puts it back as it draws away.</summary>

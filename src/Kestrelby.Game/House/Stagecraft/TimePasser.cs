@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Stagecraft;
 
 /// <summary>The interlude that tells the player, by a caption or a picture, that some time passes.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Stagecraft;
 
 /// <summary>A tool at work, whose animation reports its end.</summary>

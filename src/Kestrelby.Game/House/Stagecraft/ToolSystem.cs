@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Extensions;
+
 namespace Kestrelby.Game.House.Stagecraft;
 
 /// <summary>Plays a tool's animation on a row of tiles, one after the other, and clears the tools away.</summary>

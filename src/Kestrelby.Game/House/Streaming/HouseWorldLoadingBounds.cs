@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.House.Streaming;
 
 /// <summary>The two rectangles round the house camera: sprites load inside the smaller, and go outside the larger.</summary>

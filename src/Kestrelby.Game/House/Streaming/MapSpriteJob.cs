@@ -1,4 +1,9 @@
 using System.Collections.Concurrent;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
 
 namespace Kestrelby.Game.House.Streaming;
 

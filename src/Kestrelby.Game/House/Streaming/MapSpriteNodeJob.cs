@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
 
 namespace Kestrelby.Game.House.Streaming;
 

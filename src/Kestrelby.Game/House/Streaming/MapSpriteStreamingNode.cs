@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Bundles;
+
 namespace Kestrelby.Game.House.Streaming;
 
 /// <summary>A sprite whose picture is only held while it is near the camera.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry.Models;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Streaming;
 
 /// <summary>Makes a streamed sprite of every piece of the models below it, with its size and pivot.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects;
+
 namespace Kestrelby.Game.House.Toasts;
 
 /// <summary>Turns a toast into its quiet form, which fades and has no title.</summary>

@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.House.Toasts;
 
 /// <summary>Announces the tasks that a story has opened, one toast after another, once the screen is free.</summary>

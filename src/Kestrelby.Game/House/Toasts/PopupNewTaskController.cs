@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.House.Toasts;
 
 /// <summary>The toast that slides in to name a new task, and opens the to-do list when tapped.</summary>

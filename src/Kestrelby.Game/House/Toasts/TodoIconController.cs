@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Hud;
+
 namespace Kestrelby.Game.House.Toasts;
 
 /// <summary>Shows and hides the badge on the to-do button.</summary>

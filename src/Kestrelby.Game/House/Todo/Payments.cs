@@ -1,3 +1,7 @@
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.House.Todo;
 
 /// <summary>Asks the server to complete a task, and tells the player when a payment has not gone through.</summary>

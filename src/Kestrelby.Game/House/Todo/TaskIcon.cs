@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Objects;
+
 namespace Kestrelby.Game.House.Todo;
 
 /// <summary>Finds the picture that stands for a task.</summary>

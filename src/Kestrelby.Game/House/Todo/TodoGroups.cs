@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Renovation;
+
 namespace Kestrelby.Game.House.Todo;
 
 /// <summary>Sorts the open tasks into the boxes that show them.</summary>

@@ -1,3 +1,26 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.UI.Layouts;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Toasts;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.Services.Offers;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.House.Todo;
 
 /// <summary>The list of open renovation tasks, followed by a few standing offers.</summary>

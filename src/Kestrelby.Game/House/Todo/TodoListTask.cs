@@ -1,3 +1,21 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.LiveOps.DailyReward;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Buttons;
+using Kestrelby.Game.UI.Effects;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.UI.Widgets;
+
 namespace Kestrelby.Game.House.Todo;
 
 /// <summary>One box of the to-do list, in which a task is paid for with stars.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>How the camera follows someone: it sets off gently, and brakes as it arrives.</summary>

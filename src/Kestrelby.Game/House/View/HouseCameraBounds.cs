@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Locator;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Keeps the camera over the house: away from colliders when it has any, and otherwise inside a sprite.</summary>

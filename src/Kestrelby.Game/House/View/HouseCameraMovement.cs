@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Lets the player pan and zoom the house camera, and lets the story move it.</summary>

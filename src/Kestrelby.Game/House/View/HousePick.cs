@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Objects.Templates;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>What lies under a point of the house: the solid that a ray meets, and a sprite part if that is nearer.</summary>

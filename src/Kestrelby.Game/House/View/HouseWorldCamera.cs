@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Streaming;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Turns presses on the house into taps and holds on its objects and characters.</summary>

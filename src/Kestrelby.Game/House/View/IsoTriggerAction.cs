@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Raises listeners when a walker enters or leaves its trigger.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Puts a walker that enters its trigger at a waypoint.</summary>

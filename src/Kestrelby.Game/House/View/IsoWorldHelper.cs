@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Leaves only the house's own isometric world at work.</summary>

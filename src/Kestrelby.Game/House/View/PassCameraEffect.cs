@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.View;
 
 public enum TravelDirection { Left }

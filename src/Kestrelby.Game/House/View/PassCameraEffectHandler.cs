@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.View;
 
 /// <summary>Holds the things that may pass before the camera, and marks the one that is playing.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>One panel of an <see cref="AchievementsList"/>, which its animator opens and shuts.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>Shows the current three achievements and the bar that leads to their chest.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Effects;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>Claims the coins of one achievement.</summary>

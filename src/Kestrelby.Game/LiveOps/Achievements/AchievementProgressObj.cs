@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>A token that flies to where an achievement's progress shows, and bursts there.</summary>

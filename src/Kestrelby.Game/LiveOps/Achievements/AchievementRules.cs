@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>Which achievements a report counts for.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>Starts the achievements with the house, and opens their screen on the goals or on why there are none.</summary>

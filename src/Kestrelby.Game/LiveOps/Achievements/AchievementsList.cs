@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>A list of expandable panels over a background that grows with the first four.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>Mirrors the player's current set of achievements, and reports progress to the server.</summary>

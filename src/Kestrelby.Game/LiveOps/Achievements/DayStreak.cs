@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.LiveOps.Achievements;
 
 /// <summary>The days played in a row, kept because the server tells them once a day, and a new set may ask later.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.Album.Friends;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Services;
+
 namespace Kestrelby.Game.LiveOps.Album;
 
 // Which page shows, and the friends on it.

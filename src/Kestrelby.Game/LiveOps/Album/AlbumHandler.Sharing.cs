@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.LiveOps.Album;
 
 // Sharing a package, which pays once in each language.

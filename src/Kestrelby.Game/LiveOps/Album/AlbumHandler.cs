@@ -1,3 +1,20 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.LiveOps.Album.Controls;
+using Kestrelby.Game.LiveOps.Album.Friends;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.LiveOps.Album;
 
 /// <summary>The photo album: a book that opens over the game, with a page for each package of levels.</summary>

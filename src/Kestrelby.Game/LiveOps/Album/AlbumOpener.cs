@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.LiveOps.Album;
 
 /// <summary>Opens the album from the house, with the coins and the score that the server keeps.</summary>

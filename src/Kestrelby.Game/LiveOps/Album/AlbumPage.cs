@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.LiveOps.Album.Friends;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.LiveOps.Album;
 
 /// <summary>One page of the album: a package's picture, title and quote, or nothing until it is given one.</summary>

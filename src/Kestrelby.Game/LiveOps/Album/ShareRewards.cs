@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Sharing;
+using Kestrelby.Game.UI.Effects;
+
 namespace Kestrelby.Game.LiveOps.Album;
 
 /// <summary>The two ways to share from the album and the photo camera, and the coins that they pay.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrelby.Engine.Platform;
 
 namespace Kestrelby.Game.LiveOps.Chests;
 

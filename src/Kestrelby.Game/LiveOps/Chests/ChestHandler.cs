@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.Chests;
 
 /// <summary>Presents rewards in a chest or as a gift, and stirs the chest on the table while one is ready.</summary>

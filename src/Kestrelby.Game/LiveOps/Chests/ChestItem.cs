@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Effects;
+
 namespace Kestrelby.Game.LiveOps.Chests;
 
 /// <summary>One reward inside a chest or a gift: coins, or a souvenir for the gallery.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Extensions;
+
 namespace Kestrelby.Game.LiveOps.Chests;
 
 /// <summary>The parts of the chest popup or of the gift popup, and how they move.</summary>

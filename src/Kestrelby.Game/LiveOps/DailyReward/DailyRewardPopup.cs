@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.DailyReward;
 
 /// <summary>A frame for daily rewards that sends the HUD's playable buttons away while it is up.</summary>

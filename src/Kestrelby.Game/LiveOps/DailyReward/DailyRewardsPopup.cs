@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.DailyReward.Boxes;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.DailyReward;
 
 /// <summary>Holds the reward for today's visit, as a week of cells or as a row of boxes, under the HUD's coin counter.</summary>

@@ -1,3 +1,12 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Reminders;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.DailyReward;
 
 /// <summary>The week of daily rewards. The server has paid today's already; the wallet learns of it when this closes.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>The button of one event on the house HUD, with its icon and the time left.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>A day of the calendar, as content writes it.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>The bar under an event's milestones, which fills as far as the levels done.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>One card on an event's track: a milestone, or the closing reward with its claim button.</summary>

@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Reminders;
+using Kestrelby.Game.UI.Effects;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>What every screen of an event does alike: fetch its pictures, let the host speak, play and claim.</summary>

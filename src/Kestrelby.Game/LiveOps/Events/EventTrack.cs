@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>Where a player stands among the levels and milestones of an event.</summary>

@@ -1,3 +1,10 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Foundation.Logging;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.LiveOps.Events;
 
 /// <summary>Knows which timed events exist for the player, and keeps the details of those that were asked for.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.World.Dialogue;
+
 namespace Kestrelby.Game.LiveOps.Gallery;
 
 /// <summary>The gallery's shows for a new painting, a new souvenir and a new room. The first two end by closing it.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.LiveOps.Gallery;
 
 /// <summary>The frame of a picture level, which ages its picture as the player's photo camera would.</summary>

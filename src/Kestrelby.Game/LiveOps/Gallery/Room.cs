@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.Gallery;
 
 /// <summary>One room of the gallery, which can be zoomed into and dragged about once it is unlocked.</summary>

@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.LiveOps.Gallery;
 
 /// <summary>A frame on a wall of the gallery, which fetches its painting once that is earned.</summary>

@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.LiveOps.Gallery;
 
 /// <summary>The gallery: a scrolling column of rooms that fill with paintings and souvenirs.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.PhotoCamera;
 
 /// <summary>Slides the player's camera to the left edge of the view for a while, each time it is enabled.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.Album.Controls;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.LiveOps.PhotoCamera;
 
 // What follows an upgrade: the host's line, sharing, and the way on.

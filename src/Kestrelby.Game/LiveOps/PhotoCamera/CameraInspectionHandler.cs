@@ -1,3 +1,23 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Bubbles;
+
 namespace Kestrelby.Game.LiveOps.PhotoCamera;
 
 /// <summary>The full-screen view in which the player spins the collectible camera, or sees it give way to a better one.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+
 namespace Kestrelby.Game.LiveOps.PhotoCamera;
 
 /// <summary>One of the collectible cameras: the scores that it belongs to, and how it ages its pictures.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Buttons;
+
 namespace Kestrelby.Game.LiveOps.PhotoCamera;
 
 /// <summary>Holds the collectible cameras, and knows which of them a score has earned.</summary>

@@ -1,4 +1,11 @@
 using System.Globalization;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
 
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 

@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Level.Pictures;
+using Kestrelby.Game.Puzzle.Wheel;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Services.Reminders;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 // Loading and building a level, and its saved progress.

@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Wheel.Line;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 // Showing a level, hiding it and winning it.

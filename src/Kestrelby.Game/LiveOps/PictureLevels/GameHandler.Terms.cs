@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 // The game's lookups of translated texts and assets.

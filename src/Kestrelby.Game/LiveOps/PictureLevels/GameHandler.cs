@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Foundation.Splash;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Buttons;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 /// <summary>Runs the picture levels, and keeps their coins, score and onboarding step for the rest of the game.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Services;
+using Kestrelby.Game.Services.Analytics;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 /// <summary>The analytics events of a solved picture level.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 /// <summary>Lays the table for picture levels while its scene is loaded, and leads their onboarding.</summary>

@@ -1,4 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.Events;
 using Kestrelby.Game.LiveOps.PictureLevels.WordList;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 

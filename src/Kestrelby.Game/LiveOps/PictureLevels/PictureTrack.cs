@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Level.Pictures;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 /// <summary>Gives a level what the server leaves out: its package, its room, its painting and its picture.</summary>

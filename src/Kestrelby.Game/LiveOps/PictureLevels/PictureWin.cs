@@ -1,3 +1,21 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.Gallery;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+using Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Level.Pictures;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels;
 
 /// <summary>What follows a solved picture level: saving it, showing its rewards and putting its picture away.</summary>

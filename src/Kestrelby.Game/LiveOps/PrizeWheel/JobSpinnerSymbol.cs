@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>The picture of a sector's prize.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>The disc of the prize wheel: it follows a drag, and a flick spins it.</summary>

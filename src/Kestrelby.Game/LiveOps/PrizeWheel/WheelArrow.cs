@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>The pointer over the prize wheel, which the passing pegs knock about.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>The prize wheel, which exists while it is open and has the screen to itself meanwhile.</summary>

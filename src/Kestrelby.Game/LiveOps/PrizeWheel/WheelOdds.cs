@@ -1,3 +1,5 @@
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>One entry of the draw, named by its remote-config key.</summary>

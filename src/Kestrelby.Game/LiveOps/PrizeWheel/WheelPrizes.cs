@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>Pays the prize of a sector. However that ends, the puzzle's HUD comes back.</summary>

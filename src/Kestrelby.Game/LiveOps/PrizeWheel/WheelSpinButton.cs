@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel;
 
 /// <summary>Spins the prize wheel, once. It hears the click gate, since all UI is deaf while the wheel is open.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+
 namespace Kestrelby.Game.Puzzle.Boosters;
 
 /// <summary>Counts and reports each use of a booster.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Ads;
+
 namespace Kestrelby.Game.Puzzle.Boosters;
 
 // How the button looks: its tag, its grey veil, its enlarged form and its calls for attention.

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.ExtraWords;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Tutorial;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Puzzle.Boosters;
 
 /// <summary>Decides which booster buttons show and what they cost, introduces new ones, and runs a booster by name.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Buttons;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Puzzle.Boosters;
 
 /// <summary>Shows how many of one booster the player held when it appeared, and opens that booster's description.</summary>

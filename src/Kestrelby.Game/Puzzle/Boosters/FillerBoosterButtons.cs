@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.Puzzle.Boosters;
 
 /// <summary>The screen-wide catcher behind an enlarged booster button; a tap on it cancels.</summary>

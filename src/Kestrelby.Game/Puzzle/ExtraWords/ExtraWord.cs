@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.UI.Effects;
+using Kestrelby.Game.UI.Popups.Panels;
+
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>Shows the extra-word bar, and hands over the reward that the server has already paid for a full one.</summary>

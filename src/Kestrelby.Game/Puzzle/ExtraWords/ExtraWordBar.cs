@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Puzzle.Hud;
+
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>A panel with a bar and a count of the extra words found towards a reward.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>The player's progress towards the server's reward for extra words.</summary>

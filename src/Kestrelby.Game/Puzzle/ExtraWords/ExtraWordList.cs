@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>The extra words found in a level, kept in the preferences as a JSON list.</summary>

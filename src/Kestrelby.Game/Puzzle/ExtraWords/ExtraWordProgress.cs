@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.UI.Popups.Panels;
+
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>Shows the extra-word bar growing by one, then closes itself.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.UI.Popups.Panels;
+
 namespace Kestrelby.Game.Puzzle.ExtraWords;
 
 /// <summary>A hint in two panels that explains extra words and points at their jar.</summary>

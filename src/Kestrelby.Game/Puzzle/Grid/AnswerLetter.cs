@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+
 namespace Kestrelby.Game.Puzzle.Grid;
 
 /// <summary>One tile of the grid. Where two words cross, each has a tile of its own on the cell.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Puzzle.Grid.Crosswords;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+
 namespace Kestrelby.Game.Puzzle.Grid;
 
 // The grid as a crossword.

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+using Kestrelby.Game.UI.Widgets.Fitting;
+
 namespace Kestrelby.Game.Puzzle.Grid;
 
 /// <summary>The answer grid: it lays out, scales, pools and fades tiles, and judges no words.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+
 namespace Kestrelby.Game.Puzzle.Grid;
 
 /// <summary>The row of tiles for one answer.</summary>

@@ -1,3 +1,21 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.ExtraWords;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.UI.Hud;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Puzzle.Hud;
 
 /// <summary>The HUD of the word puzzle: counters, the way back, and the two sliding booster columns.</summary>

@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.LiveOps.PrizeWheel;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Popups.AfterPuzzle;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 // The ways out of a level.

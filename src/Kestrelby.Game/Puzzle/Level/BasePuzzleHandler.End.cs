@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 // From the last word to the next level, or to the house.

@@ -1,3 +1,18 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.ExtraWords;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Wheel;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>Runs the word puzzle, one level after another. This file has a level's state, set-up and saved progress.</summary>

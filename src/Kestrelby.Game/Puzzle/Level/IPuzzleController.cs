@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>What the wheel and the grid need of whoever runs the level.</summary>

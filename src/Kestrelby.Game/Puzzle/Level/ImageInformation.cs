@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Rewards;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>One fetched level, or the news that none is left.</summary>

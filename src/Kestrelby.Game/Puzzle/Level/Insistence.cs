@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>Repeats a request that the level cannot do without, and lets the player choose once that does not help.</summary>

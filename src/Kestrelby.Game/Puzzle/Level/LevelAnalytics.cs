@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>The analytics events of a level.</summary>

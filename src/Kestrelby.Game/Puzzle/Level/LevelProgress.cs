@@ -1,4 +1,7 @@
 using System.Globalization;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Wheel;
 
 namespace Kestrelby.Game.Puzzle.Level;
 

@@ -1,6 +1,17 @@
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Grid.Crosswords;
+using Kestrelby.Game.Puzzle.Wheel;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+using Kestrelby.Game.Services.Ads;
 
 namespace Kestrelby.Game.Puzzle.Level;
 

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.Puzzle.Level;
 
 /// <summary>The landscape behind the puzzle, which changes every few levels.</summary>

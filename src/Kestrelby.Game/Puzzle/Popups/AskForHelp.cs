@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Files;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.StandIns;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Sends friends a picture of the level, through the share sheet or as a link on the social network.</summary>

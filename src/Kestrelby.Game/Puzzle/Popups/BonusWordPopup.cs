@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Puzzle.ExtraWords;
+using Kestrelby.Game.Puzzle.Level;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Lists the extra words found in this level.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>A brief level-complete overlay that continues by itself.</summary>

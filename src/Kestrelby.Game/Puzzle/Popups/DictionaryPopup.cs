@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Pages through the meanings of the words found in a level.</summary>

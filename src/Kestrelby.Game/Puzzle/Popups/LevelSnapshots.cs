@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Level;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Two pictures of the level for asking friends, with the wheel's letters laid out in a row.</summary>

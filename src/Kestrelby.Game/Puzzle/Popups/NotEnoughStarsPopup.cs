@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Tells the player that a task needs more stars, and offers to go and earn them.</summary>

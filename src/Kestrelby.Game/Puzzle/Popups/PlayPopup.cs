@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Popups.Panels;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>Confirms the switch to the puzzle while the loading overlay is up.</summary>

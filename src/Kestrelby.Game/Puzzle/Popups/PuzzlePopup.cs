@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>A popup over the puzzle: the back key hides it, and the wheel takes swipes again once it has gone.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>A panel of tabs about playing with friends.</summary>

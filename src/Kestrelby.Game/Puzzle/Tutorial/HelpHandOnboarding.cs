@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Level;
+
 namespace Kestrelby.Game.Puzzle.Tutorial;
 
 /// <summary>The hand that traces a tutorial word on the wheel each time it is switched on.</summary>

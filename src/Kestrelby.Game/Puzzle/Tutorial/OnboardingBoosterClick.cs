@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Boosters;
+
 namespace Kestrelby.Game.Puzzle.Tutorial;
 
 /// <summary>Lies over the booster button that the tutorial points at, and passes one tap on to it.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Puzzle.Tutorial;
 
 /// <summary>Teaches the wheel on the first level and introduces each new booster, through steps that content chains up.</summary>

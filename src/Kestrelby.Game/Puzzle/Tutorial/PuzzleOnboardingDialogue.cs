@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Puzzle.Tutorial;
 
 /// <summary>One step of the puzzle tutorial: a panel that slides in and waits for a tap or for an answer.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Puzzle.Wheel;
 
 // The hint that is bought at the level's own clue price.

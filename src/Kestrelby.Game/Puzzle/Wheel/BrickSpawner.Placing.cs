@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+
 namespace Kestrelby.Game.Puzzle.Wheel;
 
 // Bricks on the grid: found words and hints.

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+using Kestrelby.Game.Puzzle.Wheel.Line;
+
 namespace Kestrelby.Game.Puzzle.Wheel;
 
 // The swipe, and the preview row that spells it.

@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+
 namespace Kestrelby.Game.Puzzle.Wheel;
 
 /// <summary>The letter wheel, from whose pool every brick of the puzzle comes. This file has the pool and the ring.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.Puzzle.Wheel;
 
 /// <summary>Pays a coin for each letter of the coin word, and shows it once the server has agreed.</summary>

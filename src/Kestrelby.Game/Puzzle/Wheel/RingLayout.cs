@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Puzzle.Wheel;
 
 /// <summary>Which letters the wheel has, and where they and the preview row stand.</summary>

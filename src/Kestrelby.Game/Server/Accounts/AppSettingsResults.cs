@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Accounts;
 
 /// <summary>The newest versions of the app and whether the player must move to them.</summary>

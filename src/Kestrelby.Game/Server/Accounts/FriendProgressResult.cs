@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Accounts;
 
 /// <summary>How far one friend has come.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Accounts;
 
 /// <summary>The friends of the album's top list, in the server's order.</summary>

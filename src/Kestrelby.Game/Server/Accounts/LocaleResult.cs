@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Accounts;
 
 /// <summary>One language that the server has levels for.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Accounts;
 
 /// <summary>The progress that a social account already has, offered in place of this device's.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Server.Api;
 
 // The calls that read and change the wallet. Amounts are signed changes.

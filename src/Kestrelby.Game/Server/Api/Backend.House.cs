@@ -1,3 +1,12 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+
 namespace Kestrelby.Game.Server.Api;
 
 // The calls for the house: its progress, its to-do list and its texts.

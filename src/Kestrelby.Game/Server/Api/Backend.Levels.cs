@@ -1,4 +1,8 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Levels;
 
 namespace Kestrelby.Game.Server.Api;
 

@@ -1,3 +1,10 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+
 namespace Kestrelby.Game.Server.Api;
 
 // Linking the player's progress to a social account.

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Server.Api;
 
 // The calls for events, achievements, chests, the album and the gallery. The server itself credits what a claim pays.

@@ -1,3 +1,10 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Social;
+
 namespace Kestrelby.Game.Server.Api;
 
 // Logging in to the social network, and what is read from it.

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.Services.Shop;
+
 namespace Kestrelby.Game.Server.Api;
 
 // What the game asks of its client without the game server having a part in it.

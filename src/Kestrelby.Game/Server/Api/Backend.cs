@@ -1,4 +1,16 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Logging;
+using Kestrelby.Game.LiveOps.Achievements;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
 
 namespace Kestrelby.Game.Server.Api;
 

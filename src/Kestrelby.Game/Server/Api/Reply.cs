@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Api;
 
 /// <summary>The envelope of a reply, with the three tests by which scripts say that they ran.</summary>

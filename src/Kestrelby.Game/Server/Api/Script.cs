@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Server.Api;
 
 /// <summary>Calls a script of the game API: reads the reply, then answers the caller exactly once.</summary>

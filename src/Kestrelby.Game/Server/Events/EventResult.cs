@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Levels;
+
 namespace Kestrelby.Game.Server.Events;
 
 /// <summary>The details of a timed event and the player's place in it.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Events;
 
 /// <summary>A prize at one milestone of an event.</summary>

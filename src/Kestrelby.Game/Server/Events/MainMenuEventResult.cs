@@ -1,3 +1,8 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Events;
 
 /// <summary>The summary of one event, as the main menu lists it.</summary>

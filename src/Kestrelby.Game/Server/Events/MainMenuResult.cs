@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Events;
 
 /// <summary>What the main-menu reply says besides its events. The time is local.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
 
 namespace Kestrelby.Game.Server.Json;
 

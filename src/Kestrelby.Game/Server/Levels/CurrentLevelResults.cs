@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Rewards;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Server.Levels;
 
 /// <summary>One puzzle level, from the player's own track or from an event.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Levels;
 
 /// <summary>How far the player is towards the next reward for extra words.</summary>

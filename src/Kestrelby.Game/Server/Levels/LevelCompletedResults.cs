@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Levels;
 
 /// <summary>What the server answers when a solved level is saved.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Pictures;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Server.Levels;
 
 /// <summary>Addresses on the game's site that carry all they show in their query.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Levels;
 
 /// <summary>One meaning of a word, for the dictionary popup.</summary>

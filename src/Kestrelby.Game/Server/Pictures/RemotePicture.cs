@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.Server.Pictures;
 
 /// <summary>Loads one picture by its address: from the cache, else by download, else as a placeholder.</summary>

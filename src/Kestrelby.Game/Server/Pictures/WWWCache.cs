@@ -1,4 +1,8 @@
 using System.Text;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Files;
 
 namespace Kestrelby.Game.Server.Pictures;
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrelby.Game.Server.Renovation;
 
 /// <summary>The server calls that the house and the story reach through the service locator.</summary>

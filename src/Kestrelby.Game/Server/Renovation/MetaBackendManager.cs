@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.Server.Renovation;
 
 /// <summary>

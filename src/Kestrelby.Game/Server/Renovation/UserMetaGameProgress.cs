@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Renovation;
 
 /// <summary>One finished object of the house: the look chosen for it and the looks owned.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Renovation;
 
 /// <summary>The open renovation tasks, in the order they are offered.</summary>

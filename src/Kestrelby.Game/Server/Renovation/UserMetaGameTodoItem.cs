@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Renovation;
 
 /// <summary>One renovation task of the to-do list.</summary>

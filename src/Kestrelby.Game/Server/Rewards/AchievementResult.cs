@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Rewards;
 
 /// <summary>One achievement and the player's progress in it.</summary>

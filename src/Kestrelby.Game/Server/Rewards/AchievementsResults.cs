@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Rewards;
 
 /// <summary>The player's current set of achievements.</summary>

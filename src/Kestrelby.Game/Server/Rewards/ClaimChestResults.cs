@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Rewards;
 
 /// <summary>What a reward chest held, and the new balance.</summary>

@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Server.Rewards;
 
 /// <summary>One package of levels: a page of the photo album.</summary>

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Rewards;
 
 /// <summary>The packages that the player has reached, in the server's order.</summary>

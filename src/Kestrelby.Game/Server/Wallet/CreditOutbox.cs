@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wire;
 
 namespace Kestrelby.Game.Server.Wallet;
 

@@ -1,3 +1,19 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Server.Wallet;
 
 public delegate void CurrencyUpdateEvent();

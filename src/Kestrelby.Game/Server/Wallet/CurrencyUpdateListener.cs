@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Puzzle.Level;
 using static Kestrelby.Game.Server.Wallet.CurrencyManager;
 
 namespace Kestrelby.Game.Server.Wallet;

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Wallet;
 
 /// <summary>The coins and boosters that the server holds.</summary>

@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Server.Wallet;
 
 /// <summary>A reading of the player's energy. The refill time is local.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Server.Wire;
 
 /// <summary>What every request tells the game server about the player and the app.</summary>

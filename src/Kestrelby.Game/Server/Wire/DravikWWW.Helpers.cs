@@ -1,4 +1,5 @@
 using System.Text;
+using Kestrelby.Engine.Platform;
 
 namespace Kestrelby.Game.Server.Wire;
 

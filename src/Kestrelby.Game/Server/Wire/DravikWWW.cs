@@ -1,4 +1,12 @@
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.Server.Wire;
 

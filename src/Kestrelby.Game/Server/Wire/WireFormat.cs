@@ -1,4 +1,9 @@
 using System.Text;
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Pictures;
+using Kestrelby.Game.Services.Analytics;
 
 namespace Kestrelby.Game.Server.Wire;
 

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.LiveOps.PrizeWheel;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.UI.Effects;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Ads;
 
 /// <summary>Pays what an ad has earned, and shows it once the server has agreed.</summary>

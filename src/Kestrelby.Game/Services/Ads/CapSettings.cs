@@ -1,5 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
 
 namespace Kestrelby.Game.Services.Ads;
 

@@ -1,4 +1,16 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.Services.Ads;
 

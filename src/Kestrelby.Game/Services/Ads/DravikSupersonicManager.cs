@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Devices;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Attribution;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Services.Ads;
 
 /// <summary>Starts the ad network, and shows its rewarded videos and interstitials.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrelby.Game.Services.Ads;
 
 /// <summary>Hears what the ad network does. A video's reward may come before its close or after it.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Wheel;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Ads;
 
 /// <summary>The puzzle's button that offers a spin of the prize wheel for a video.</summary>

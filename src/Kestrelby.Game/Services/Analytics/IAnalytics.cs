@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Services.Analytics;
 
 /// <summary>The outside analytics service.</summary>

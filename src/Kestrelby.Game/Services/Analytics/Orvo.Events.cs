@@ -1,5 +1,11 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Config;
 
 namespace Kestrelby.Game.Services.Analytics;
 

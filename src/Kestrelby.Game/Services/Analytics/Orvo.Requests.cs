@@ -1,3 +1,9 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Offers;
+
 namespace Kestrelby.Game.Services.Analytics;
 
 // Offers and data requests. Every one of them answers, with null or false on any failure.

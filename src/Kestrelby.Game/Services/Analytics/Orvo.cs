@@ -1,3 +1,11 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Services.Analytics;
 
 /// <summary>The client of the in-house service, through which the game reports what the player does.</summary>

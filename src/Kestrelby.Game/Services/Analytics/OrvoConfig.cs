@@ -1,3 +1,6 @@
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Services.Consent;
+
 namespace Kestrelby.Game.Services.Analytics;
 
 /// <summary>The settings of the in-house service's client.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Services.Analytics;
 
 /// <summary>Reports a session for each stretch in which the window has the focus.</summary>

@@ -1,4 +1,9 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
 
 namespace Kestrelby.Game.Services.Analytics;
 

@@ -1,4 +1,12 @@
 using System.Text;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
 
 namespace Kestrelby.Game.Services.Analytics;
 

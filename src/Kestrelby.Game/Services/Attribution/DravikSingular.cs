@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Config;
 
 namespace Kestrelby.Game.Services.Attribution;
 

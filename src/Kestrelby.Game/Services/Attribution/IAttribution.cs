@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Services.Attribution;
 
 /// <summary>The service that measures where installs come from.</summary>

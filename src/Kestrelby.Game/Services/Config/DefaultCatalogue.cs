@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrelby.Game.Services.Config;
 
 /// <summary>The shop's built-in lists, as the JSON text that remote configuration carries.</summary>

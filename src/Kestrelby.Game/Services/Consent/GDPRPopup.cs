@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Foundation.Splash;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Consent;
 
 /// <summary>Asks for the player's consent on the first start; the splash goes on only once it is given.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.Services.Consent;
 
 /// <summary>The to-do tile of the tracking-consent popup, which goes once that popup is done with.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Services.Consent;
 
 /// <summary>Leads into a platform's tracking prompt and records the answer. A desktop has none, so nothing opens it.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Consent;
 
 /// <summary>Asks about personalised ads. A desktop has none, so nothing opens it and neither answer has any effect.</summary>

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>Offers the ad-free product after an interstitial.</summary>

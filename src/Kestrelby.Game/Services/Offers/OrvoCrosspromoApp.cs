@@ -1,3 +1,8 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services.Analytics;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>Another app of ours that the to-do list recommends.</summary>

@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Services.Offers;
 
 public enum OrvoSalesCampaignAction { None, IncreaseAds }

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.Services.Shop.Rows;
+using Kestrelby.Game.UI.Buttons;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>One box of the proposed offers, which sells a coin pack or a bundle.</summary>

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>Offers a player who is short of coins the packs that would cover the price.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>The house's button for a sale, which shows only while one is running.</summary>

@@ -1,3 +1,18 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Popups.Panels;
+using Kestrelby.Game.World.Ambience;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>A timed sale of coins: its price beside the regular one, its bonus, and the time that is left.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Reminders;
+
 namespace Kestrelby.Game.Services.Offers;
 
 /// <summary>The sale that the player can buy now.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Services.Reminders;
 
 /// <summary>Sends notifications on the game's one channel, and remembers the id pending under each key.</summary>

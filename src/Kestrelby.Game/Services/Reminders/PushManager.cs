@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Services.Reminders;
 
 /// <summary>Keeps a switch for each kind of notification, and at most one pending notification for each key.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.Services.Reminders;
 
 /// <summary>The named reminders that ask the player back.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Services.Sharing;
 
 /// <summary>Posts to the social apps, and tells each caller once whether the post went out.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Effects;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>The wait and the payout of a purchase. Both outlive the popup that started them.</summary>

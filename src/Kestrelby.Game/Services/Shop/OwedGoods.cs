@@ -1,3 +1,8 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>What has been paid for and not yet put in the wallet. It is on disk, so no ending of the game loses it.</summary>

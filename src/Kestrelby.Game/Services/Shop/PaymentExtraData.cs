@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.Services.Shop;
 
 public enum PaymentEventType { Normal, Offer, Sale, Suggested, Pass }

@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>What coin packs and bundles have in common: their badges, their product ids and how they are bought.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
 
 namespace Kestrelby.Game.Services.Shop;
 

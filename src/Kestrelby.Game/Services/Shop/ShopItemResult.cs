@@ -1,3 +1,8 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>One coin pack of the shop, or the ad-free product.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.Services.Shop.Rows;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>The shop: bundles, coin packs and the ad-free product, of which only the front page shows at first.</summary>

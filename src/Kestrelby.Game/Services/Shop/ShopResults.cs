@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>The shop's catalogue: coin packs and bundles.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Hud;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Hud;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.Services.Shop;
 
 /// <summary>Clears the screen round the shop, in the house or in a puzzle, and puts it back.</summary>

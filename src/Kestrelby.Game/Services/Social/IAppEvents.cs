@@ -1,3 +1,5 @@
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Services.Social;
 
 /// <summary>The social network's own analytics.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Kestrelby.Game.Services.Social;
 
 /// <summary>How a login ended; neither cancelled nor with an error means that it went through.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Services.Sharing;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Stands in for sharing: text goes to the clipboard, a picture to a folder, and a toast says so.</summary>

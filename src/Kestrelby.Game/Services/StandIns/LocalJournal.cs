@@ -1,6 +1,12 @@
 using System.Globalization;
 using System.Text;
+using Kestrelby.Engine.Platform;
 using Kestrelby.Files;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Attribution;
+using Kestrelby.Game.Services.Social;
 
 namespace Kestrelby.Game.Services.StandIns;
 

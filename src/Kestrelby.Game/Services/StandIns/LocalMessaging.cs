@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Reminders;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Stands in for remote push: it issues a token for our own server to keep, and no message ever comes.</summary>

@@ -1,3 +1,11 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services.Social;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>What the player enters to sign in as a local profile. A name that nobody has yet makes a new one.</summary>

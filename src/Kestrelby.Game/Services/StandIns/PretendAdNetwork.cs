@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Stands in for the ad network with a countdown. It has no offer wall and no banner.</summary>

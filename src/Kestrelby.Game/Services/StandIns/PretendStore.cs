@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Shop;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Stands in for the app store with a price list and a dialog. No money changes hands.</summary>

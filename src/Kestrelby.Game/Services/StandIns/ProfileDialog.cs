@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Asks which local profile to sign in as, and stays until that has worked or the player gives up.</summary>

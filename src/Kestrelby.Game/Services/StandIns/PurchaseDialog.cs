@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Services.Shop;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Asks the player to confirm a purchase that costs nothing.</summary>

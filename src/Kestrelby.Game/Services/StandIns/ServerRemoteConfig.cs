@@ -1,3 +1,11 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Stands in for the remote-config service with a map on our own server. Each launch fetches it afresh.</summary>

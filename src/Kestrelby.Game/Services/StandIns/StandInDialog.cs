@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>A stand-in's screen: it lies over the whole game, pops in, and answers once as it goes.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Runs the stand-ins' frame tasks and places their screens, so that both outlive every scene.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 public enum ToastKind { Reminder, Share }

@@ -1,3 +1,11 @@
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Json;
+using Kestrelby.Game.Services.Reminders;
+
 namespace Kestrelby.Game.Services.StandIns;
 
 /// <summary>Stands in for local notifications: they are stored, and shown as a toast if they fall due during play.</summary>

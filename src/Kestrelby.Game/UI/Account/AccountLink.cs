@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>Links the player's progress to one kind of account from inside the game, and unlinks it again.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>Asks for the name by which the story calls the player.</summary>

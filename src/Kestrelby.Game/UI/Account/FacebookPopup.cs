@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups.Panels;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>A panel that invites the player to link an account.</summary>

@@ -1,4 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.Server.Wire;
+using Kestrelby.Game.World.Characters;
 
 namespace Kestrelby.Game.UI.Account;
 

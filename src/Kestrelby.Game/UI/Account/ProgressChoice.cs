@@ -1,4 +1,13 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.UI.Account;
 

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>Deletes the account for good; from then on every start of the game ends at the farewell screen.</summary>

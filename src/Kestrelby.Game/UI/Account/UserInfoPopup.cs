@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Account;
 
 /// <summary>Lets the player ask for a copy of the stored data, or for its removal. It makes one request at most.</summary>

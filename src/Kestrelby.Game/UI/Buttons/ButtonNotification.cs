@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>Pulses a badge on a button.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>Gives a button its look from presets of shape, size and face colour.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>A light relay of pointer events, for buttons whose feedback is given by another object.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>Lets a button's label dip while the finger is down on it.</summary>

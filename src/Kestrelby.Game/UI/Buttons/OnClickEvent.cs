@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>Turns a tap on a world object into a listener list.</summary>

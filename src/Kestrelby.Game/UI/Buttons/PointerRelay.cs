@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>What the game's buttons share: they pass on the pointer's events while their engine button is interactable.</summary>

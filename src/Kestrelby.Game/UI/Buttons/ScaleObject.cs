@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>Shrinks its object under the finger and lets it spring back.</summary>

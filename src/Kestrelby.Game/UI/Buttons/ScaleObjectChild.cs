@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Buttons;
 
 /// <summary>Gives the press feedback to a child, so that the pressed area keeps its size.</summary>

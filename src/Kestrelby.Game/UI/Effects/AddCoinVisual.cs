@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>The burst of coins and the "+N" label of a reward; only a show, which leaves the wallet alone.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>A coin on a canvas that only scatters and bursts.</summary>

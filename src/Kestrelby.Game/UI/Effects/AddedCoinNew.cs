@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>One coin of a reward, which scatters, flies to its counter and bursts.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>A "+N" label on a canvas that floats up and is gone.</summary>

@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>Flies coins or boosters to a target, crediting the wallet as they land.</summary>

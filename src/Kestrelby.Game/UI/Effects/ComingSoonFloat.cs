@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>A label that floats up each time it is switched on, and then switches itself off.</summary>

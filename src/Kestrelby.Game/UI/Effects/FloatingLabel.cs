@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>The motion of a label that pops up, rises and fades.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>Sends stars, one after another, from the star counter to the task that they pay for.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.UI.Effects;
 
 /// <summary>One star on its curve to a task, where it swells and fades.</summary>

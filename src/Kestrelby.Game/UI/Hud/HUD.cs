@@ -1,4 +1,11 @@
-
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Containers;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
 using Snapshot = System.Collections.Generic.Dictionary<Kestrelby.Game.UI.Hud.HUDElement, Kestrelby.Game.UI.Hud.HUDElement.State>;
 
 namespace Kestrelby.Game.UI.Hud;

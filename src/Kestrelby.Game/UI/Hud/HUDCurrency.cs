@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.UI.Buttons;
+
 namespace Kestrelby.Game.UI.Hud;
 
 /// <summary>A counter on a HUD.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Extensions;
+
 namespace Kestrelby.Game.UI.Hud;
 
 /// <summary>One item of a HUD, which is either in its place or pushed away by an offset.</summary>

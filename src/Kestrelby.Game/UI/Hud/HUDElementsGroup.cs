@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Hud;
 
 /// <summary>Slides visible elements into the places of hidden ones, whose hide offsets point across its axis.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Info;
 
 /// <summary>Tells the player that this version is too old, and leads to the new one.</summary>

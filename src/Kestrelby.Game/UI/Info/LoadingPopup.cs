@@ -1,3 +1,5 @@
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Info;
 
 /// <summary>Covers the screen while the game waits for something.</summary>

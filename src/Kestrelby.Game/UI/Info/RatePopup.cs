@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Http;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Info;
 
 /// <summary>Asks the player for a rating or for a word by mail. The HUD stays away meanwhile.</summary>

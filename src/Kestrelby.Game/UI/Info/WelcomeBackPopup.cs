@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.UI.Popups.Panels;
+
 namespace Kestrelby.Game.UI.Info;
 
 /// <summary>A panel that greets a returning player with a gift of coins.</summary>

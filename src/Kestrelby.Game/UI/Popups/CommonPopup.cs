@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>The one generic dialog: a title, a text, and OK or yes and no. Its callbacks close it.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>The two forms of the common popup, by term. Either closes itself before it calls back.</summary>

@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>The root of a stacked popup: its click blocker, its opening and closing, and the events that tell of them.</summary>

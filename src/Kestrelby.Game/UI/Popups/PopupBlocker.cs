@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>The shade behind a popup, which takes every touch that misses it.</summary>

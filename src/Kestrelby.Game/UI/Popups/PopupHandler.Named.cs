@@ -1,3 +1,25 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Puzzle.Popups;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.Services.Offers;
+using Kestrelby.Game.Services.Shop;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.UI.Info;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Characters;
 using Names = Kestrelby.Game.Foundation.StringRepo.Popups;
 
 namespace Kestrelby.Game.UI.Popups;

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Todo;
+using Kestrelby.Game.Puzzle.Popups;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.UI.Popups.Panels;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Popups;
 
 // Panels that are not popups: they close by an animator, and wait their turn in a queue instead of stacking.

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Logging;
+
 namespace Kestrelby.Game.UI.Popups;
 
 // The way of a request: claim the id, load, wait, stack and show.

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Containers;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>Opens, stacks, focuses and closes popups. Each UI scene has one, and the last to register is in charge.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.UI.Buttons;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>The frame that a popup can wear: a banner with its title, a close button and a place for the content.</summary>

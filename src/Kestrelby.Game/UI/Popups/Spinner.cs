@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Popups;
 
 /// <summary>Turns its object clockwise, to show that something is on its way.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.UI.Buttons;
+using Kestrelby.Game.UI.Popups;
 using PresetColor = Kestrelby.Game.UI.Buttons.ButtonTemplate.PresetColor;
 
 namespace Kestrelby.Game.UI.Settings;

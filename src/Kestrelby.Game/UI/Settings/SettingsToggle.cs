@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.UI.Account;
+
 namespace Kestrelby.Game.UI.Settings;
 
 /// <summary>One switch of the settings, which always shows what is stored.</summary>

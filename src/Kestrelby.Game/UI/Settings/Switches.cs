@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Services.Reminders;
+
 namespace Kestrelby.Game.UI.Settings;
 
 /// <summary>The stored state behind each switch of the settings.</summary>

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.Album;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Widgets;
+using Kestrelby.Game.World.Dialogue;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>What the back key does in the house: it moves a dialogue on, closes the top popup or offers to quit.</summary>

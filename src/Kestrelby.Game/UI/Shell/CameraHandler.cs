@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>Holds the game camera and the UI camera.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Game.Foundation.Containers;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>Restacks a set of canvases, and remembers the last few orders so that they can be put back.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Hud;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.UI.Hud;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>Keeps one button on the house HUD for each running event.</summary>

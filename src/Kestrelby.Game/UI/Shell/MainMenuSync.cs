@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Onboarding;
+using Kestrelby.Game.LiveOps.DailyReward;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Chains;
+using Kestrelby.Game.World.Dialogue;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>Greets a player who arrives in the house with an event not seen yet, or else with the daily reward.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>The click gate: turns taps on world objects into "Pressed" and "Released", unless a screen has shut it.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Extensions;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>The canvas that tints the house by the time of day.</summary>

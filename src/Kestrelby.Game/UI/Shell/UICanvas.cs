@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>The identity and the canvas of one layer of the screen.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.UI.Hud;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Shell;
 
 // The actions that content can bind to a button.

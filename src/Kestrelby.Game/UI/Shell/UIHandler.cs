@@ -1,3 +1,20 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Foundation.Splash;
+using Kestrelby.Game.House.Hud;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Stagecraft;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.UI.Shell;
 
 /// <summary>The root of the house screen's interface: its layers, its input switch, its back key and its coin counter.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Widgets;
 
 /// <summary>The ring that fills above the finger during a long press.</summary>

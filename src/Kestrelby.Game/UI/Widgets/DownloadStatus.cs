@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+
 namespace Kestrelby.Game.UI.Widgets;
 
 /// <summary>A label that tells how far a download has come.</summary>

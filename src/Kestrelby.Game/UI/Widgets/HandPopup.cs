@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.UI.Widgets;
 
 /// <summary>The pointing hand of the tutorials, which waits over a target to be tapped.</summary>

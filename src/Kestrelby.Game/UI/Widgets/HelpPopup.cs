@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Widgets;
 
 /// <summary>A help bubble whose second and third children are pointers that can be switched on.</summary>

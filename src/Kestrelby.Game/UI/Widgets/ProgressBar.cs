@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
 
 namespace Kestrelby.Game.UI.Widgets;
 

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Extensions;
+
 namespace Kestrelby.Game.UI.Widgets;
 
 /// <summary>Plays an authored move, scale and fade on a UI object.</summary>

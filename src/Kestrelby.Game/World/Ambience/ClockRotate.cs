@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>A clock hand that springs on by a quarter turn every second, once it is started.</summary>

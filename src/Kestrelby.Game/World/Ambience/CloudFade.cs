@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>Thins, for good, each cloud of its emitter that drifts into a zone.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>A background that follows the tilt of the device.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>Swings the wind to and fro, and the trees below it with it.</summary>

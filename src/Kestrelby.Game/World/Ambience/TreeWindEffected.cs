@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>Leans with the wind.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>Lets one of four weathers pass over the house every minute.</summary>

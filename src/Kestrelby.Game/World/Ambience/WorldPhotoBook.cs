@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>A photo book, whose animation or button makes the sound of opening it.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.World.Bubbles;
 
 /// <summary>A bubble that stays in its scene and pages through its texts on taps.</summary>

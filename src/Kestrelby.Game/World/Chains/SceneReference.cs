@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.World.Chains.Cast;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>Names a scene object by its number, and finds it for as long as it is active.</summary>

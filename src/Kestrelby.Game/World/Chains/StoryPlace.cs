@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>Somewhere a story names: an item, a waypoint, a character, a named place, or a point written out.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>A chain that plays its tasks as soon as it is placed.</summary>

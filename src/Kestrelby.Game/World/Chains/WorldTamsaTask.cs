@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.World.Chains.Script;
 using ScenesReferencesSetterEvent = Kestrelby.Engine.Scenes.Listeners<Kestrelby.Game.World.Chains.WorldTamsaTask>;
 
 namespace Kestrelby.Game.World.Chains;

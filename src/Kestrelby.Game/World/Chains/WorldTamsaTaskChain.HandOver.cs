@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.World.Chains.Steps;
+
 namespace Kestrelby.Game.World.Chains;
 
 // Taking the HUD, and what follows a run: the next item's story, or the player's turn.

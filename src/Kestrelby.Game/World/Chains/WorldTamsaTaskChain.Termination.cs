@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Chains.Steps;
+
 namespace Kestrelby.Game.World.Chains;
 
 // Ending a run before its time.

@@ -1,3 +1,15 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Content;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Chains.Steps;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>The little stories of one object: before its renovation, after it, and when nothing else is going on.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.World.Chains.Cast;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>What a story task and its data-asset form have in common, a paragraph for each step.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.World.Chains;
 
 /// <summary>Holds one task to be made a template of.</summary>

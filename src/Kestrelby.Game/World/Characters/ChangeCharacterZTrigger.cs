@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>Raises or lowers the characters named who walk into it, as on a step.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>Where the other characters stand as the story goes on.</summary>

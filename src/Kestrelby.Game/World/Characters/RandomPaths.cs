@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Objects;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>Sums for a wandering host: a ragged loop, rounding it off, and favouring what is near.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Clothes;
+
 namespace Kestrelby.Game.World.Characters;
 
 // What it wears. Uniform k is item k of every body part that belongs to the uniform, and the body's item speaks for it.

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Locator;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>A person or animal that walks about the house, turns, acts and holds things.</summary>

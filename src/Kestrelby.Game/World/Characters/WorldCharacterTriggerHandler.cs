@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>Takes the events of a body's clips to its character, and eases the body back to where it belongs.</summary>

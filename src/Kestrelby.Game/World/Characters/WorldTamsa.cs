@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>The host of the house, who remembers where she stood and potters about when nothing else is going on.</summary>

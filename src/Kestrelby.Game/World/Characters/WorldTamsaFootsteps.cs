@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>Plays the host's step sounds in turn, as her walk asks for them.</summary>

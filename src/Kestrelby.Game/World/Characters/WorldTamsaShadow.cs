@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Characters;
 
 /// <summary>Keeps a shadow on the ground beneath the host.</summary>

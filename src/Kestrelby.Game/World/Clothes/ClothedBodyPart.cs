@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.World.Clothes;
 
 public enum ClothedBodyPartType

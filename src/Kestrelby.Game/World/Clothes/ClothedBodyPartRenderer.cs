@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Clothes;
 
 /// <summary>Marks its object's renderer as that of a body part.</summary>

@@ -1,4 +1,9 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.Server.Renovation;
 
 namespace Kestrelby.Game.World.Clothes;
 

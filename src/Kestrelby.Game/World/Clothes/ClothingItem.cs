@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.Foundation.Locator;
+
 namespace Kestrelby.Game.World.Clothes;
 
 /// <summary>One garment that a body part can wear.</summary>

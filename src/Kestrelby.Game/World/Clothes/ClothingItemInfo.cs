@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.World.Clothes;
 
 /// <summary>What is saved of one garment. Its members are the server's keys, in order.</summary>

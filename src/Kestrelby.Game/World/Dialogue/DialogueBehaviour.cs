@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>A box that slides through a series of panels. Each panel has one too, for its flags and events.</summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kestrelby.Game.House.Content;
 
 namespace Kestrelby.Game.World.Dialogue;
 

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>One character beside the dialogue panel.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>The two sides of the dialogue panel: who stands where, who is lit, and where the nameplate points.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>The picture of one character in one mood.</summary>

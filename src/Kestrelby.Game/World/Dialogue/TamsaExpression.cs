@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>How the parts of a face move in one expression, each from 0 to 100.</summary>

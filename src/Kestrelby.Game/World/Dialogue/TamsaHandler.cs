@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>Sets the host's body and face by name, or by five developer keys.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.UI.Widgets.Writing;
+using Kestrelby.Game.World.Chains;
+
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>The dialogue panel, which types out a conversation a line at a time.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.World.Intro;
 
 /// <summary>Plays the intro over the start screen, and lifts the overlay in which it ends.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.World.Intro;
 
 /// <summary>Shows one of the dialogue's portraits in its object's picture, once that has been loaded.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Widgets.Writing;
+
 namespace Kestrelby.Game.World.Intro;
 
 /// <summary>The caption side of the intro: a press finishes the typing of a caption, and the next one moves on.</summary>

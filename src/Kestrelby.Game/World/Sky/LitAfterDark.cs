@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects;
+
 namespace Kestrelby.Game.World.Sky;
 
 /// <summary>Shows the sprites below it from dusk to dawn, as lit windows and street lamps are.</summary>

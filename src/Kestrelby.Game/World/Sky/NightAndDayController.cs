@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Objects;
+using Kestrelby.Game.House.View;
+
 namespace Kestrelby.Game.World.Sky;
 
 /// <summary>Turns the house's day into evening and night, and back.</summary>

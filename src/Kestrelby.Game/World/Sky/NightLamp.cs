@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.World.Sky;
 
 /// <summary>A light of the evening, which comes on a moment after it is shown, unless its room is still locked.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.World.Sky;
 
 /// <summary>The tints that lie over the house in the evening and at night, and the lamps that shine through them.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Bundles;
+
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
 /// <summary>Only makes a bundle and its dependencies present.</summary>

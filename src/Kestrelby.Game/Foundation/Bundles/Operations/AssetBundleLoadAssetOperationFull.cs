@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Bundles;
+
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
 /// <summary>Loads one asset as soon as its bundle is present.</summary>

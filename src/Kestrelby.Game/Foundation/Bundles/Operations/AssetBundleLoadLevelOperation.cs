@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
 /// <summary>Loads a scene as soon as its bundle is present.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Bundles;
+
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
 /// <summary>Loads the manifest and hands it to the manager.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.Foundation.Bundles.Operations;
 
 /// <summary>Work on a bundle that a frame task can wait for. It always ends: with its result, or with an error.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Bundles.Operations;
+using Kestrelby.Game.Foundation.Logging;
+
 namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
 
 /// <summary>Loads a scene from the bundle that the game server names for it, or else from the built-in content.</summary>

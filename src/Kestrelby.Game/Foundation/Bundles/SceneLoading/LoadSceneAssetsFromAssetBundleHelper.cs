@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
 
 /// <summary>Places a list of templates from bundles under a parent.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+
 namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
 
 /// <summary>Makes a scene's bundle present ahead of its load.</summary>

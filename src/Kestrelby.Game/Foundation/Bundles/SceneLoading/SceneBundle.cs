@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Json;
+
 namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
 
 /// <summary>The game server's word on where a scene's bundle is.</summary>

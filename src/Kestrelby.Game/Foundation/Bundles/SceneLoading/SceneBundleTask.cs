@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Server.Wire;
+
 namespace Kestrelby.Game.Foundation.Bundles.SceneLoading;
 
 /// <summary>The common part of loading and pre-caching a scene: the lookup, the manager's set-up and a single answer.</summary>

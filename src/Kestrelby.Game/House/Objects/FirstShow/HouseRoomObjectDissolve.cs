@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Objects.Templates;
+
 namespace Kestrelby.Game.House.Objects.FirstShow;
 
 /// <summary>Rolls a new covering over a wall or floor, the first time that one is chosen.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Objects.Templates;
+
 namespace Kestrelby.Game.House.Objects.FirstShow;
 
 /// <summary>Plays its animator once in place of a template's sprites, the first time that the object is restored.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Objects.Templates;
+
 namespace Kestrelby.Game.House.Objects.Looks;
 
 // Becoming the shown look: waiting for the templates, showing the extra parts and putting the other looks away.

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Objects.Templates;
+
 namespace Kestrelby.Game.House.Objects.Looks;
 
 // The bounce under a finger or after a switch, and the appearance sprite by sprite.

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Objects.Templates;
+
 namespace Kestrelby.Game.House.Objects.Looks;
 
 /// <summary>One look of a room object. Its templates are in while it is active, and gone while it is not.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Objects.Templates;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.House.Objects.Looks;
 
 /// <summary>Finds the picture that stands for a look in the chooser and the to-do list.</summary>

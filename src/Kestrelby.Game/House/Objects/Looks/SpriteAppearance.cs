@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.House.Objects.Looks;
 
 /// <summary>One sprite of a new look dropping or growing into the place where it stands now.</summary>

@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
 
 namespace Kestrelby.Game.House.Objects.Looks;
 

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>The materials that a carrier template brings.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>A part of a room object that all its looks share.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Objects.FirstShow;
+using Kestrelby.Game.House.Objects.Looks;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 // Fading the instances in as they arrive, and out before they go.

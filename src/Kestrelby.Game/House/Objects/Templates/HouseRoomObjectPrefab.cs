@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Bundles;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Objects.FirstShow;
+using Kestrelby.Game.House.Objects.Looks;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>Streams object templates in from a room's bundle, one after another, and destroys them again.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>Routes a streamed template's sound through the game's mixer.</summary>

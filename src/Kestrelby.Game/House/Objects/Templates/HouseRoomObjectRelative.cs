@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>Links a placed template back to its room object.</summary>

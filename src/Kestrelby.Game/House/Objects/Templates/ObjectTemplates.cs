@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry.Models;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.House.Streaming;
+
 namespace Kestrelby.Game.House.Objects.Templates;
 
 /// <summary>Takes the templates of room objects, and their pictures, out of the rooms' bundles.</summary>

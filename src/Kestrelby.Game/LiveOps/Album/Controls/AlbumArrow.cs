@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>Turns the album one page.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>A button of the album or the camera view, with a face for each of its three states.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>Something in the album that is pressed, and acts when the pointer is released over it.</summary>

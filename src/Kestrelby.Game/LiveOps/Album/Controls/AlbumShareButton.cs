@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>Marks a button that shares.</summary>

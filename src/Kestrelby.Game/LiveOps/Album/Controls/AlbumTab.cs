@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Services;
+
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>A tab of the album, which stands out while its pages show.</summary>

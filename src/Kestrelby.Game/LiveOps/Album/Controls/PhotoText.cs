@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.LiveOps.Album.Controls;
 
 /// <summary>Keeps a caption on a canvas in step with a photo in the world.</summary>

@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Account;
+
 namespace Kestrelby.Game.LiveOps.Album.Friends;
 
 /// <summary>Invites the player to sign in, so that the album can show friends.</summary>

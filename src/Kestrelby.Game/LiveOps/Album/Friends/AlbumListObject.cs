@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.LiveOps.PhotoCamera;
+
 namespace Kestrelby.Game.LiveOps.Album.Friends;
 
 /// <summary>One row of the friends' top list.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Text;
+using Kestrelby.Game.Server.Accounts;
+using Kestrelby.Game.Services;
+
 namespace Kestrelby.Game.LiveOps.Album.Friends;
 
 /// <summary>A page of the friends' top list.</summary>

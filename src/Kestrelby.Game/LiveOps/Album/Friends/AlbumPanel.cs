@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.LiveOps.Album.Friends;
 
 /// <summary>A small popup inside the book, which springs up whenever it is switched on.</summary>

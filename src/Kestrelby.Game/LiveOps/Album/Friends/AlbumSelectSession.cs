@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Text;
+
 namespace Kestrelby.Game.LiveOps.Album.Friends;
 
 /// <summary>Asks which of two progresses to keep.</summary>

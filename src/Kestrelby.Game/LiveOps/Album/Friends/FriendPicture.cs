@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server;
+
 namespace Kestrelby.Game.LiveOps.Album.Friends;
 
 /// <summary>A friend's picture in a frame; both stay unseen until the picture has arrived.</summary>

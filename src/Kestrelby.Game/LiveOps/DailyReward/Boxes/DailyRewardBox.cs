@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.UI.Buttons;
+using Kestrelby.Game.UI.Effects;
+using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.UI.Widgets;
+
 namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 
 /// <summary>A day's reward under a lid, which comes off on its day.</summary>

@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 
 /// <summary>A chest that unlocks after a wait; the daily one also needs five picture levels won.</summary>

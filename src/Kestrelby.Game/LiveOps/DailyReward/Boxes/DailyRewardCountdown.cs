@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 
 /// <summary>A label that counts hours and minutes down, by minutes of play and not by the clock.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 
 /// <summary>What one day gives, with a look for each of past, today and future.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 
 /// <summary>A named run of days.</summary>

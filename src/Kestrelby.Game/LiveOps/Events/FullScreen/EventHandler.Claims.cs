@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.LiveOps.Chests;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.UI.Effects;
+
 namespace Kestrelby.Game.LiveOps.Events.FullScreen;
 
 // The two rewards of the view: one for visiting the event's link, and the chest at the end of its track.

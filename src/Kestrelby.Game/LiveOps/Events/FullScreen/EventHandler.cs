@@ -1,3 +1,21 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Overlays;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Server;
+using Kestrelby.Game.Server.Events;
+using Kestrelby.Game.Server.Levels;
+using Kestrelby.Game.Services.Reminders;
+using Kestrelby.Game.UI.Popups.Panels;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.LiveOps.Events.FullScreen;
 
 /// <summary>An event on the whole screen: a page for its progress, one for its rewards, and a strip to play under.</summary>

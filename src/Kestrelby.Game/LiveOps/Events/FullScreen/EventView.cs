@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.LiveOps.Events.FullScreen;
 
 /// <summary>The layout of one page of the full-screen event view; a page leaves out what it does not show.</summary>

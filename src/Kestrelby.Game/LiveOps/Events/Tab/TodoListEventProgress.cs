@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.LiveOps.Events.Tab;
 
 /// <summary>The event tab's bar, with a marker for each milestone.</summary>

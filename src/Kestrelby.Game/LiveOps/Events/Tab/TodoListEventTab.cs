@@ -1,3 +1,13 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.Server.Events;
+
 namespace Kestrelby.Game.LiveOps.Events.Tab;
 
 /// <summary>A compact screen of one event, made to sit beside the to-do list. Set <see cref="er"/>, then run Initiate.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
 
 /// <summary>A hand that swipes over three random bricks of the picture level's wheel each time it is shown.</summary>

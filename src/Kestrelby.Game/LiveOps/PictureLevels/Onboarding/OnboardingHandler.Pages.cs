@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.World.Dialogue;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
 
 // The pages, darkening layers and dialogue boxes, which the template's buttons lead through.

@@ -1,3 +1,17 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Singletons;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Services;
+using Kestrelby.Game.Services.Analytics;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.LiveOps.PictureLevels.Onboarding;
 
 /// <summary>Teaches the first picture levels. This file has the steps, their reports and the help hand.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel.JobCards;
 
 /// <summary>A job's card, with its three diplomas.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.LiveOps.PrizeWheel.JobCards;
 
 /// <summary>A bar that counts seconds down.</summary>

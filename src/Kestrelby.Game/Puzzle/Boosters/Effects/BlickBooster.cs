@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Grid;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>The sun, which shows five letters for a moment each and leaves the grid as it was.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Game.Puzzle.Grid;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>The flower, with which the whole grid bursts into bloom.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>A flower that the gnome throws, which tumbles straight to its tile.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>Something that a booster sends to a tile: it wanders, then homes in, and lands in the end whatever happens.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Grid;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>The gnome, who throws his flowers to the nearest tiles first and a little further each time.</summary>

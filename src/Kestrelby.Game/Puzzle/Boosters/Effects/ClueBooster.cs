@@ -1,3 +1,5 @@
+using Kestrelby.Game.Foundation.Audio;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>Reveals one letter, taking the unsolved answers in turn.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.Grid;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>Calls up the gnome, who throws a flower to every tile.</summary>

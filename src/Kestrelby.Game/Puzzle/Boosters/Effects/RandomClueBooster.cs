@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>Has a joker bring one letter of a random answer, while play goes on.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>Five birds, each of which carries one letter to the grid.</summary>

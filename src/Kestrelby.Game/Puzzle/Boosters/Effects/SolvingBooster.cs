@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Puzzle.Grid;
+using Kestrelby.Game.Puzzle.Wheel.Bricks;
+
 namespace Kestrelby.Game.Puzzle.Boosters.Effects;
 
 /// <summary>A booster that fills every tile of the unsolved answers, and so wins the level.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Platform;
+
 namespace Kestrelby.Game.Puzzle.Grid.Crosswords;
 
 /// <summary>Arranges words into a compact crossword, by one attempt for each word.</summary>

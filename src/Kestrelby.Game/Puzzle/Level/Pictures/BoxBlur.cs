@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Puzzle.Level.Pictures;
 
 /// <summary>The two passes of a box blur, in which a pixel itself counts twice.</summary>

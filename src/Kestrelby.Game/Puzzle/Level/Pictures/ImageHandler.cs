@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Puzzle.Level.Pictures;
 
 /// <summary>Shows the picture of a picture level, blurred until the level is solved.</summary>

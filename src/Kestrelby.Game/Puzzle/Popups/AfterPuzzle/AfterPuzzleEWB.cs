@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Server.Wallet;
+
 namespace Kestrelby.Game.Puzzle.Popups.AfterPuzzle;
 
 /// <summary>The jar of extra words, which pours its coins into the HUD.</summary>

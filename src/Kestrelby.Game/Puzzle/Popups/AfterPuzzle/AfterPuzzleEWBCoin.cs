@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.Puzzle.Hud;
+
 namespace Kestrelby.Game.Puzzle.Popups.AfterPuzzle;
 
 /// <summary>One coin on its way from the jar of extra words to the HUD.</summary>

@@ -1,3 +1,22 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.LiveOps.PictureLevels;
+using Kestrelby.Game.Puzzle.Boosters;
+using Kestrelby.Game.Puzzle.Hud;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Server.Wallet;
+using Kestrelby.Game.Services.Ads;
+using Kestrelby.Game.Services.Config;
+using Kestrelby.Game.UI.Popups;
+
 namespace Kestrelby.Game.Puzzle.Popups.AfterPuzzle;
 
 /// <summary>The end of a level: shows its star, pays its extra words, and flies the star to the HUD on Continue.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Puzzle.ExtraWords;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+using Kestrelby.Game.Services.Config;
+
 namespace Kestrelby.Game.Puzzle.Popups.AfterPuzzle;
 
 /// <summary>Turns the extra words of the current level into coins, each word once however often the level is won.</summary>

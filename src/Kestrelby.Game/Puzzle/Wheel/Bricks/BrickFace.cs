@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
 /// <summary>Makes a brick's flat picture pass for a solid: not squashed when it leans back, nor mirrored when it turns.</summary>

@@ -1,3 +1,16 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Puzzle.Wheel.Line;
+
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
 /// <summary>A letter brick: on the ring, in the preview row, or on the grid as part of a word or as a hint.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
 /// <summary>What a brick is made of: its face, and the colours of the letter on it.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Puzzle.Wheel.Bricks;
 
 /// <summary>Keeps a shadow at one height in the world while what casts it hops about.</summary>

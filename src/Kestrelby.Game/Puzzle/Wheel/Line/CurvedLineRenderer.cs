@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Shapes;
+
 namespace Kestrelby.Game.Puzzle.Wheel.Line;
 
 /// <summary>Draws a smooth curve through points with every line renderer at or below it, such as a core and its halo.</summary>

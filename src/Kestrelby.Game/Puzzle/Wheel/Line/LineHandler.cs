@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.Puzzle.Wheel.Line;
 
 /// <summary>The swipe line, whose free end carries the trigger that selects bricks.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.Services.Shop.Rows;
 
 /// <summary>The picture of coin packs from <see cref="min"/> up to, but not including, <see cref="max"/>.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.Services.Shop.Rows;
 
 /// <summary>The row of a coin pack, or of the ad-free product.</summary>

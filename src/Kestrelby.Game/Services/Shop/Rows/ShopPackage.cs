@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.LiveOps.PictureLevels;
+
 namespace Kestrelby.Game.Services.Shop.Rows;
 
 /// <summary>The row of a bundle of coins and boosters.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.Services.Shop.Rows;
 
 public delegate void PurchaseStatus(bool finished);

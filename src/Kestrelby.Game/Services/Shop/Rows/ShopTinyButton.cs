@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Server.Api;
+
 namespace Kestrelby.Game.Services.Shop.Rows;
 
 /// <summary>A small button at the foot of the shop.</summary>

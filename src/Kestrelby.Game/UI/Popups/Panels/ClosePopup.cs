@@ -1,3 +1,14 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.House.Hud;
+using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Puzzle.Popups;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Popups.Panels;
 
 /// <summary>Closes a panel through its animator, whose closing clip ends by calling <see cref="SetActiveFalse"/>.</summary>

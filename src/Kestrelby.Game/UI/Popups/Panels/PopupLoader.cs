@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Popups.Panels;
 
 /// <summary>Fetches a panel out of its scene, and takes no touches meanwhile.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Singletons;
+
 namespace Kestrelby.Game.UI.Popups.Panels;
 
 /// <summary>Holds the templates of panels, across scene loads.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Popups.Panels;
 
 /// <summary>What a queued panel does when its turn comes.</summary>

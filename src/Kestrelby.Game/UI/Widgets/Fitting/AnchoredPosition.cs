@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Pins a world object to a corner, a side or the middle of a camera's view.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Sizes its image to fit inside its parent, or else to cover it, in the picture's own proportions.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Moves its object under a tagged one, known by its own name and its parent's.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Puts its rect's pivot where the sprite has its own.</summary>

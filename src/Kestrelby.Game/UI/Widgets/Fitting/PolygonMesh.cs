@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Shapes;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Fills the outline of a polygon collider.</summary>

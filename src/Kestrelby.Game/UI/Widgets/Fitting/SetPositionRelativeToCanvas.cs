@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Makes a rect as wide as the popup canvas.</summary>

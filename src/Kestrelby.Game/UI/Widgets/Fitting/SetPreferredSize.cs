@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Scales its sprite towards the width of the view, within limits, once a second.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Puts its object level with the one tagged "YPosGet".</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.UI.Shell;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Scales its sprite by what a camera sees; without a camera to go by, it switches itself off.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Widgets.Fitting;
 
 /// <summary>Stretches its sprite over the view.</summary>

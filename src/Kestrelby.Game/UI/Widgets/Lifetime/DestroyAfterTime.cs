@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Lifetime;
 
 /// <summary>Destroys its object after a number of frames.</summary>

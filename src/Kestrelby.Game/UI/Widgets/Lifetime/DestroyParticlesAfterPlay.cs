@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Lifetime;
 
 /// <summary>Destroys its object when the last of its particles has died.</summary>

@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Lifetime;
 
 /// <summary>Switches its object off as soon as it is created.</summary>

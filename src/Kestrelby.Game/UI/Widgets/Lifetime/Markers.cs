@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Lifetime;
 
 /// <summary>Marks an object whose children are scaled with it; it has no work of its own.</summary>

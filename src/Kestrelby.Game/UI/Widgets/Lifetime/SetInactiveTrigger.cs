@@ -1,3 +1,5 @@
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Lifetime;
 
 /// <summary>Lets an animation switch its object off.</summary>

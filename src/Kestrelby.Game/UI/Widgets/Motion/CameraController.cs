@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Widgets.Motion;
 
 /// <summary>Glides its object to the first of its views, or to the second when zoomed in.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Motion;
 
 /// <summary>Holds the alpha of its sprite, and if asked of those below it, against any fade.</summary>

@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.UI.Widgets.Motion;
 
 /// <summary>Keeps its object as wide as it is tall in the world, however its parents are squeezed.</summary>

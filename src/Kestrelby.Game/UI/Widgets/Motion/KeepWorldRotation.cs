@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Motion;
 
 /// <summary>Keeps its object at one angle, however its parents turn.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Motion;
 
 /// <summary>Pulses its object without end.</summary>

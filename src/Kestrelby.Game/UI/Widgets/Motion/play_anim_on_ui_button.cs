@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Widgets.Motion;
 
 /// <summary>Holds an animator still until its button is pressed, and retires the button a second later.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Audio;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+
 namespace Kestrelby.Game.UI.Widgets.Writing;
 
 /// <summary>Types a text out two characters a tick, keeping the rest in place but transparent.</summary>

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
+
 namespace Kestrelby.Game.UI.Widgets.Writing;
 
 /// <summary>Reveals a text one character a tick, without disturbing its markup.</summary>

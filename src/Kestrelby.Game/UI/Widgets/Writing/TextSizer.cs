@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+
 namespace Kestrelby.Game.UI.Widgets.Writing;
 
 /// <summary>Fits its rect to a text, from the first <see cref="Refresh"/> on.</summary>

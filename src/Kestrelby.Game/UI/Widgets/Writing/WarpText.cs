@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.UI.Widgets.Writing;
 
 /// <summary>Carries the settings of a curved text; the text itself is drawn straight.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.World.Chains.Steps;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Cast;
 
 /// <summary>Shows one of a character's props.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.World.Chains.Steps;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Cast;
 
 /// <summary>Plays one of a character's clips a number of times.</summary>

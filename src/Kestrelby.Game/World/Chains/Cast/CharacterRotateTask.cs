@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Cast;
 
 /// <summary>Turns a character towards a place, or to an angle.</summary>

@@ -1,3 +1,11 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Chains.Script;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Cast;
 
 /// <summary>One action of a character other than the host, who is brought into the house if need be.</summary>

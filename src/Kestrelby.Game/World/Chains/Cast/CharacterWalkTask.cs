@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.World.Chains.Steps;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Cast;
 
 /// <summary>Walks a character along waypoints, passing over any that is missing.</summary>

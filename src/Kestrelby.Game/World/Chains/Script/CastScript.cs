@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Game.World.Chains.Cast;
+
 namespace Kestrelby.Game.World.Chains.Script;
 
 /// <summary>Reads a character's action, such as <c>{ who: Bremmet, play: Hammer x2 }</c>.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kestrelby.Engine.Content;
 
 namespace Kestrelby.Game.World.Chains.Script;
 

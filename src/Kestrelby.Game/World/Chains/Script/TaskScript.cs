@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.World.Chains.Cast;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.World.Chains.Script;
 
 /// <summary>Reads a task from short keys, each of which switches a step on; any other key is a field by its full name.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.View;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>The steps of a story that move the house camera.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>Waits for a character's clip, but not for ever.</summary>

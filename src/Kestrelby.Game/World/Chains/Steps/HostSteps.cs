@@ -1,3 +1,12 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>The steps of a story that the host acts out.</summary>

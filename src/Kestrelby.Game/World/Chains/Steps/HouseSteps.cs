@@ -1,4 +1,9 @@
 using System.Globalization;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.World.Sky;
 
 namespace Kestrelby.Game.World.Chains.Steps;
 

@@ -1,3 +1,8 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.House.Objects;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>Shows and hides what characters hold, with a fade where the prop has one.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.World.Bubbles;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>The steps of a story that put something before the player.</summary>

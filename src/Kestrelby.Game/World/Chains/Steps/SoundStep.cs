@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Audio;
+using Kestrelby.Game.Foundation.Locator;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>Plays a task's sound beside the story.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.Foundation;
+using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>One performance of one task. What its steps started may outlive it, but then completes nothing.</summary>

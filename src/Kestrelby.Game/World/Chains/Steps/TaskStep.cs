@@ -1,3 +1,6 @@
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.World.Sky;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>One thing that a task can do. <c>Perform</c> gives the waits that hold the chain, if it has any.</summary>

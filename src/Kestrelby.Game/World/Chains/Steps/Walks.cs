@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Game.World.Characters;
+
 namespace Kestrelby.Game.World.Chains.Steps;
 
 /// <summary>Waits for a walk by watching the walker, since one that is stopped or replaced never calls back.</summary>

@@ -1,3 +1,10 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Navigation;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Values;
+
 namespace Kestrelby.Game.World.Characters.Walkers;
 
 /// <summary>For the developer menu: steers a path's actors round it, one after another, for ever.</summary>

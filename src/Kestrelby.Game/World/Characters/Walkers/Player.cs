@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Input;
+using Kestrelby.Engine.Physics;
+using Kestrelby.Engine.Platform;
+using Kestrelby.Engine.Scenes;
+
 namespace Kestrelby.Game.World.Characters.Walkers;
 
 /// <summary>For developers: pushes a body about, and feeds its animator, from the arrow keys.</summary>

@@ -1,3 +1,7 @@
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.World.Characters.Walkers;
 
 /// <summary>A row of waypoints, and the actors that can be put on it.</summary>

@@ -1,3 +1,9 @@
+using Kestrelby.Engine.Animation;
+using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.House.Rooms;
+
 namespace Kestrelby.Game.World.Characters.Walkers;
 
 /// <summary>Works out the steering of something that follows waypoints; moving it is left to its user.</summary>
