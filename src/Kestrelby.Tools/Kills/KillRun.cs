@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Kestrelby.Tools.Kills;
 
@@ -159,9 +160,9 @@ internal sealed class KillRun(string profile, int seed, bool window)
         {
             if (line.StartsWith(KilledPlay.Start, StringComparison.Ordinal))
                 StartSighting = (StartSighting ?? new([])).Then(Sighting.Parse(line[KilledPlay.Start.Length..]));
-            else if (line.StartsWith(KilledPlay.Seen, StringComparison.Ordinal))
+            else if (line.StartsWith(KilledPlay.Seen, StringComparison.Ordinal) && Read(line[KilledPlay.Seen.Length..]) is { } seen)
             {
-                Watch.Saw(Sighting.Parse(line[KilledPlay.Seen.Length..]));
+                Watch.Saw(seen);
                 Sightings++;
             }
             else if (line == KilledPlay.Input)
@@ -170,6 +171,19 @@ internal sealed class KillRun(string profile, int seed, bool window)
                 Findings.Add(line[KilledPlay.Finding.Length..]);
 
             lines.Add(line);
+        }
+
+        /// <summary>Null for the last line of a game killed while it wrote it, which the kill cut short.</summary>
+        private static Sighting? Read(string json)
+        {
+            try
+            {
+                return Sighting.Parse(json);
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
         }
     }
 }

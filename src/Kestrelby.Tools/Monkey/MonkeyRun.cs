@@ -7,6 +7,10 @@ namespace Kestrelby.Tools.Monkey;
 /// <summary>One seed of <c>monkey</c>: a save, as many launches as the monkey's quitting takes, and the bot's level at the end.</summary>
 internal sealed class MonkeyRun(SessionOptions options)
 {
+    // A tool of the menu may have opened another, and a scene that it loads takes a moment to go.
+    private const int MostStepsBack = 6;
+    private const double StepBackSeconds = 1.5;
+
     private static readonly (string NextTask, int NextLevel)?[] Saves = [null, ("livingroom_floor", 45), ("library_desk", 280)];
 
     private int Seed => options.Seed!.Value;
@@ -46,12 +50,20 @@ internal sealed class MonkeyRun(SessionOptions options)
 
         try
         {
+            LeaveTheDeveloperMenu(game);
             new Bot(game).PlayLevel();
         }
         catch (DriveException stuck)
         {
             throw new DriveException($"{stuck.Message}\n  after: {string.Join(", ", paws.Lately)}");
         }
+    }
+
+    /// <summary>Under --dev the monkey may have left the developer's menu open, or a tool of it, which the bot does not play.</summary>
+    private static void LeaveTheDeveloperMenu(Driver game)
+    {
+        for (var step = 0; step < MostStepsBack && Reflexes.LeaveTheDeveloperMenu(game, UiProbe.Targets()); step++)
+            game.Wait(StepBackSeconds);
     }
 
     private (double Seconds, bool Quit, List<string> Findings) Launch(Action<Driver> play)

@@ -90,8 +90,7 @@ public sealed class Bot(Driver game, Spender? spender = null)
                 throw new DriveException($"The bot tried in vain for {goal}; the screen has {game.Describe()}");
 
             var targets = UiProbe.Targets();
-            if (Reflexes.All.Any(reflex => reflex(game, targets))
-                || !(intends(game, targets) || Reflexes.LeaveTheDeveloperMenu(game, targets)))
+            if (Reflexes.All.Any(reflex => reflex(game, targets)) || !intends(game, targets))
                 game.TryUntil(reached, FramesBetweenLooks * Driver.FrameSeconds);
         }
     }

@@ -44,8 +44,8 @@ public static class Reflexes
     ];
 
     /// <summary>
-    /// Closes the developer's menu, or leaves what it opened, once the bot finds nothing else to do: only then, since a tour
-    /// may have opened it on purpose.
+    /// Closes the developer's menu, or leaves what it opened. Not among <see cref="All"/>, since a tour may have opened it on
+    /// purpose: it is for one who is done with it.
     /// </summary>
     public static readonly Reflex LeaveTheDeveloperMenu = (game, targets) =>
         Tap("DevMenu/Panel/Sheet/DevClose")(game, targets) || Tap("DevMenu/DevBack")(game, targets);

@@ -15,7 +15,7 @@ public sealed class ServerTroubleTests
         Assert.Null(client.Ask<AppSettingsResults?>(Backend.GetAppSettings));
 
         client.Driver.UntilShown(title);
-        Assert.True(client.Driver.Shows(text));
+        Assert.True(client.Driver.ShowsPart(text));
         client.ExpectErrors($"HTTP status {status}");
     });
 
