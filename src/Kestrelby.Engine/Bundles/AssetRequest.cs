@@ -43,6 +43,12 @@ public sealed class AssetRequest : Operation
             return bundle.Files<TermFile>().Count > 0 ? [new TermSource(bundle)] : [];
         if (type == typeof(Sprite) && ModelFile.FindOwn(bundle, name) is { } model)
             return [model.Icon, .. model.Pieces.Where(_ => withSubAssets).Select(piece => piece.Sprite)];
+
+        // A piece asked for by its own name: the model's whole picture, which may have to be built, is not wanted then.
+        if (type == typeof(Sprite) && name.LastIndexOf('/') is > 0 and var slash
+            && ModelFile.FindOwn(bundle, name[..slash]) is { } owner
+            && owner.Pieces.FirstOrDefault(piece => piece.Sprite.Name == name) is { } shown)
+            return [shown.Sprite];
         if (!ValueReaders.Implements(type, typeof(IAsset<>)))
             return [];
 

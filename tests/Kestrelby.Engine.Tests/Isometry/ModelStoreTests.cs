@@ -149,6 +149,28 @@ public sealed class ModelStoreTests : IDisposable
         Assert.NotNull(StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file))![name].Picture);
     }
 
+    [Fact]
+    public void ABundleLoadedAgainTakesWhatItsFirstLoadMadeAndBothAreKeptInOneFile()
+    {
+        using (var game = Open(Things, Palette))
+        {
+            // A bundle that is let go and loaded again is a new source of the same files, here before anything was written.
+            var first = new CopyOf(Assets.BuiltIn).Load<ModelFile>("things")["set"];
+            _ = first.Picture;
+            var again = new CopyOf(Assets.BuiltIn).Load<ModelFile>("things");
+            var set = again["set"];
+            Assert.True(set.Pieces.All(piece => piece.Sketch is null), "built again");
+            Assert.Equal(first.PictureSvg, set.PictureSvg);
+            Assert.Equal(first.Pieces.Select(piece => piece.Svg.ToString()), set.Pieces.Select(piece => piece.Svg.ToString()));
+            _ = again["block"];
+        }
+
+        var file = Assert.Single(Directory.GetFiles(Folder));
+        var kept = StoredModelFile.Read(new MemoryStream(File.ReadAllBytes(file)), ReadFingerprint(file))!;
+        Assert.NotNull(kept["things.set"].Picture);
+        Assert.Contains("things.block", kept.Keys);
+    }
+
     /// <summary>Everything that a built model shows, and whether it was read back rather than built.</summary>
     private List<string> Launch(
         string things, string palette, bool expectStored = false, bool wholePictures = true, bool readAhead = false)
@@ -177,6 +199,16 @@ public sealed class ModelStoreTests : IDisposable
     private TestRuntime Open(string things, string palette) => new(
         options => options with { ProfileFolder = profile.FullName },
         ("models/things.yaml", things), ("styles/places.yaml", "den: [10, 20]"), ("styles/palette.yaml", palette));
+
+    /// <summary>Another source of the same files, as a bundle loaded again is.</summary>
+    private sealed class CopyOf(AssetSource source) : AssetSource
+    {
+        public override string Location => source.Location;
+
+        public override IReadOnlyCollection<string> Paths => source.Paths;
+
+        public override byte[] ReadBytes(string path) => source.ReadBytes(path);
+    }
 
     // Whole by its checksum, as a faulty write would leave it, but one piece's picture does not read.
     private static byte[] WithBrokenPicture(byte[] bytes, byte[] fingerprint, byte[] picture)

@@ -1,4 +1,6 @@
+using System.Reflection;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry.Models;
 using Kestrelby.Game.House.Content;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
@@ -40,6 +42,7 @@ public sealed class RoomTests
         var tree = Stage.Find("Oaks")!.Children[0];
         var sprite = tree.RequireComponent<SpriteRenderer>();
         var (near, far) = (Camera.Main!.Owner.Position.XY().WithZ(1), new Vector3(500, 0, 1));
+        var model = tree.GetComponentInParent<IsoModel>()!.Model;
 
         tree.Position = far;
         game.Step(2);
@@ -52,6 +55,10 @@ public sealed class RoomTests
         game.Step(5);
         tree.SetActive(true);
         game.Until(() => sprite.Sprite is not null, 1);
+
+        // The piece is fetched by its own name: the model's whole picture, which would be built for it, is not made.
+        Assert.Contains(sprite.Sprite!.Name, model.Pieces.Select(piece => piece.Sprite.Name));
+        Assert.Null(typeof(Model).GetProperty("PictureSvg", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(model));
 
         tree.Destroy();
         MapSpriteJob.Stop();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -6,7 +7,9 @@ namespace Kestrelby.Engine.Isometry.Models;
 /// <summary>
 /// Keeps the models that a game builds in its cache folder, so that a later launch reads them back instead of building
 /// them again on the frame loop. A source's file is named after a fingerprint of the engine and of every model and style
-/// file that its models can reach, so that a change to any of them starts a new file.
+/// file that its models can reach, so that a change to any of them starts a new file. A bundle that is let go and loaded
+/// again is a new source of the same files, and shares its file's shelf with the one before it: two shelves of one file
+/// would each write it without what the other had kept.
 /// </summary>
 internal sealed class ModelStore(string folder, FrameClock clock)
 {
@@ -18,7 +21,9 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     // The kept file is read a piece at this size at a time rather than whole: it runs to megabytes.
     private const int ReadBuffer = 64 << 10;
 
-    private readonly Dictionary<AssetSource, Shelf> shelves = [];
+    // By the kept file's path; and each source's shelf, held no longer than the source, since bundles come and go.
+    private readonly Dictionary<string, Shelf> shelves = [];
+    private readonly ConditionalWeakTable<AssetSource, Shelf> bySource = [];
     private readonly HashSet<AssetSource> readingAhead = [];
     private double lastBuilt;
     private bool unsaved;
@@ -32,7 +37,7 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     /// <summary>Reads what an earlier launch kept of a source's models on another thread, unless they are already in use.</summary>
     public void ReadAhead(AssetSource source)
     {
-        if (shelves.ContainsKey(source) || source.Files<ModelFile>().Count == 0 || !readingAhead.Add(source))
+        if (bySource.TryGetValue(source, out _) || source.Files<ModelFile>().Count == 0 || !readingAhead.Add(source))
             return;
 
         var files = FilesBehind(source);
@@ -41,8 +46,8 @@ internal sealed class ModelStore(string folder, FrameClock clock)
             opened =>
             {
                 readingAhead.Remove(source);
-                if (shelves.TryAdd(source, new Shelf(opened.Path, opened.Fingerprint, opened.Models)) && opened.Problem is { } problem)
-                    Log.Info(problem);
+                if (!bySource.TryGetValue(source, out _))
+                    Shelve(source, opened);
             },
             _ => readingAhead.Remove(source));
     }
@@ -51,7 +56,7 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     public void Keep(AssetSource source, Model model, bool built)
     {
         var shelf = ShelfOf(source);
-        shelf.Models.Add(model);
+        shelf.Models[model.Name] = model;
         if (!built)
             return;
 
@@ -61,7 +66,7 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     /// <summary>A model's whole picture was drawn, which the next write keeps with it.</summary>
     public void Drawn(Model model)
     {
-        foreach (var shelf in shelves.Values.Where(shelf => shelf.Models.Contains(model)))
+        foreach (var shelf in shelves.Values.Where(shelf => shelf.Models.GetValueOrDefault(model.Name) == model))
             (shelf.Unsaved, unsaved, lastBuilt) = (true, true, clock.RealNow);
     }
 
@@ -87,29 +92,47 @@ internal sealed class ModelStore(string folder, FrameClock clock)
     /// <summary>A write of each source's models that changed since it was last taken, to run in any order.</summary>
     internal List<Func<bool>> TakeWrites()
     {
-        var keep = shelves.Values.Select(shelf => Path.GetFileName(shelf.Path)).ToHashSet();
+        var keep = shelves.Keys.Select(Path.GetFileName).OfType<string>().ToHashSet();
         return [.. shelves.Values.Where(shelf => shelf.Unsaved).Select(shelf => shelf.TakeWrite(folder, keep))];
     }
 
     private Shelf ShelfOf(AssetSource source)
     {
-        if (shelves.TryGetValue(source, out var shelf))
+        if (bySource.TryGetValue(source, out var shelf))
             return shelf;
 
-        var opened = Open(FilesBehind(source));
-        if (opened.Problem is { } problem)
-            Log.Info(problem);
-        return shelves[source] = new Shelf(opened.Path, opened.Fingerprint, opened.Models);
+        var files = FilesBehind(source);
+        var fingerprint = Fingerprint(files);
+        return shelves.TryGetValue(PathOf(fingerprint), out shelf) ? bySource.GetValue(source, _ => shelf)
+            : Shelve(source, Open(fingerprint));
     }
+
+    /// <summary>The shelf of the file that was opened, or the one already in use for it, from now on also the source's.</summary>
+    private Shelf Shelve(AssetSource source, Opened opened)
+    {
+        if (!shelves.TryGetValue(opened.Path, out var shelf))
+        {
+            shelves[opened.Path] = shelf = new Shelf(opened.Path, opened.Fingerprint, opened.Models);
+            if (opened.Problem is { } problem)
+                Log.Info(problem);
+        }
+
+        return bySource.GetValue(source, _ => shelf);
+    }
+
+    private string PathOf(byte[] fingerprint) =>
+        Path.Combine(folder, Convert.ToHexStringLower(fingerprint.AsSpan(0, 16)) + Extension);
 
     /// <summary>
     /// Finds the file kept for those model and style files and reads it, if it is whole and of the same files. It touches
     /// nothing of the engine's, so it may run on another thread; what went wrong is told rather than logged.
     /// </summary>
-    private Opened Open(AssetFile[] files)
+    private Opened Open(AssetFile[] files) => Open(Fingerprint(files));
+
+    /// <inheritdoc cref="Open(AssetFile[])"/>
+    private Opened Open(byte[] fingerprint)
     {
-        var fingerprint = Fingerprint(files);
-        var path = Path.Combine(folder, Convert.ToHexStringLower(fingerprint.AsSpan(0, 16)) + Extension);
+        var path = PathOf(fingerprint);
         try
         {
             if (!File.Exists(path))
@@ -161,7 +184,10 @@ internal sealed class ModelStore(string folder, FrameClock clock)
 
     private sealed record Opened(string Path, byte[] Fingerprint, Dictionary<string, StoredModel> Models, string? Problem);
 
-    /// <summary>The models of one source: those read back and not yet used, and those that this game has made.</summary>
+    /// <summary>
+    /// The models of one kept file: those read back and not yet used, and those that this game has made, by name, the
+    /// latest made under each name.
+    /// </summary>
     private sealed class Shelf(string path, byte[] fingerprint, Dictionary<string, StoredModel> stored)
     {
         // A write taken earlier may still run on another thread when a later one, such as the one as the game ends, has
@@ -172,11 +198,17 @@ internal sealed class ModelStore(string folder, FrameClock clock)
 
         public string Path => path;
 
-        public List<Model> Models { get; } = [];
+        public Dictionary<string, Model> Models { get; } = [];
 
         public bool Unsaved { get; set; }
 
-        public StoredModel? Take(string name) => stored.Remove(name, out var model) ? model : null;
+        /// <summary>
+        /// What was read back under that name, or what this game made of it already for a source that has since been let
+        /// go, which is not built again; its whole picture, if drawn, comes with it.
+        /// </summary>
+        public StoredModel? Take(string name) =>
+            stored.Remove(name, out var model) ? model
+            : Models.TryGetValue(name, out var made) ? StoredModel.Of(made, made.PictureSvg) : null;
 
         /// <summary>
         /// A write of what is here now. Models do not change once built, so the write may run on another thread while
@@ -185,7 +217,7 @@ internal sealed class ModelStore(string folder, FrameClock clock)
         public Func<bool> TakeWrite(string folder, IReadOnlySet<string> keep)
         {
             Unsaved = false;
-            var (models, unused, order) = (Models.Select(model => (model, model.PictureSvg)).ToArray(), stored.Values.ToArray(), ++taken);
+            var (models, unused, order) = (Models.Values.Select(model => (model, model.PictureSvg)).ToArray(), stored.Values.ToArray(), ++taken);
             return () => Write(folder, keep, order, () => [.. models.Select(each => StoredModel.Of(each.model, each.PictureSvg)), .. unused]);
         }
 

@@ -107,13 +107,23 @@ public sealed class MapSpriteStreamingNode : SceneComponent
             yield break;
         }
 
+        // The picture is asked for by its own name first, so that a model's whole picture is not made for one piece.
         var bundle = $"{bundleName}.{AssetBundleManager.ActiveVariants.FirstOrDefault(FallbackVariant)}";
-        var request = AssetBundleManager.LoadAssetAsync(bundle, assetName, typeof(Sprite), loadSubAssets: true);
+        var request = AssetBundleManager.LoadAssetAsync(bundle, $"{assetName}/{spriteName}", typeof(Sprite));
         yield return request;
-        var sprite = request.GetAllAsset<Sprite>()?.FirstOrDefault(each => Path.GetFileName(each.Name) == spriteName);
+        var sprite = request.GetAsset<Sprite>();
+        if (sprite is null)
+        {
+            var whole = AssetBundleManager.LoadAssetAsync(bundle, assetName, typeof(Sprite), loadSubAssets: true);
+            yield return whole;
+            sprite = whole.GetAllAsset<Sprite>()?.FirstOrDefault(each => Path.GetFileName(each.Name) == spriteName);
+            AssetBundleManager.UnloadAssetBundle(bundle);
+        }
+
+        AssetBundleManager.UnloadAssetBundle(bundle);
+
         if (sprite is null)
             Log.Error($"Could not find asset {assetName} in {bundleName}");
-        AssetBundleManager.UnloadAssetBundle(bundle);
         found(sprite);
     }
 
