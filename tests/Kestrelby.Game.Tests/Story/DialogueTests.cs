@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Values;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Widgets.Fitting;
 using Kestrelby.Game.World.Dialogue;
@@ -33,6 +34,9 @@ public sealed class DialogueTests
 
         Assert.True(game.Shows("Two.") && game.Shows("Bremmet"));
         Assert.Equal(["Left", "Right"], Stage.FindComponents<Portrait>().Select(shown => shown.Owner.Parent!.Name).Order());
+        var shades = Stage.FindComponents<Portrait>().ToDictionary(shown => shown.Owner.Name, shown => shown.Picture.Color);
+        Assert.Equal(new Color(1, 1, 1, 1), shades["bremmet"]);
+        Assert.Equal(new Color(0.875f, 0.875f, 0.875f, 1), shades["tamsa"]);
         game.Tap("NextLine");
         game.Hit(Engine.Input.Key.Escape);
         game.Wait(1);

@@ -38,6 +38,22 @@ public sealed class HouseShellJourney
         Assert.Equal((1, 0, false), (taps, PopupHandler.OpenedPopupsCount, HandPopup.AnyHandPopupsActive()));
     });
 
+    /// <summary>A story begins as the house is entered; a "Leaving?" opened beneath it could not be answered.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(10)]
+    [InlineData(16)]
+    public void TheBackKeyWhileTheHouseIsEnteredLeavesNothingCovered(int frames) => TestGame.Play(game =>
+    {
+        game.PassSplash();
+        game.Tap(Launching.PlayButton);
+        game.Step(frames);
+        game.Hit(Key.Escape);
+        game.Wait(3);
+
+        Assert.True(!game.Shows("Leaving?") || game.FindTarget("Stay") is not null, game.Describe());
+    });
+
     [Fact]
     public void TheSyncGivesInputBackWhenAStoryInterruptsIt() => TestGame.Play(game =>
     {

@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Values;
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Meta;
@@ -165,6 +166,18 @@ public sealed class RenovationJourneys
         game.Step(600);
 
         Assert.Equal((2, 0), (LookOf(Table), toasts));
+    });
+
+    [Fact]
+    public void AToastShowsItsTasksPictureFromItsFirstVisibleFrame() => TestGame.Play(game =>
+    {
+        UntilFirstToast(game, "livingroom_table");
+        var toast = Stage.FindComponent<PopupNewTaskController>()!;
+        var shownBare = false;
+        game.Stepped += () => shownBare |= toast.Exists() && toast.canvasGroup.Alpha > 0 && toast.iconImg.Color != Color.White;
+        game.Until(() => !toast.Exists(), 10);
+
+        Assert.False(shownBare);
     });
 
     [Fact]

@@ -3,6 +3,7 @@ using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.LiveOps.DailyReward;
 using Kestrelby.Game.LiveOps.Events;
+using Kestrelby.Game.Puzzle.Hud;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
@@ -48,12 +49,22 @@ public sealed class EventJourneys
                 var player = new EventPlayer(game);
                 game.EnterHouseAt(EventShortcut.FirstTaskWithEvents);
                 var first = player.Details;
+                var titles = new HashSet<string>();
+                game.Stepped += () =>
+                {
+                    if (BasePuzzleHandler.eventResult is not null && Stage.FindComponent<PuzzleUIHandler>() is { } hud)
+                        titles.Add(hud.levelText.Text);
+                };
                 while (!player.Details.EventCompleted)
                 {
                     player.PlayLevel();
                     if (player.Details.LevelsDone is var done && done % 5 == 0)
                         SeePrize(game, player, (int)done / 5);
                 }
+
+                // An event's level is titled with the event and its step, never as a level of the main track.
+                Assert.Contains($"{first.EventName}\n<size=70%>1 of {first.EventLevels}</size>", titles);
+                Assert.DoesNotContain(titles, title => title.StartsWith("Level ", StringComparison.Ordinal));
 
                 var before = CurrencyManager.Coins;
                 network.Outage = ("claim_event_reward", TransferFault.DropCall);

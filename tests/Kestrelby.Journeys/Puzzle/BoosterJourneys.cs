@@ -139,6 +139,21 @@ public sealed class BoosterJourneys
         AssertCoins(game, coins + 2);
     });
 
+    [Fact]
+    public void TheTutorialsFirstWordCountsWhenSwipedTheMomentWelcomeIsDismissed() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        game.Tap("HUD/Play");
+        game.UntilPressable("Speech/Next");
+        game.Wait(2);
+        game.Tap("Speech/Next");
+        game.Swipe("ten");
+        game.Wait(3);
+
+        var level = BasePuzzleHandler.Instance!;
+        Assert.Equal((true, "SecondWord"), (level.completedWords.Contains("ten"), PuzzleOnboarding.instance!.currentDialogue.Owner.Name));
+    });
+
     [Theory]
     [InlineData(20, "DATA_SUN_USES")]
     [InlineData(50, "DATA_BIRDS_USES")]

@@ -25,6 +25,9 @@ public sealed class StartScreen : SceneComponent
     [Authored] public SceneObject? ConnectTypesButton { get; init; }
     [Authored] public SceneObject? ConnectTypes { get; init; }
 
+    /// <summary>Play was pressed, or an account linked, and the screen is fading into the house.</summary>
+    public bool IsLeaving { get; private set; }
+
     protected override void OnCreated()
     {
         if (!SplashScript.ComingFromSplash)
@@ -87,7 +90,11 @@ public sealed class StartScreen : SceneComponent
         canvasGroup.Interactable = false;
     }
 
-    private void FadeOut() => Tween.Alpha(logoCG, 0, FadeSeconds).OnComplete(StartOnBoarding);
+    private void FadeOut()
+    {
+        IsLeaving = true;
+        Tween.Alpha(logoCG, 0, FadeSeconds).OnComplete(StartOnBoarding);
+    }
 
     private void StartOnBoarding()
     {

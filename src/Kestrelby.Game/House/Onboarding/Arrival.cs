@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Game.Foundation.Splash;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.View;
@@ -18,7 +19,16 @@ internal sealed class Arrival(MetaGameManager manager)
     private const int SpendFirstStarStep = 3;
     private const string SeenPreKey = "SEEN_PRE_";
 
+    /// <summary>The onboarding step that the camera is closing in on; the step's object, so a house left meanwhile clears it.</summary>
+    private static WorldTamsaTaskChain? closingInOn;
+
     private readonly HouseHandler house = HouseHandler.instance;
+
+    /// <summary>
+    /// The house is being entered: the start screen is fading out, or the camera is closing in on an onboarding step. A story
+    /// is about to take the stage, and would cover any popup opened now.
+    /// </summary>
+    public static bool IsUnderway => Stage.FindComponent<StartScreen>() is { IsLeaving: true } || closingInOn.Exists();
 
     public void Begin()
     {
@@ -66,7 +76,12 @@ internal sealed class Arrival(MetaGameManager manager)
         // The buttons would otherwise be live for the second that the zoom takes.
         UIHandler.HUD.SetPlayableButtonsVisible(false, showAnim: false, triggerStateChange: false, null);
         var camera = HouseCameraMovement.instance;
-        camera.Zoom(camera.focusZoomPercentage, () => RunStep(step));
+        closingInOn = step;
+        camera.Zoom(camera.focusZoomPercentage, () =>
+        {
+            closingInOn = null;
+            RunStep(step);
+        });
     }
 
     private bool StartUnseenStory()

@@ -18,8 +18,12 @@ public sealed class PopupNewTaskController : SceneComponent
     private const char textSeparatorChar = '#';
     private const float LeaveSeconds = 0.2f;
 
+    /// <summary>How long a toast waits for its picture before it comes without one; a picture is drawn within a few frames.</summary>
+    private const float PictureWaitSeconds = 1.5f;
+
     private UserMetaGameTodoItem userMetaGameTodoItem = null!;
     private FrameTask? showing;
+    private bool pictureReady;
 
     [Authored] public UiText[] title { get; init; } = [];
     [Authored] public required UiImage iconImg { get; init; }
@@ -40,7 +44,8 @@ public sealed class PopupNewTaskController : SceneComponent
     {
         canvasGroup.Alpha = 0;
         userMetaGameTodoItem = item;
-        TaskIcon.Show(HouseHandler.instance.GetObject(item.ItemId), iconImg);
+        pictureReady = false;
+        TaskIcon.Show(HouseHandler.instance.GetObject(item.ItemId), iconImg, () => pictureReady = true);
         description.Text = GetTaskTitle(item.Name);
         if (playAfterSet)
             showing = Run(Show(callback));
@@ -48,6 +53,9 @@ public sealed class PopupNewTaskController : SceneComponent
 
     public IEnumerator<Wait> Show(Action? callback)
     {
+        // A toast that slid in with its placeholder would flash an empty frame before its picture.
+        var giveUpAt = Time.Now + PictureWaitSeconds;
+        yield return Wait.Until(() => pictureReady || Time.Now >= giveUpAt);
         theAnimator.SetTrigger("SlideIn");
 
         // The toasts follow one another whatever is open, so the player may pay for the task while its toast is up.

@@ -3,6 +3,7 @@ using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.Text;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Foundation.Bundles;
@@ -115,7 +116,11 @@ public sealed class PuzzleUIHandler : SceneComponent
 
     public void ShowLevel(long levelOrder)
     {
-        levelText.Text = GameHandler.Get("Puzzle/Level").Replace("[0]", $"{levelOrder}");
+        // An event's levels are counted apart from the main track's, and would read as its first ones.
+        levelText.Text = BasePuzzleHandler.eventResult is { } running
+            ? GameHandler.Get("Puzzle/EventLevel").Replace("[0]", RichText.Escape(running.EventName))
+                .Replace("[1]", $"{levelOrder}").Replace("[2]", $"{running.EventLevels}")
+            : GameHandler.Get("Puzzle/Level").Replace("[0]", $"{levelOrder}");
         if (BasePuzzleHandler.eventResult is not null)
             SetStarsText("");
     }

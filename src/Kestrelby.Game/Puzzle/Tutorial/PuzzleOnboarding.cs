@@ -130,6 +130,9 @@ public sealed class PuzzleOnboarding : SceneComponent
     {
         IsSliding = true;
         HideHand();
+
+        // The player goes for the wheel as soon as the panel goes, and a swipe made while it slides must count.
+        step.nextDialogue.IfExists()?.Activate();
         yield return step.SlideOut();
         IsSliding = false;
         step.Owner.SetActive(false);

@@ -13,6 +13,7 @@ public sealed class PuzzleOnboardingDialogue : SceneComponent
 
     private PuzzleOnboarding? onboarding;
     private bool finished;
+    private bool activated;
 
     [Authored] public PuzzleOnboardingDialogue? nextDialogue { get; init; }
     [Authored] public required SceneObject DialogueBG { get; init; }
@@ -34,11 +35,22 @@ public sealed class PuzzleOnboardingDialogue : SceneComponent
             FinishStep();
     }
 
+    /// <summary>Runs the step's own settings, such as letting a word be swiped, once, and ahead of its panel when called early.</summary>
+    public void Activate()
+    {
+        if (!activated)
+            OnActiveEvent.Invoke();
+        activated = true;
+    }
+
     public void ShowDialogue(PuzzleOnboarding tutorial, Action arrived)
     {
         Owner.SetActive(true);
         onboarding = tutorial;
-        OnActiveEvent.Invoke();
+        Activate();
+
+        // A step shown again, as the booster's is for each new booster, sets itself up again.
+        activated = false;
         Tween.MoveLocalX(DialogueBG, 0, SlideSeconds).From(OffScreenX).Eased(Ease.InOutSine).OnComplete(() =>
         {
             arrived();

@@ -3,6 +3,7 @@ using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Onboarding;
 using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.Events;
 using Kestrelby.Game.LiveOps.PictureLevels;
@@ -38,7 +39,8 @@ public static class BackKey
             return;
         }
 
-        if (RunningStory.HoldsTheStage || HandPopup.AnyHandPopupsActive())
+        // While the house is being entered, "Leaving?" would open only to be covered by the story that begins.
+        if (RunningStory.HoldsTheStage || Arrival.IsUnderway || HandPopup.AnyHandPopupsActive())
             return;
 
         var popups = PopupHandler.Instance;

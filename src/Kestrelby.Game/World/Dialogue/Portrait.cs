@@ -12,6 +12,13 @@ public sealed class Portrait : SceneComponent
 {
     private const float TintSeconds = 0.25f;
 
+    // A listener darkened as much as it shrinks turns warm skin muddy and reads as another colour; half as much still sets
+    // the speaker apart.
+    private const float ShadeShare = 0.5f;
+
+    /// <summary>The grey that a portrait shown at <paramref name="scale"/> is multiplied by; 1 for the speaker.</summary>
+    public static float ShadeFor(float scale) => 1 - (1 - Math.Clamp(scale, 0.75f, 1)) * ShadeShare;
+
     // Every picture is drawn as if 512 pixels high, then scaled a little less across than up: about 817 units tall.
     private const float PortraitScale = 512;
     private const float AcrossScale = 159 / 100f;
@@ -40,5 +47,9 @@ public sealed class Portrait : SceneComponent
         });
     }
 
-    public void Tint(float brightness) => Tween.Color(Picture, new Color(brightness, brightness, brightness, 1), TintSeconds);
+    public void Tint(float scale)
+    {
+        var shade = ShadeFor(scale);
+        Tween.Color(Picture, new Color(shade, shade, shade, 1), TintSeconds);
+    }
 }
