@@ -1,6 +1,9 @@
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Game.House.Objects.Templates;
 using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.Tests.Story;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Tools.Playing;
 using static Kestrelby.Game.Tests.House.RoomObjectTests;
 
 namespace Kestrelby.Game.Tests.House;
@@ -71,4 +74,26 @@ public sealed class HouseExhibitTests
         game.Until(() => Vector2.Distance(house.worldTamsa.Owner.Position.XY(), doormat) < 0.05f, 5);
         Assert.False(ring.ActiveSelf);
     });
+
+    [Fact]
+    public void ATemplatesIconIsItsSpriteOrElseItsMaterialsTextureCentred() => TestGame.Play(
+        _ =>
+        {
+            foreach (var (fields, icon, texture) in new (string, string?, string?)[]
+            {
+                ("{ sprite: icons/gift, material: { texture: icons/home } }", "icons/gift", null),
+                ("{ material: { texture: icons/home } }", "icons/home", "icons/home"),
+                ("{ material: { color: teal } }", null, null),
+                ("{}", null, null),
+            })
+            {
+                var named = Scripts.Parse($"HouseRoomObjectPrefabIcon: {fields}").Instantiate<HouseRoomObjectPrefabIcon>();
+                var sprite = named.GetIconSprite();
+                Assert.Equal((icon, texture), (sprite?.Name, named.texture?.Name));
+                if (texture is not null)
+                    Assert.Equal(Sprite.CentrePivot, sprite!.Pivot);
+                Assert.Same(sprite, named.GetIconSprite());
+            }
+        },
+        TestGame.NoScene);
 }
