@@ -20,7 +20,7 @@ internal sealed class CameraRenderer(
     Func<bool> skipsHidden)
 {
     /// <summary>What a failure to draw is reported under.</summary>
-    private const string BufferName = "Render Camera";
+    private const string bufferName = "Render Camera";
 
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
@@ -265,7 +265,7 @@ internal sealed class CameraRenderer(
         catch (Exception failure)
         {
             painter.Canvas.RestoreToCount(saved);
-            Log.Error($"{BufferName}: {renderer} could not be drawn", failure);
+            Log.Error($"{bufferName}: {renderer} could not be drawn", failure);
         }
     }
 
