@@ -22,7 +22,6 @@ public sealed class DailyRewardsPopup : Popup
             return;
 
         UIHandler.MoveCanvasInFrontOf(UIHandler.HUD, UIHandler.popupHandler);
-        UIHandler.HUD.ShowSideButtons(false);
     }
 
     public void Set(int day)
@@ -38,7 +37,6 @@ public sealed class DailyRewardsPopup : Popup
     {
         base.OnFinishHideAction();
         UIHandler.ResetToPreviousCanvasesState();
-        UIHandler.HUD.IfExists()?.ShowSideButtons(true);
     }
 
     private IEnumerator<Wait> ShowAnimateBoxes()
