@@ -76,10 +76,11 @@ public sealed class Renovator(Driver game, Spender? spender = null)
         if (ObjectTypePopup.Instance.IfExists() is { } chooser)
             return Choose(chooser, targets);
 
-        // The list first, also when short of stars: that is what brings the player back once they suffice.
+        // The list first, also when short of stars: that is what brings the player back once they suffice. A tutorial's
+        // hand is obeyed wherever it points.
         return PopupHandler.GetOfType<TodoListPopup>() is not null
             ? Reflexes.Tap("Hand")(game, targets) || Reflexes.Tap("Pay")(game, targets)
-            : Reflexes.TapInPopup("Play")(game, targets) || Reflexes.Tap("HUD/Todo")(game, targets)
+            : Reflexes.Tap("Hand")(game, targets) || Reflexes.TapInPopup("Play")(game, targets) || Reflexes.Tap("HUD/Todo")(game, targets)
                 || (MetaGameOnboarding.OnboardingStep != MetaGameOnboarding.Finished && Reflexes.Tap("HUD/Play")(game, targets));
     }
 
