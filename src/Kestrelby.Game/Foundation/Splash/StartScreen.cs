@@ -1,3 +1,5 @@
+using Kestrelby.Game.World.Intro;
+
 namespace Kestrelby.Game.Foundation.Splash;
 
 /// <summary>Greets the player over the house with Play and, while no account is linked, a way to link one.</summary>
@@ -34,7 +36,12 @@ public sealed class StartScreen : SceneComponent
         Orvo.TrackEvent("tutorial_9_pressed_start_play", once: true);
         Orvo.TrackEvent("pressed_play");
         Lock();
-        FadeOut();
+
+        // A new player begins with the story of how the house came to Tamsa, and meets her in the house straight after.
+        if (IntroButton.IsOwed && GetComponentInChildren<IntroButton>() is { } intro)
+            intro.PlayBefore(LeaveAtOnce);
+        else
+            FadeOut();
     }
 
     public void PressedConnect()
@@ -81,6 +88,13 @@ public sealed class StartScreen : SceneComponent
     {
         Tween.Alpha(canvasGroup, 0, FadeSeconds).OnComplete(DestroySelf);
         MetaGameManager.instance.IfExists()?.StartOnboarding();
+    }
+
+    private void LeaveAtOnce()
+    {
+        canvasGroup.Alpha = 0;
+        MetaGameManager.instance.IfExists()?.StartOnboarding();
+        DestroySelf();
     }
 
     private void DestroySelf()
