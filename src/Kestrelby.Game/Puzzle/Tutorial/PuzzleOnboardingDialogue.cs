@@ -6,12 +6,6 @@ public sealed class PuzzleOnboardingDialogue : SceneComponent
     private const float OffScreenX = 2000;
     private const float SlideSeconds = 0.5f;
 
-    /// <summary>World units kept between the panel and the tiles.</summary>
-    private const float Gap = 0.2f;
-
-    /// <summary>How far the panel's button hangs below it, in world units.</summary>
-    private const float ButtonHang = 0.6f;
-
     private PuzzleOnboarding? onboarding;
     private bool finished;
 
@@ -38,7 +32,6 @@ public sealed class PuzzleOnboardingDialogue : SceneComponent
         Owner.SetActive(true);
         onboarding = tutorial;
         OnActiveEvent.Invoke();
-        StandClear(tutorial.basePuzzleHandler);
         Tween.MoveLocalX(DialogueBG, 0, SlideSeconds).From(OffScreenX).Eased(Ease.InOutSine).OnComplete(() =>
         {
             arrived();
@@ -46,28 +39,6 @@ public sealed class PuzzleOnboardingDialogue : SceneComponent
                 tutorial.ShowHand(handWordIndex);
         });
     }
-
-    /// <summary>The gnome speaks of the letters in the grid, and of one he has just revealed there: his panel never covers a
-    /// tile. It goes under the grid when there is room above the wheel's letters, and over it otherwise.</summary>
-    private void StandClear(BasePuzzleHandler level)
-    {
-        var tiles = level.answerSpawner.activePool.Where(tile => tile.Owner.ActiveInHierarchy).Select(tile => tile.spriteRenderer);
-        if (DialogueBG.Rect is not { } panel || WorldArea(tiles) is not { } grid)
-            return;
-
-        var area = panel.Bounds.Transformed(DialogueBG.LocalToWorld);
-        if (!area.Overlaps(grid))
-            return;
-
-        var below = grid.Bottom - Gap - area.Top;
-        var wheel = WorldArea(level.brickSpawner.activePool.Where(brick => brick.Owner.ActiveInHierarchy)
-            .SelectMany(brick => brick.GetComponentsInChildren<SpriteRenderer>()));
-        var fitsBelow = wheel is not { } letters || area.Bottom + below - ButtonHang - Gap > letters.Top;
-        DialogueBG.Position += new Vector3(0, fitsBelow ? below : grid.Top + Gap - area.Bottom, 0);
-    }
-
-    private static Rect? WorldArea(IEnumerable<SpriteRenderer> parts) =>
-        parts.Select(part => part.Bounds).Aggregate((Rect?)null, (all, one) => all?.Union(one) ?? one);
 
     public Tween SlideOut() => Tween.MoveLocalX(DialogueBG, -OffScreenX, SlideSeconds).Eased(Ease.InOutSine);
 
