@@ -65,8 +65,10 @@ public sealed class Renovator(Driver game, Spender? spender = null)
             bot.Pursue("a calm house", () => HouseIsCalm && game.FindTarget("HUD/Settings") is not null, LeaveOrClose);
         while (game.TryUntil(() => !HouseIsCalm, seconds: 2));
 
+        // A story's hand outside the list waits for its tap even when it points at the first level, which has no way back.
         bool LeaveOrClose(Driver _, List<PressTarget> targets) => Reflexes.Tap("TodoList/Close")(game, targets)
-            || (Bot.CanSwipe && Reflexes.Tap("PuzzleHUD/Back")(game, targets));
+            || (PopupHandler.GetOfType<TodoListPopup>() is null && Reflexes.Tap("Hand")(game, targets))
+            || (Bot.CanSwipe && (Reflexes.Tap("PuzzleHUD/Back")(game, targets) || bot.SwipeAnAnswer()));
     }
 
     private bool Work(Driver _, List<PressTarget> targets)

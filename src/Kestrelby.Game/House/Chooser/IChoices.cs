@@ -12,6 +12,9 @@ internal interface IChoices
 
     Vector3 Focus { get; }
 
+    /// <summary>What is being dressed or changed, which nothing may stand in front of while the chooser shows it.</summary>
+    SceneObject Subject { get; }
+
     float ZoomMultiplier { get; }
 
     IEnumerable<Choice> List();

@@ -7,6 +7,8 @@ internal sealed class UniformChoices(WorldCharacter character, bool task) : ICho
 
     public Vector3 Focus => character.Owner.Position;
 
+    public SceneObject Subject => character.Owner;
+
     public float ZoomMultiplier => 1;
 
     public IEnumerable<Choice> List()
