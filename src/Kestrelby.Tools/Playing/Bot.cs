@@ -29,7 +29,7 @@ public sealed class Bot(Driver game, Spender? spender = null)
 
     private static readonly Reflex PressPlay = (game, targets) =>
         Reflexes.TapInPopup("Play", "Close")(game, targets) || Reflexes.Tap("HUD/Play")(game, targets)
-        || LeaveTheChooser(game, targets);
+        || Reflexes.Tap("Hand")(game, targets) || LeaveTheChooser(game, targets);
 
     /// <summary>The popup that says that no level is left is up.</summary>
     public static bool TrackIsOver => IsAsked("NoLevelTitle");

@@ -9,6 +9,7 @@ public static class Launching
     public const string AcceptButton = "Consent/Panel/Button";
     public const string RestartButton = "NoConnection/Panel/Button";
     public const string PlayButton = "StartScreen/Play";
+    public const string SkipIntroButton = "SkipIntro";
 
     /// <summary>Goes through the splash and presses Play. In a new house the first story is then about to begin.</summary>
     public static void EnterHouse(this Driver game)
@@ -17,10 +18,15 @@ public static class Launching
         game.PressStart();
     }
 
-    /// <summary>Presses Play on the start screen, and waits until that has gone.</summary>
+    /// <summary>Presses Play on the start screen, skips the intro that a new profile is shown first, and waits until the
+    /// start screen has gone.</summary>
     public static void PressStart(this Driver game)
     {
         game.Tap(PlayButton);
+        game.Until(() => Stage.FindComponent<StartScreen>() is null || game.FindTarget(SkipIntroButton) is not null,
+            expected: "the end of the start screen, or the intro");
+        if (game.FindTarget(SkipIntroButton) is not null)
+            game.Tap(SkipIntroButton);
         game.Until(() => Stage.FindComponent<StartScreen>() is null, expected: "the end of the start screen");
     }
 

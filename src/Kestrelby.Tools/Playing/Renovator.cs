@@ -65,8 +65,10 @@ public sealed class Renovator(Driver game, Spender? spender = null)
             bot.Pursue("a calm house", () => HouseIsCalm && game.FindTarget("HUD/Settings") is not null, LeaveOrClose);
         while (game.TryUntil(() => !HouseIsCalm, seconds: 2));
 
+        // A story's hand outside the list waits for its tap even when it points at the first level, which has no way back.
         bool LeaveOrClose(Driver _, List<PressTarget> targets) => Reflexes.Tap("TodoList/Close")(game, targets)
-            || (Bot.CanSwipe && Reflexes.Tap("PuzzleHUD/Back")(game, targets));
+            || (PopupHandler.GetOfType<TodoListPopup>() is null && Reflexes.Tap("Hand")(game, targets))
+            || (Bot.CanSwipe && (Reflexes.Tap("PuzzleHUD/Back")(game, targets) || bot.SwipeAnAnswer()));
     }
 
     private bool Work(Driver _, List<PressTarget> targets)
@@ -76,10 +78,11 @@ public sealed class Renovator(Driver game, Spender? spender = null)
         if (ObjectTypePopup.Instance.IfExists() is { } chooser)
             return Choose(chooser, targets);
 
-        // The list first, also when short of stars: that is what brings the player back once they suffice.
+        // The list first, also when short of stars: that is what brings the player back once they suffice. A tutorial's
+        // hand is obeyed wherever it points.
         return PopupHandler.GetOfType<TodoListPopup>() is not null
             ? Reflexes.Tap("Hand")(game, targets) || Reflexes.Tap("Pay")(game, targets)
-            : Reflexes.TapInPopup("Play")(game, targets) || Reflexes.Tap("HUD/Todo")(game, targets)
+            : Reflexes.Tap("Hand")(game, targets) || Reflexes.TapInPopup("Play")(game, targets) || Reflexes.Tap("HUD/Todo")(game, targets)
                 || (MetaGameOnboarding.OnboardingStep != MetaGameOnboarding.Finished && Reflexes.Tap("HUD/Play")(game, targets));
     }
 

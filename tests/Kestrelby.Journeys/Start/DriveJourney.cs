@@ -36,7 +36,7 @@ public class DriveJourney
     {
         using var profile = new TestGame();
         var file = Path.Combine(profile.ProfileFolder, "shot.png");
-        var script = $"tap Accept\nuntil Play\nwait 3\ntap StartScreen/Play\nwait 20\nshot {file}\nquit";
+        var script = $"tap Accept\nuntil Play\nwait 3\ntap StartScreen/Play\nuntil Skip\ntap SkipIntro\nwait 20\nshot {file}\nquit";
         profile.Launch(
             game =>
             {

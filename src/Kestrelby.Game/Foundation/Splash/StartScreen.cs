@@ -9,6 +9,7 @@ using Kestrelby.Game.Services.Analytics;
 using Kestrelby.Game.UI.Account;
 using Kestrelby.Game.UI.Buttons;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.World.Intro;
 
 namespace Kestrelby.Game.Foundation.Splash;
 
@@ -49,7 +50,12 @@ public sealed class StartScreen : SceneComponent
         Orvo.TrackEvent("tutorial_9_pressed_start_play", once: true);
         Orvo.TrackEvent("pressed_play");
         Lock();
-        FadeOut();
+
+        // A new player begins with the story of how the house came to Tamsa, and meets her in the house straight after.
+        if (IntroButton.IsOwed && GetComponentInChildren<IntroButton>() is { } intro)
+            intro.PlayBefore(LeaveAtOnce);
+        else
+            FadeOut();
     }
 
     public void PressedConnect()
@@ -100,6 +106,13 @@ public sealed class StartScreen : SceneComponent
     {
         Tween.Alpha(canvasGroup, 0, FadeSeconds).OnComplete(DestroySelf);
         MetaGameManager.instance.IfExists()?.StartOnboarding();
+    }
+
+    private void LeaveAtOnce()
+    {
+        canvasGroup.Alpha = 0;
+        MetaGameManager.instance.IfExists()?.StartOnboarding();
+        DestroySelf();
     }
 
     private void DestroySelf()

@@ -1,4 +1,5 @@
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Scenes;
 
 namespace Kestrelby.Game.House.Chooser;
 
@@ -13,6 +14,9 @@ internal interface IChoices
     int Initial { get; }
 
     Vector3 Focus { get; }
+
+    /// <summary>What is being dressed or changed, which nothing may stand in front of while the chooser shows it.</summary>
+    SceneObject Subject { get; }
 
     float ZoomMultiplier { get; }
 

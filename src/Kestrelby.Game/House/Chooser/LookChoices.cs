@@ -24,6 +24,8 @@ internal sealed class LookChoices(HouseRoomObject thing, bool task, bool withExc
         }
     }
 
+    public SceneObject Subject => thing.Owner;
+
     public float ZoomMultiplier => thing.DefaultVariant.IfExists()?.selectionZoomMultiplier ?? 1;
 
     public IEnumerable<Choice> List()

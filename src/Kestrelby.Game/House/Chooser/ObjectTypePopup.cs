@@ -39,6 +39,7 @@ public sealed class ObjectTypePopup : Popup
     private const float PadlockShading = 0.5f;
 
     private readonly Dictionary<int, ObjectTypePopupItem> items = [];
+    private readonly ClearView view = new();
     private IChoices choices = null!;
     private bool refused;
 
@@ -165,10 +166,17 @@ public sealed class ObjectTypePopup : Popup
 
     protected override IEnumerator<Wait> AnimateHide(Action? onComplete)
     {
+        view.Restore();
         confirmBtn.Owner.SetActive(false);
         hand.Owner.SetActive(false);
         yield return Tween.MoveAnchored(tray, tray.AnchoredPosition + InitHiddenOffset, SlideSeconds).Eased(Ease.InBack);
         onComplete?.Invoke();
+    }
+
+    protected override void OnDestroyed()
+    {
+        view.Restore();
+        base.OnDestroyed();
     }
 
     protected override void OnFinishHideAction()
@@ -194,6 +202,7 @@ public sealed class ObjectTypePopup : Popup
         var zoom = camera.objectTypeZoomPercentage * choices.ZoomMultiplier;
         camera.GlideTo(AboveTray(choices.Focus.XY(), camera.SizeAt(zoom)));
         camera.Zoom(zoom, null);
+        view.Clear(choices.Subject);
         basicObjectsScroll.Init();
         if (todoItem is null && items.TryGetValue(choices.Initial, out var shown))
         {

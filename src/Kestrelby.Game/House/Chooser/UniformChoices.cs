@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.World.Characters;
@@ -11,6 +12,8 @@ internal sealed class UniformChoices(WorldCharacter character, bool task) : ICho
     public int Initial { get; } = character.GetSelectedClothingItemIndex(ClothedBodyPartType.Body);
 
     public Vector3 Focus => character.Owner.Position;
+
+    public SceneObject Subject => character.Owner;
 
     public float ZoomMultiplier => 1;
 

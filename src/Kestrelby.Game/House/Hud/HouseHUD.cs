@@ -27,9 +27,18 @@ public sealed class HouseHUD : HUD
     [Authored] public UiText? livesText { get; init; }
     [Authored] public UiText? livesTimeText { get; init; }
     [Authored] public required UiText starsText { get; init; }
-    [Authored] public List<SceneObject> sideButtons { get; init; } = [];
 
     public List<HUDElement> eventButtons { get; } = [];
+
+    /// <summary>The to-do list and the day's gift bring the HUD in front of themselves for its counters alone: the rest
+    /// stays under their shade.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        HUDElement?[] counters = [coins, stars, lives];
+        foreach (var part in Owner.Children.Where(part => !counters.Any(counter => counter.IfExists()?.Owner == part)))
+            part.AddComponent<UnderPopups>();
+    }
 
     protected override void OnEnabled()
     {
@@ -59,10 +68,6 @@ public sealed class HouseHUD : HUD
 
     public void SetCurrencyButtonsVisible(bool visible, bool showAnim, bool triggerStateChange, Action? onComplete) =>
         SetVisible(visible, showAnim, triggerStateChange, onComplete, [coins, lives, stars]);
-
-    /// <summary>They would lie across a popup that has the HUD in front of it.</summary>
-    public void ShowSideButtons(bool shown) =>
-        sideButtons.ForEach(button => button.LocalScale = shown ? Vector3.One : Vector3.Zero);
 
     /// <summary>Leaves the HUD as the story that follows a task has set it, after the task's chooser has gone.</summary>
     public void ResetToPreviousStateAfterGroupChainsComplete()

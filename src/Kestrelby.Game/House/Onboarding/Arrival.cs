@@ -38,6 +38,10 @@ internal sealed class Arrival(MetaGameManager manager)
 
         if (MetaGameOnboarding.OnboardingStep == SpendFirstStarStep && CurrencyManager.Stars <= 0)
             MetaGameOnboarding.OnboardingStep = EarnFirstStarStep;
+
+        // The step that sends the player to earn a first star has nothing to say to one who holds stars already.
+        else if (MetaGameOnboarding.OnboardingStep == EarnFirstStarStep && CurrencyManager.Stars > 0)
+            MetaGameOnboarding.OnboardingStep = SpendFirstStarStep;
         if (Stage.Find($"OnboardingStep{MetaGameOnboarding.OnboardingStep}")?.GetComponent<WorldTamsaTaskChain>() is { } step)
         {
             StartStep(step);

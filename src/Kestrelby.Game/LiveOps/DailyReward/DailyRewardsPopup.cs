@@ -31,7 +31,6 @@ public sealed class DailyRewardsPopup : Popup
             return;
 
         UIHandler.MoveCanvasInFrontOf(UIHandler.HUD, UIHandler.popupHandler);
-        UIHandler.HUD.ShowSideButtons(false);
     }
 
     public void Set(int day)
@@ -47,7 +46,6 @@ public sealed class DailyRewardsPopup : Popup
     {
         base.OnFinishHideAction();
         UIHandler.ResetToPreviousCanvasesState();
-        UIHandler.HUD.IfExists()?.ShowSideButtons(true);
     }
 
     private IEnumerator<Wait> ShowAnimateBoxes()

@@ -37,6 +37,13 @@ public sealed class HandPopup : SceneComponent
 
     public bool IsActive() => active;
 
+    /// <summary>Its target may still be sliding into place, as a HUD button does.</summary>
+    protected override void OnAfterFrame()
+    {
+        if (active)
+            Place();
+    }
+
     public void EnsureComplete() => OnClick();
 
     public void Show()

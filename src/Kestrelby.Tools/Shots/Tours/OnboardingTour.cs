@@ -2,6 +2,7 @@ using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Onboarding;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Widgets;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Tools.Shots.Tours;
@@ -16,6 +17,8 @@ public sealed class OnboardingTour : Tour
         Snap("arrival", afterSeconds: 4);
         bot.WorkUntil("the way in", () => MetaGameOnboarding.OnboardingStep != 0);
         Snap("indoors", afterSeconds: 6);
+        bot.WorkUntil("the hand on the first puzzle", () => HandPopup.AnyHandPopupsActive());
+        Snap("first-puzzle", afterSeconds: 1);
         bot.WorkUntil("the to-do list", () => PopupHandler.GetOfType<TodoListPopup>() is not null);
         Snap("first-task", afterSeconds: 1.5);
         bot.WorkUntil("the chooser", () => ObjectTypePopup.Instance.Exists());

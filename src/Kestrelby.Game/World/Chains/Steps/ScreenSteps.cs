@@ -1,7 +1,9 @@
 using Kestrelby.Engine.Localisation;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
 using Kestrelby.Game.Foundation.Locator;
+using Kestrelby.Game.UI.Hud;
 using Kestrelby.Game.World.Bubbles;
 
 namespace Kestrelby.Game.World.Chains.Steps;
@@ -53,7 +55,18 @@ internal static class ScreenSteps
         var task = run.Task;
         if (task.clickFingerTargetByName.Length > 0)
             task.clickFingerTarget = Stage.Find(task.clickFingerTargetByName);
-        Ui.ShowFinger(task, run.Complete);
+
+        // A story hides the HUD while it runs, but a hand must never point at a place where nothing is.
+        if (task.clickFingerTarget.IfExists()?.GetComponent<HUDElement>() is { Visible: false } element)
+            element.SetVisible(true, showAnim: true, triggerStateChange: false, triggerGroupUpdate: true);
+
+        // The hand takes the tap that it asks for, so a button under it is pressed with it, story's lock or not.
+        var button = task.clickFingerTarget.IfExists()?.GetComponent<UiButton>();
+        Ui.ShowFinger(task, () =>
+        {
+            run.Complete();
+            button.IfExists()?.OnClick.Invoke();
+        });
     }
 
     public static void OpenTodoList(TaskRun run)
