@@ -12,6 +12,7 @@ using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
+using Kestrelby.Game.UI.Widgets;
 using Kestrelby.Game.World.Chains;
 using Kestrelby.Journeys.Start;
 using Kestrelby.Tools.Playing;
@@ -28,13 +29,7 @@ public sealed class RenovationJourneys
         using var player = new TestGame();
         player.Launch(game => WorkUntil(game, () => MetaGameOnboarding.OnboardingStep == 1));
         player.Launch(game =>
-        {
-            WorkUntil(game, () => PopupHandler.GetOfType<TodoListPopup>() is not null);
-            game.Wait(2);
-            game.Tap("Hand");
-            game.Tap("NotEnoughStarsPopup/Close");
-            game.UntilPressable("HUD/Play");
-        });
+            WorkUntil(game, () => MetaGameOnboarding.OnboardingStep == 2 && HandPopup.AnyHandPopupsActive()));
         player.Launch(game =>
             WorkUntil(game, () => BasePuzzleHandler.Instance.Exists() && MetaGameOnboarding.OnboardingStep == 3));
         player.Launch(game => WorkUntil(game, () => CurrencyManager.Stars == 1));
