@@ -6,11 +6,12 @@ namespace Kestrelby.Game.UI.Shell;
 /// <summary>The identity and the canvas of one layer of the screen.</summary>
 public sealed class UICanvas : SceneComponent
 {
-    private static int lastId;
-
-    public int CanvasId { get; } = ++lastId;
+    /// <summary>The instance id of its object.</summary>
+    public int CanvasId { get; private set; }
 
     public Canvas? CanvasComponent { get; private set; }
+
+    public bool initialized { get; private set; }
 
     /// <summary>Higher draws in front.</summary>
     public int Order
@@ -21,9 +22,12 @@ public sealed class UICanvas : SceneComponent
 
     protected override void OnCreated() => Init();
 
+    /// <summary>Lets the canvas expand, so that the whole of its reference size stays in view.</summary>
     public void Init()
     {
+        CanvasId = Owner.InstanceId;
         CanvasComponent = GetComponent<Canvas>();
         CanvasComponent.IfExists()?.Match = null;
+        initialized = true;
     }
 }

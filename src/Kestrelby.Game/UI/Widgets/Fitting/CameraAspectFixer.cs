@@ -40,7 +40,7 @@ public sealed class CameraAspectFixer : SceneComponent
     protected override void OnFrame()
     {
         elapsed += Time.RealDelta;
-        if (elapsed < checkRate)
+        if (elapsed <= checkRate)
             return;
         elapsed = 0;
         if (lastShape != (Screen.Width, Screen.Height))
