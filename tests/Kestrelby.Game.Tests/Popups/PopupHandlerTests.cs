@@ -27,6 +27,21 @@ public sealed class PopupHandlerTests
     });
 
     [Fact]
+    public void ADuplicateIsAnnouncedLikeAnyRequestAndThenRefusedUnloaded() => Play(game =>
+    {
+        Open(game, Settings);
+        var before = game.Logged.Count;
+        Assert.Null(Open(game, Settings));
+
+        var said = game.Logged.Skip(before).Select(entry => entry.Message).Where(line => line.Contains(Settings)).ToList();
+        Assert.Equal(2, said.Count);
+        Assert.EndsWith($"Started loading {Settings} (Scene:{Settings})...", said[0], StringComparison.Ordinal);
+        Assert.EndsWith(
+            $"An instance of {Settings} is already loaded. Selected behaviour does not allow duplicates.", said[1],
+            StringComparison.Ordinal);
+    });
+
+    [Fact]
     public void FocusAndThePointerGoToTheTopPopupAndComeBack() => Play(game =>
     {
         var (below, above) = (Open(game, Settings)!, Open(game, UserInfo)!);

@@ -18,7 +18,9 @@ public sealed partial class PopupHandler
 
     /// <summary>Opens a popup scene, or a built-in template. The completion gets null when it is refused or fails.</summary>
     public static void Show(string popupName, string popupId, bool isScene, float delay, Action<Popup?>? onComplete = null) =>
-        Start(new Request(popupId, delay, onComplete), (handler, request) => handler.Load(request, popupName, isScene));
+        Start(
+            new Request(popupId, delay, onComplete) { Announcement = $"Started loading {popupId} ({(isScene ? "Scene" : "Prefab")}:{popupName})..." },
+            (handler, request) => handler.Load(request, popupName, isScene));
 
     public static void Show(Template popup, string popupId, Action<Popup?>? onComplete = null) =>
         Show(popup, popupId, 0, onComplete);
@@ -43,6 +45,8 @@ public sealed partial class PopupHandler
 
     private IEnumerator<Wait> Serve(Request request, IEnumerator<Wait> load)
     {
+        if (request.Announcement is { } announcement)
+            Note(announcement);
         yield return Wait.For(MakeRoomFor(request.Id));
         if (Get(request.Id) is null)
             yield return Wait.For(load);
@@ -81,7 +85,6 @@ public sealed partial class PopupHandler
 
     private IEnumerator<Wait> Load(Request request, string name, bool isScene)
     {
-        Note($"Started loading {request.Id} ({(isScene ? "Scene" : "Prefab")}:{name})...");
         yield return Wait.For(isScene ? LoadScene(request, name) : Copy(request, Assets.Find<Template>(name), name));
         if (request.Popup.Exists())
             Logger.LogMessage($"Loaded {request.Id}.", source: request.Popup.Owner);
@@ -156,5 +159,8 @@ public sealed partial class PopupHandler
         public float Delay => delay;
         public Action<Popup?>? OnComplete => onComplete;
         public Popup? Popup { get; set; }
+
+        /// <summary>Logged before anything else is done for it, a refusal as a duplicate included.</summary>
+        public string? Announcement { get; init; }
     }
 }
