@@ -88,19 +88,21 @@ public sealed class IntroHandler : SceneComponent
 
     private IEnumerator<Wait> Tell()
     {
+        // The markers are read once, so that the pans keep to where they stood when the story began.
+        var (part1, part2, part3) = (StopsOf(part1StopPositions), StopsOf(part2StopPositions), StopsOf(part3StopPositions));
         yield return Yielders.Get(SetUpSeconds);
         introSoundParts[0].Play();
-        yield return Wait.For(Pan(part1StopPositions));
+        yield return Wait.For(Pan(part1));
         yield return Wait.Until(() => stopIndex >= stopIndexRequirements[0]);
 
         ChangeMusic(to: 1);
         FadePictures();
-        yield return Wait.For(Pan(part2StopPositions));
+        yield return Wait.For(Pan(part2));
         yield return Yielders.Get(Part2HoldSeconds);
 
         ChangeMusic(to: 2);
         IntroSpeech.canContinueToPart3 = true;
-        yield return Wait.For(Pan(part3StopPositions));
+        yield return Wait.For(Pan(part3));
         yield return Wait.Until(() => stopIndex >= stopIndexRequirements[1]);
         End();
     }
@@ -111,11 +113,13 @@ public sealed class IntroHandler : SceneComponent
         introSoundParts[to].Play();
     }
 
-    private IEnumerator<Wait> Pan(UiRect[] stops)
+    private static Vector2[] StopsOf(UiRect[] markers) => Array.ConvertAll(markers, marker => marker.AnchoredPosition);
+
+    private IEnumerator<Wait> Pan(Vector2[] stops)
     {
         foreach (var stop in stops)
         {
-            var (from, to) = (Position.AnchoredPosition, stop.AnchoredPosition * new Vector2(-1, 1));
+            var (from, to) = (Position.AnchoredPosition, stop * new Vector2(-1, 1));
             var seconds = Vector2.Distance(from, to) / speed;
             for (var elapsed = Time.Delta; elapsed < seconds; elapsed += Time.Delta)
             {
