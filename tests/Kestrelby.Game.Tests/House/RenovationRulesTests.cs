@@ -2,6 +2,7 @@ using Kestrelby.Game.House.Chooser;
 using Kestrelby.Game.House.Content;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.Server.Renovation;
+using Kestrelby.Game.UI.Account;
 using Kestrelby.Game.World.Chains;
 
 namespace Kestrelby.Game.Tests.House;
@@ -58,5 +59,9 @@ public sealed class RenovationRulesTests
     {
         Assert.Equal(spoken, StoryLines.WithName(line, ""));
         Assert.Equal(spoken, StoryLines.WithName(line, "  "));
+        Assert.Equal(spoken, StoryLines.WithName(line, ChooseNamePopup.Spoken("Player")));
     }
+
+    [Fact]
+    public void ATypedNameIsSpokenAsTyped() => Assert.Equal("Robin", ChooseNamePopup.Spoken("Robin"));
 }

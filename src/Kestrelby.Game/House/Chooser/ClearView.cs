@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Values;
 using Kestrelby.Game.World.Characters;
@@ -7,12 +8,14 @@ using Kestrelby.Game.World.Characters;
 namespace Kestrelby.Game.House.Chooser;
 
 /// <summary>Fades out the characters that stand over what the chooser shows, so that every look is seen whole, and
-/// brings them back when it closes.</summary>
+/// brings them back when it closes. It is asked again while the chooser is open, as a character may walk up or take a prop
+/// out of a pocket meanwhile.</summary>
 internal sealed class ClearView
 {
     private const float FadeSeconds = 0.25f;
 
-    private readonly List<(Renderer Part, float Alpha)> faded = [];
+    /// <summary>Each part faded, with the alpha it goes back to and when its fade began.</summary>
+    private readonly Dictionary<Renderer, (float Alpha, float Since)> faded = [];
 
     public void Clear(SceneObject subject)
     {
@@ -27,7 +30,13 @@ internal sealed class ClearView
 
             foreach (var part in Parts(owner))
             {
-                faded.Add((part, ((IColored)part).Alpha));
+                var alpha = ((IColored)part).Alpha;
+                var known = faded.TryGetValue(part, out var was);
+                // A part this fade has not reached yet, or one that something else has brought back since, as a prop is.
+                if (known && (alpha <= 0 || Time.Now - was.Since < FadeSeconds))
+                    continue;
+
+                faded[part] = (known ? Math.Max(was.Alpha, alpha) : alpha, Time.Now);
                 Tween.Alpha(part, 0, FadeSeconds);
             }
         }
@@ -35,7 +44,7 @@ internal sealed class ClearView
 
     public void Restore()
     {
-        foreach (var (part, alpha) in faded)
+        foreach (var (part, (alpha, _)) in faded)
         {
             if (part.Exists())
                 Tween.Alpha(part, alpha, FadeSeconds);
@@ -44,10 +53,11 @@ internal sealed class ClearView
         faded.Clear();
     }
 
-    private static IEnumerable<Renderer> Parts(SceneObject owner) =>
-        owner.GetComponentsInChildren<Renderer>().Where(part => part is IColored && part.Enabled && part.Owner.ActiveInHierarchy);
+    private static IEnumerable<Renderer> Parts(SceneObject owner) => owner.GetComponentsInChildren<Renderer>()
+        .Where(part => part is IColored && part.Enabled && part.Owner.ActiveInHierarchy);
 
-    private static Rect? Area(SceneObject owner) =>
+    /// <summary>What an object covers in the world, as its parts that are drawn show it.</summary>
+    public static Rect? Area(SceneObject owner) =>
         Parts(owner).Select(part => part.Bounds).Where(area => !area.IsEmpty)
             .Aggregate((Rect?)null, (all, one) => all?.Union(one) ?? one);
 }

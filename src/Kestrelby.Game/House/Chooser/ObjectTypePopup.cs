@@ -1,6 +1,7 @@
 using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
 using Kestrelby.Engine.UI;
@@ -28,12 +29,8 @@ public sealed class ObjectTypePopup : Popup
     private const float SlideSeconds = 0.5f;
     private const float ConfirmDelaySeconds = 0.3f;
 
-    /// <summary>How far above the middle of the screen the chosen thing is shown, as a share of the screen's height: the
-    /// middle of the room between the counters at the top and the tray, which covers the lower third.</summary>
-    private const float AboveMiddle = 0.12f;
-
-    /// <summary>How much of the screen's height the coin and star counters cover at the top.</summary>
-    private const float CountersShare = 0.09f;
+    /// <summary>How often the chooser looks again for a character that has walked in front of what it shows.</summary>
+    private const float ClearViewSeconds = 0.1f;
 
     /// <summary>How far the padlock's model is drawn past its sprite's area, above and below, as a share of its height.</summary>
     private const float PadlockShading = 0.5f;
@@ -42,6 +39,8 @@ public sealed class ObjectTypePopup : Popup
     private readonly ClearView view = new();
     private IChoices choices = null!;
     private bool refused;
+    private Vector2 restingTray;
+    private float sinceCleared;
 
     public static ObjectTypePopup? Instance { get; private set; }
     public static bool showEventRewards { get; set; }
@@ -68,6 +67,9 @@ public sealed class ObjectTypePopup : Popup
     public ObjectTypePopupItem? SelectedItem { get; private set; }
     public ObjectTypePopupItem? InitialSelectedItem { get; private set; }
 
+    /// <summary>The object or character whose looks are on offer, once the chooser is filled.</summary>
+    public SceneObject? Subject => choices?.Subject;
+
     /// <summary>The player has picked something since the list was built.</summary>
     public bool clicked { get; private set; }
 
@@ -75,12 +77,23 @@ public sealed class ObjectTypePopup : Popup
     {
         base.OnCreated();
         Instance = this;
+        restingTray = tray.AnchoredPosition;
         WorldSpeechBubble.activeBubble.IfExists()?.Hide();
         confirmBtn.Interactable = false;
         confirmBtn.Owner.SetActive(false);
         confirmBtn.Button.OnClick.Add(OnConfirm);
         var hud = UIHandler.HUD;
         hud.SetVisibleExcept(false, showAnim: true, triggerStateChange: true, null, hud.coins, hud.stars);
+    }
+
+    protected override void OnFrame()
+    {
+        sinceCleared += Time.Delta;
+        if (choices is null || IsHiding || sinceCleared < ClearViewSeconds)
+            return;
+
+        sinceCleared = 0;
+        view.Clear(choices.Subject);
     }
 
     public void SetMetaItems(HouseRoomObject roomObj, UserMetaGameTodoItem? todoItem) =>
@@ -199,9 +212,12 @@ public sealed class ObjectTypePopup : Popup
         }
 
         var camera = HouseCameraMovement.instance;
-        var zoom = camera.objectTypeZoomPercentage * choices.ZoomMultiplier;
-        camera.GlideTo(AboveTray(choices.Focus.XY(), camera.SizeAt(zoom)));
-        camera.Zoom(zoom, null);
+        var area = ClearView.Area(choices.Subject) ?? Rect.Around(choices.Focus.XY(), Vector2.Zero);
+        var (at, size) = ChooserFraming.Frame(
+            area, FreeBand(camera.worldCamera), camera.worldCamera.Aspect,
+            camera.SizeAt(camera.objectTypeZoomPercentage * choices.ZoomMultiplier), camera.SizeAt(100), LockedPadlocks());
+        camera.GlideTo(at);
+        camera.Zoom(camera.PercentAt(size), null);
         view.Clear(choices.Subject);
         basicObjectsScroll.Init();
         if (todoItem is null && items.TryGetValue(choices.Initial, out var shown))
@@ -214,24 +230,17 @@ public sealed class ObjectTypePopup : Popup
         UIHandler.canUseBackButton = true;
     }
 
-    /// <summary>Where the camera stands to show <paramref name="point"/> above the tray at the given size, with no padlock of
-    /// a locked room left half hidden behind the counters at the top.</summary>
-    private static Vector2 AboveTray(Vector2 point, float size)
+    /// <summary>The part of the world camera's view, as fractions from its bottom, between the top of the tray where it
+    /// comes to rest and the bottom of the coin and star counters.</summary>
+    private (float Bottom, float Top) FreeBand(Camera world)
     {
-        var at = point with { Y = point.Y - 2 * size * AboveMiddle };
-        var halfWidth = size * HouseCameraMovement.instance.worldCamera.Aspect;
-        foreach (var padlock in LockedPadlocks())
-        {
-            var (top, clear) = (at.Y + size, at.Y + size - 2 * size * CountersShare);
-            if (padlock.Top <= clear || padlock.Bottom >= top || padlock.Right <= at.X - halfWidth || padlock.Left >= at.X + halfWidth)
-                continue;
-
-            // Down into full view only while the thing stays above the middle, and so clear of the tray; else up out of it.
-            var (lift, lower) = (top - padlock.Bottom, padlock.Top - clear);
-            at.Y += lower <= lift && lower <= point.Y - at.Y ? lower : -lift;
-        }
-
-        return at;
+        var shownTray = tray.ScreenBounds();
+        var perUnit = tray.Height > 0 ? shownTray.Height / tray.Height : 0;
+        var trayTop = shownTray.Top + (restingTray.Y - tray.AnchoredPosition.Y) * perUnit;
+        var hud = UIHandler.HUD;
+        var counters = new[] { hud.coins, hud.stars }.Select(counter => counter.RectTransform.ScreenBounds().Bottom)
+            .DefaultIfEmpty(Screen.Height).Min();
+        return (world.ScreenToViewport(new(0, trayTop)).Y, world.ScreenToViewport(new(0, counters)).Y);
     }
 
     private static IEnumerable<Rect> LockedPadlocks() => HouseHandler.instance.Rooms

@@ -59,7 +59,7 @@ public sealed partial class MetaGameManager
 
     public List<string>? GetItemPostTexts(string itemId) => GetItem(itemId)?.PostTexts;
 
-    public string ParseSpeechBubbleText(string text) => StoryLines.WithName(text, ChooseNamePopup.GetUserName());
+    public string ParseSpeechBubbleText(string text) => StoryLines.WithName(text, ChooseNamePopup.SpokenName());
 
     public HouseRoomObject? GetCurrentHouseRoomObject() => CurrentRoomObject.IfExists();
 

@@ -99,6 +99,9 @@ public sealed class HouseCameraMovement : SceneComponent
     /// <summary>The camera's size once a zoom to <paramref name="percent"/> has ended.</summary>
     public float SizeAt(float percent) => minZoom + (maxZoom - minZoom) * percent / 100;
 
+    /// <summary>The zoom that ends at a camera size: the converse of <see cref="SizeAt"/>.</summary>
+    public float PercentAt(float size) => PercentageOf(size);
+
     public void MoveToPoint(Vector3 point, Action? onComplete, float timeMultiplier = 1) =>
         Steer(Move(point.XY(), timeMultiplier, NearEnough), onComplete);
 

@@ -30,6 +30,12 @@ public sealed class ChooseNamePopup : Popup
 
     public static string GetUserName() => Preferences.GetString(NameKey);
 
+    /// <summary>The name the story calls the player by: none for one who gave none, as the stand-in kept for them is a word
+    /// of one language only.</summary>
+    public static string SpokenName() => Spoken(GetUserName());
+
+    internal static string Spoken(string stored) => stored == DefaultName ? "" : stored;
+
     public static void SetUserName(string name)
     {
         Preferences.SetString(NameKey, name);

@@ -169,7 +169,7 @@ public sealed class TamsaPopup : SceneComponent
     /// <summary>Stages whoever the text names, and gives its words.</summary>
     private string CheckMood(string text, int textIndex)
     {
-        var line = DialogueLine.Parse(text, ChooseNamePopup.GetUserName());
+        var line = DialogueLine.Parse(text, ChooseNamePopup.SpokenName());
         portraits.Present(line.Cast, isFirstText: textIndex == 0);
         return line.Words;
     }
