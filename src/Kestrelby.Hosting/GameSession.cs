@@ -25,12 +25,7 @@ public sealed class GameSession : IDisposable
             throw;
         }
 
-        ServerSettings.Current = Server is { Keys: var keys }
-            ? new ServerSettings(Server.BaseUrl.ToString(), keys.SigningKey, keys.CipherKey, keys.OrvoToken, keys.OrvoSecret)
-            {
-                DataFolder = profile.ServerFolder,
-            }
-            : ServerSettings.FromEnvironment(options.ServerUrl!);
+        ServerSettings.Current = Server is not null ? SettingsOf(Server) : ServerSettings.FromEnvironment(options.ServerUrl!);
         if (options.LanguageCode is { } language)
             Terms.LanguageCode = language;
         DevMenu.InstallForDevelopers();
@@ -52,10 +47,24 @@ public sealed class GameSession : IDisposable
         return start.Finish();
     }
 
+    /// <summary>Starts our own server again after it was stopped, and sends the game's requests to its new address.</summary>
+    public void RestartServer()
+    {
+        var server = Server ?? throw new InvalidOperationException("The game uses a server that runs elsewhere.");
+        server.Restart();
+        ServerSettings.Current = SettingsOf(server);
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();
         Server?.Stop();
         Profile.Dispose();
     }
+
+    private ServerSettings SettingsOf(OwnServer server) =>
+        new(server.BaseUrl.ToString(), server.Keys.SigningKey, server.Keys.CipherKey, server.Keys.OrvoToken, server.Keys.OrvoSecret)
+        {
+            DataFolder = Profile.ServerFolder,
+        };
 }

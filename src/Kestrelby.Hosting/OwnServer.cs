@@ -3,7 +3,7 @@ using Kestrelby.GameServer;
 
 namespace Kestrelby.Hosting;
 
-/// <summary>The game server that runs inside this process, on a loopback port that it keeps when it is started again.</summary>
+/// <summary>The game server that runs inside this process, on a free loopback port.</summary>
 public sealed class OwnServer
 {
     private readonly ServerOptions options;
@@ -41,7 +41,7 @@ public sealed class OwnServer
             throw;
         }
 
-        options = first with { Urls = [BaseUrl.GetLeftPart(UriPartial.Authority)] };
+        options = first;
     }
 
     public Uri BaseUrl => running.BaseUrl;
@@ -50,7 +50,9 @@ public sealed class OwnServer
 
     public void Stop() => Task.Run(() => running.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 
-    public void Restart()
+    /// <summary>Comes back on a fresh free port: the old one was free while the server was down, and may have been taken.
+    /// The session points the game at the new address.</summary>
+    internal void Restart()
     {
         Stop();
         running = Start(options);

@@ -17,7 +17,9 @@ public sealed class DamagedDataTests : TestServer
         { "null", "null" },
     };
 
-    public static TheoryData<string> DamagedDatabases => ["zero bytes", "garbage", "truncated", "no saved game", "journal alone"];
+    public static TheoryData<string> DamagedDatabases => ["zero bytes", "garbage", "garbled pages", "truncated", "no saved game", "journal alone"];
+
+    private const int PageSize = 4096;
 
     private string KeyFile => Path.Combine(DataFolder, "keys.json");
 
@@ -101,6 +103,12 @@ public sealed class DamagedDataTests : TestServer
                 break;
             case "garbage":
                 File.WriteAllBytes(DatabaseFile, [.. Enumerable.Range(0, whole.Length).Select(i => (byte)(i * 7919 % 251))]);
+                break;
+            case "garbled pages":
+                // The file opens, and only its check finds the damage, which it tells over more than one line.
+                File.WriteAllBytes(
+                    DatabaseFile,
+                    [.. whole[..(2 * PageSize)], .. whole[(2 * PageSize)..(5 * PageSize)].Select((_, i) => (byte)(i * 7919 % 251)), .. whole[(5 * PageSize)..]]);
                 break;
             case "truncated":
                 File.WriteAllBytes(DatabaseFile, whole[..(whole.Length * 2 / 3)]);

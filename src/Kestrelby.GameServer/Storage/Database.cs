@@ -123,8 +123,12 @@ internal sealed class Database : IDisposable
         return new Transaction(connection).Number($"PRAGMA user_version") is > 0 ? null : "it holds no saved game";
     }
 
+    /// <summary>The check's verdict can run over several lines, and the refusal is said in one.</summary>
     private static IOException Damaged(string path, string why, Exception? cause = null) => new(
-        $"the saved game \"{path}\" is damaged ({why}). It was left as it is: move it elsewhere to begin a new game.", cause);
+        $"the saved game \"{path}\" is damaged ({OneLine(why)}). It was left as it is: move it elsewhere to begin a new game.",
+        cause);
+
+    private static string OneLine(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
 
     private void RunAlone(string statements) => new Transaction(connection).RunLiteral(statements);
 }

@@ -43,6 +43,10 @@ public sealed class Books
         solvedLevels = Rows(db, $"SELECT solved_levels FROM players WHERE id = {player}", row => row.GetInt64(0))[0];
     }
 
+    /// <summary>The stars charged for tasks, each of which <see cref="Audit"/> holds to a finished task and its price.</summary>
+    public long StarsPaidForTasks =>
+        -ledger.Where(row => row.Currency == "Stars" && row.Reason.Split(' ') is ["task", _]).Sum(row => row.Change);
+
     /// <summary>
     /// What does not add up. <paramref name="shown"/> is the wallet on the counters and booster buttons at the end of play, of
     /// those on screen, and empty when play broke off; <paramref name="held"/> that of a later launch, once every waiting

@@ -57,12 +57,15 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
             return "";
         }
 
-        findings.AddRange(new Books(own.ProfileFolder, uid)
+        var books = new Books(own.ProfileFolder, uid);
+        findings.AddRange(books
             .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices, played.Spends, played.Grants)
             .Select(finding => $"{name}: {finding}"));
 
-        // What the bot chose to spend hangs on what it could afford when, which faults shift; each spend and grant has been
-        // audited.
+        // What the bot chose to spend hangs on what it could afford when, which faults shift, and so do the tasks it was led
+        // to: a fault's Restart brings it back to the house, whose guide may take it through a task that a run kept in the
+        // puzzles never meets. Each spend, grant and task's charge has been audited.
+        held["Stars"] = held.GetValueOrDefault("Stars") + books.StarsPaidForTasks;
         foreach (var (currency, amount) in played.Spends)
             held[currency] = held.GetValueOrDefault(currency) + amount;
         foreach (var (currency, amount) in played.Grants)

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Kestrelby.Engine.Input;
+using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.LiveOps.DailyReward;
 using Kestrelby.Game.LiveOps.Events;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
@@ -52,6 +54,49 @@ public sealed class HouseShellJourney
         game.Wait(3);
 
         Assert.True(!game.Shows("Leaving?") || game.FindTarget("Stay") is not null, game.Describe());
+    });
+
+    /// <summary>A puzzle's popups take the stack over; a popup left open in the house must come back to it with its focus,
+    /// or its frame and close button stay hidden.</summary>
+    [Fact]
+    public void APopupLeftOpenForAPuzzleHasItsWayOutBack() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        game.SolveLevelsBefore(3);
+        game.Tap("HUD/Coins");
+        game.Until(() => PopupHandler.OpenedPopupsCount == 1 && !PopupHandler.IsInProgress);
+        PopupHandler.ShowTodoPopup();
+        game.Until(() => PopupHandler.OpenedPopupsCount == 2 && !PopupHandler.IsInProgress);
+
+        // As the list's Play of a dear task does: the list goes as the puzzle comes.
+        var list = PopupHandler.GetLast()!;
+        GameManager.GoToGame();
+        game.Until(() => Bot.CanSwipe);
+        list.Hide();
+        game.LeaveLevel();
+        game.Wait(2);
+
+        Assert.Equal(1, PopupHandler.OpenedPopupsCount);
+        game.Tap("Shop/Close");
+        game.Wait(1);
+        Assert.Equal(0, PopupHandler.OpenedPopupsCount);
+    });
+
+    /// <summary>The stars of a task fly and its chooser waits for a day's gift that opens over the list; one that was
+    /// open beneath the list cannot be reached, and must not be waited for.</summary>
+    [Fact]
+    public void ATaskPaidForOverTheDaysGiftGoesOnToItsChooser() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt("livingroom_floor", spareStars: 6);
+        PopupHandler.HideAll();
+        game.Until(() => PopupHandler.OpenedPopupsCount == 0 && !PopupHandler.IsInProgress);
+        PopupHandler.ShowDailyRewardsPopup();
+        game.Until(() => PopupHandler.OpenedPopupsCount == 1 && !PopupHandler.IsInProgress);
+        PopupHandler.ShowTodoPopup();
+        game.Tap("Task/Pay");
+
+        game.UntilPressable("Choice1");
+        Assert.NotNull(PopupHandler.GetOfType<DailyRewardsPopup>());
     });
 
     [Fact]

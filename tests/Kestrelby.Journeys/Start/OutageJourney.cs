@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Kestrelby.Game.Foundation.Bundles;
 using Kestrelby.Tools.Playing;
 
@@ -29,10 +31,14 @@ public class OutageJourney
     [Fact]
     public void RestartSucceedsOnceTheServerIsBackAndConsentIsStillAsked() => TestGame.Play(game =>
     {
-        game.Session.Server!.Stop();
+        var port = game.Session.Server!.BaseUrl.Port;
+        game.Session.Server.Stop();
         Assert.False(game.TryPassSplash(Patience));
 
-        game.Session.Server.Restart();
+        // While it was down, something else on the machine took its port.
+        using var neighbour = new TcpListener(IPAddress.Loopback, port);
+        neighbour.Start();
+        game.Session.RestartServer();
         game.TakeErrors();
         game.Tap(Launching.RestartButton);
         game.UntilPressable(Launching.AcceptButton);

@@ -120,10 +120,11 @@ public sealed class TodoListTask : SceneComponent
             onComplete();
     }
 
-    // The day's gift can open over the list while the stars fly; the task's chooser and story wait until it has gone.
+    // The day's gift can open over the list while the stars fly; the task's chooser and story wait until it has gone. A gift
+    // that was open before the list lies under it, out of reach until the list has gone, and so is not waited for.
     private IEnumerator<Wait> HandOverAfterGift()
     {
-        yield return Wait.Until(() => PopupHandler.GetOfType<DailyRewardsPopup>() is null);
+        yield return Wait.Until(() => PopupHandler.GetOfType<DailyRewardsPopup>() is not { } gift || gift.StackedAs < popup.StackedAs);
         HandOver();
     }
 

@@ -127,8 +127,28 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
             scenesInstances.Push(sceneName, this);
     }
 
-    /// <summary>Stops tracking the open popups; they stay on screen.</summary>
-    public void ClearPopupStack() => popupStack.Clear();
+    /// <summary>
+    /// Forgets the popups that went with another scene, and takes up again those still open here. A puzzle's handler
+    /// empties the stack when it is made, so a popup left open in the house would otherwise come back untracked and
+    /// without focus, with its frame and close button hidden; the newest of them gets the focus back.
+    /// </summary>
+    public void ClearPopupStack()
+    {
+        popupStack.Clear();
+        var open = popupParent.Children.Select(child => child.GetComponent<Popup>().IfExists()).OfType<Popup>();
+        foreach (var popup in open.Where(popup => popup.Id.Length > 0).OrderBy(popup => popup.StackedAs))
+        {
+            popupStack.Remove(popup.Id);
+            popupStack.Push(popup.Id, popup);
+        }
+
+        if (GetLast() is not { IsHiding: false } top || top == PopupOnFocus)
+            return;
+
+        PopupOnFocus.IfExists()?.OnUnfocus();
+        top.OnFocus();
+        PopupOnFocus = top;
+    }
 
     private static IEnumerator<Wait> HideAfter(Popup popup, float delay, Action<Popup>? onComplete)
     {
