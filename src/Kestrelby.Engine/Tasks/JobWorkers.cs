@@ -16,6 +16,9 @@ internal sealed class JobWorkers : IDisposable
     // The cores are shared with the frame loop, the drawing and the other games of a test run.
     private const int MostWorkers = 4;
 
+    // A worker between jobs wakes at once; one still in a job is left to finish it unawaited.
+    private static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(1);
+
     private readonly Thread[] threads;
     private readonly SemaphoreSlim wake = new(0);
     private readonly ManualResetEventSlim finished = new(true);
@@ -80,7 +83,7 @@ internal sealed class JobWorkers : IDisposable
         ending = true;
         wake.Release(threads.Length);
         foreach (var thread in threads)
-            thread.Join(TimeSpan.FromSeconds(1));
+            thread.Join(JoinPatience);
     }
 
     private void CompleteCurrent()

@@ -5,6 +5,9 @@ namespace Kestrelby.Tools.Bench;
 /// <summary>Starts the program, or this workbench, built beside it, as a side of a benchmark that talks through pipes.</summary>
 public static class BenchProcess
 {
+    // Time for a side on a loaded machine to close its window and let go of its files; one that takes longer is stuck.
+    private static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(30);
+
     public static Process Program(params string[] arguments) => Start(Beside("Kestrelby"), arguments);
 
     public static Process Tools(params string[] arguments) => Start(typeof(BenchProcess).Assembly.Location, arguments);
@@ -13,7 +16,7 @@ public static class BenchProcess
     public static bool Finish(Process side)
     {
         side.StandardInput.Close();
-        if (side.WaitForExit(TimeSpan.FromSeconds(30)))
+        if (side.WaitForExit(ExitPatience))
             return side.ExitCode == 0;
         side.Kill(entireProcessTree: true);
         return false;

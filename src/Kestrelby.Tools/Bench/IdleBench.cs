@@ -54,12 +54,14 @@ public static class IdleBench
 
     private sealed class Idler : SceneComponent
     {
+        private const float WaitSeconds = 0.25f;
+
         protected override void OnEnabled()
         {
             Tween.MoveX(this, 5, seconds: 0.7f).PingPong();
             Tween.Scale(this, 2, seconds: 0.4f).Loop();
             Run(Repeat(Wait.NextFrame));
-            Run(Repeat(Wait.Seconds(0.25f)));
+            Run(Repeat(Wait.Seconds(WaitSeconds)));
             Run(Repeat(Wait.Until(() => IsDoomed)));
         }
 

@@ -28,6 +28,8 @@ public class TodoPlateTests
                 .Concat(catalog.EventSets.SelectMany(set => set.Value.Select(level => (set: set.Key, level))));
             foreach (var (set, level) in levels)
             {
+                // As a new puzzle finds it: the tiles of the level before, still standing, would be measured with these.
+                grid.Clear();
                 var answers = level.Answers.ToArray();
                 if (level.CrosswordString.Length == 0)
                     grid.SpawnBasicAnswers(level.CoinWord, answers);

@@ -20,6 +20,7 @@ public sealed class GalleryExhibit : SceneComponent
 {
     private const int LastPainting = 5;
     private const int MostLevels = 300;
+    private const float HangDelaySeconds = 0.15f;
 
     private RoomList room = RoomList.Hallway;
 
@@ -52,7 +53,7 @@ public sealed class GalleryExhibit : SceneComponent
     {
         StandAt(painting, isPaintingLevel: true);
         yield return Wait.For(Gallery.initialize(FadeIn: true, hideButton: true));
-        yield return Yielders.Get(0.15f);
+        yield return Yielders.Get(HangDelaySeconds);
         yield return Wait.For(Gallery.showNewPaintingPopup((int)room, painting, newRoom, (int)room + 1));
         if (newRoom && (int)room < Gallery.amountOfRooms)
             room++;

@@ -15,6 +15,7 @@ internal sealed class ChooserHelp(ObjectTypePopup popup)
     private const float SwipeSeconds = 1;
     private const float HopSeconds = 0.25f;
     private const float TapSeconds = 1.15f;
+    private const float BetweenHintsSeconds = 1;
 
     private readonly ObjectTypeItemsScroll strip = popup.basicObjectsScroll;
     private readonly UiGroup hand = popup.hand.RequireComponent<UiGroup>();
@@ -33,7 +34,7 @@ internal sealed class ChooserHelp(ObjectTypePopup popup)
                 yield return Wait.For(strip.ShowCanScrollAnim());
             }
 
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(BetweenHintsSeconds);
             if (!popup.clicked)
                 yield return Wait.For(ClickHint());
             else if (strip.Scrolled)

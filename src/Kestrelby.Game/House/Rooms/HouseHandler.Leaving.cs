@@ -12,6 +12,8 @@ namespace Kestrelby.Game.House.Rooms;
 public sealed partial class HouseHandler
 {
     private const string LoadingScene = "LoadingScene";
+    private const float LoadPollSeconds = 1;
+    private const float PlayLockSeconds = 1;
 
     private bool canClickPlay = true;
 
@@ -41,7 +43,7 @@ public sealed partial class HouseHandler
         WorldManager.MetaGameManager.IsInitiating = true;
         SetInactiveObjectsOnSceneHiddenState(true);
         do
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(LoadPollSeconds);
         while (!HouseRoomObjectPrefab.AllLoaded());
 
         MapSpriteJob.AllowStart();
@@ -59,7 +61,7 @@ public sealed partial class HouseHandler
         yield return Stage.Load(LoadingScene, LoadMode.Additive);
         MapSpriteJob.Stop();
         WorldManager.UIManager.ShowPlayLoopPopup();
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(PlayLockSeconds);
         canClickPlay = true;
     }
 }

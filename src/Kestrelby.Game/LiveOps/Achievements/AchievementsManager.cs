@@ -11,6 +11,8 @@ namespace Kestrelby.Game.LiveOps.Achievements;
 public sealed class AchievementsManager : SceneComponent
 {
     public const int SetSize = 3;
+    private const float BackendPollSeconds = 0.1f;
+    private const float RefreshPollSeconds = 0.5f;
 
     // None until the first refresh begins; emptied by each refresh until its reply.
     private List<AchievementResult>? list;
@@ -59,7 +61,7 @@ public sealed class AchievementsManager : SceneComponent
     {
         Refreshing = true;
         if (!Backend.Initiated)
-            yield return Yielders.Poll(0.1f, () => Backend.Initiated);
+            yield return Yielders.Poll(BackendPollSeconds, () => Backend.Initiated);
         list = [];
         Backend.GetAchievements((_, reply) => Receive(reply), SetSize);
     }
@@ -80,7 +82,7 @@ public sealed class AchievementsManager : SceneComponent
 
     private IEnumerator<Wait> ReportDays(int days)
     {
-        yield return Yielders.Poll(0.5f, () => Initiated && !Refreshing);
+        yield return Yielders.Poll(RefreshPollSeconds, () => Initiated && !Refreshing);
         Report(goal => goal.IsOpen("DAYS"), "", days);
     }
 

@@ -26,6 +26,9 @@ public sealed partial class AlbumHandler
     private const float HostExitDrop = 0.5f;
     private const float CoinsXBrowsing = -0.06993988f;
     private const float CoinsXCompleted = 0.0179f;
+    private const float CamerasOffSeconds = 0.4f;
+    private const float FanfareSeconds = 1;
+    private const float PageTurnSeconds = 0.75f;
 
     private static readonly Vector3 OutOfView = new(1.2f, 0, 0);
     private static readonly CameraPose OpenPose = new(new(0, 0.06f, -1.21f), Vector3.Zero, 36);
@@ -88,7 +91,7 @@ public sealed partial class AlbumHandler
             Run(Celebrate());
         else
             AudioHandler.Instance.FadeRoomMusic(true);
-        yield return Yielders.Get(0.4f);
+        yield return Yielders.Get(CamerasOffSeconds);
 
         CameraHandler.Instance.EnableCameras(false);
         shareText.Text = GameHandler.Get("AlbumSharePackage").Replace("[0]", $"{SHARE_PACKAGE_REWARD}");
@@ -121,7 +124,7 @@ public sealed partial class AlbumHandler
         audio.roomMusicSource.Volume = 0;
         FadeVolume(audio.musicSource, 0, FadeSeconds);
         audio.PlayNewSound(albumPackageClip);
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(FanfareSeconds);
 
         Tween.ScaleX(banner, BannerWidth, 0.25f).Eased(Ease.OutBack).Delay(1)
             .OnComplete(() => FadeVolume(audio.roomMusicSource, audio.musicVolume, 1).Delay(1.2f));
@@ -144,7 +147,7 @@ public sealed partial class AlbumHandler
             tamsaObject.LocalPosition = hostPlace;
         });
         TurnTo(page - 1);
-        yield return Yielders.Get(0.75f);
+        yield return Yielders.Get(PageTurnSeconds);
 
         yield return Wait.For(NextContinueClick());
         Tween.MoveLocalX(continueButton, OffStageX, FadeSeconds);

@@ -14,6 +14,7 @@ namespace Kestrelby.Game.LiveOps.PhotoCamera;
 public sealed partial class CameraInspectionHandler
 {
     public const long SHARE_CAMERA_REWARD = 40;
+    private const float DismissSeconds = 1;
 
     private const string LastTextKey = "LastCameraText";
     private const int TextCount = 4;
@@ -119,7 +120,7 @@ public sealed partial class CameraInspectionHandler
         tamsaSpeechBubble.Hide();
         continuePanel.SetTrigger("Hide");
         Tween.MoveLocalX(upgradeContainer, 0, ShiftSeconds).Eased(Ease.InOutSine);
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(DismissSeconds);
 
         continuePanel.Owner.SetActive(false);
         Hide();

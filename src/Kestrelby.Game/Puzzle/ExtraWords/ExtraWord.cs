@@ -14,6 +14,8 @@ namespace Kestrelby.Game.Puzzle.ExtraWords;
 public sealed class ExtraWord : ExtraWordBar
 {
     private const int CoinWaves = 8;
+    private const float FillDelaySeconds = 0.5f;
+    private const float ClaimSeconds = 1;
 
     private int progressWords;
     private int reward;
@@ -52,7 +54,7 @@ public sealed class ExtraWord : ExtraWordBar
 
     private IEnumerator<Wait> FillUp()
     {
-        yield return Yielders.Get(0.5f);
+        yield return Yielders.Get(FillDelaySeconds);
         Tween.Value(this, 0, maxWords, 1, ShowFill);
         yield return Tween.Value(this, 0, progressWords, 1, ShowCount);
         Tween.ScaleX(barText, 1.1f, 0.5f).PingPong();
@@ -66,7 +68,7 @@ public sealed class ExtraWord : ExtraWordBar
         Tween.Cancel(barText);
         AddCoinVisual.instance.IfExists()?.AddCoins(reward, CoinWaves, null);
         PuzzleUIHandler.Instance.IfExists()?.AddCoins(reward, 1, 1.2f);
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(ClaimSeconds);
         claimCoin.SetTrigger("Idle");
         progressWords = reward = 0;
         if (Handler() is { } handler)

@@ -9,6 +9,9 @@ namespace Kestrelby.Game.Puzzle.ExtraWords;
 /// <summary>Shows the extra-word bar growing by one, then closes itself.</summary>
 public sealed class ExtraWordProgress : ExtraWordBar
 {
+    private const float GrowDelaySeconds = 0.3f;
+    private const float ShownSeconds = 1;
+
     protected override void OnFirstFrame() =>
         UpdateVisuals(Handler()?.progressWords ?? 0, Handler()?.maxWords ?? maxWords, Handler()?.reward ?? 0);
 
@@ -24,10 +27,10 @@ public sealed class ExtraWordProgress : ExtraWordBar
         ShowCount(from);
         ShowFill(from);
         AudioHandler.Instance.PlayExtraWordFound();
-        yield return Yielders.Get(0.3f);
+        yield return Yielders.Get(GrowDelaySeconds);
         Tween.Value(this, from, to, 0.75f, ShowFill);
         Tween.Value(this, from, to, 0.35f, ShowCount);
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(ShownSeconds);
         var closer = RequireComponent<ClosePopup>();
         closer.PlayCenterMenuClosed();
         closer.Close();

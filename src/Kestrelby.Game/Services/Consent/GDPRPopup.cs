@@ -19,6 +19,8 @@ public sealed class GDPRPopup : SceneComponent, ICheckable
     private const string AcceptedKey = "ACCEPTED_GDPR";
     private const string CloseTrigger = "TriggerClose";
     private const float CloseSeconds = 0.25f;
+    private const float PressDelaySeconds = 0.1f;
+    private const float PressSeconds = 1;
 
     private string readMoreLink = "";
     private bool canClick = true;
@@ -67,9 +69,9 @@ public sealed class GDPRPopup : SceneComponent, ICheckable
         Tween.Cancel(hand);
         hand.Owner.LocalScale = Vector3.One;
         Tween.Alpha(hand, 1, 0.25f);
-        yield return Yielders.Get(0.1f);
+        yield return Yielders.Get(PressDelaySeconds);
         Tween.Scale(hand, new Vector3(0.5f, 0.5f, 1), 0.5f).PingPong(1);
-        yield return Yielders.Get(1);
+        yield return Yielders.Get(PressSeconds);
         Tween.Alpha(hand, 0, 0.1f);
     }
 }

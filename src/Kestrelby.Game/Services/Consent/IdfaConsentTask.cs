@@ -7,6 +7,8 @@ namespace Kestrelby.Game.Services.Consent;
 /// <summary>The to-do tile of the tracking-consent popup, which goes once that popup is done with.</summary>
 public sealed class IdfaConsentTask : SceneComponent
 {
+    private const float PopupPollSeconds = 0.05f;
+
     public bool idfaPopupDone { get; set; }
 
     public SceneObject? idfaPopup { get; set; }
@@ -18,7 +20,7 @@ public sealed class IdfaConsentTask : SceneComponent
 
     public IEnumerator<Wait> waitForDone()
     {
-        yield return Yielders.Poll(0.05f, () => idfaPopupDone || !idfaPopup.Exists());
+        yield return Yielders.Poll(PopupPollSeconds, () => idfaPopupDone || !idfaPopup.Exists());
         Owner.SetActive(false);
     }
 }

@@ -18,6 +18,8 @@ namespace Kestrelby.Game.Services.Offers;
 /// <summary>A timed sale of coins: its price beside the regular one, its bonus, and the time that is left.</summary>
 public sealed class SalePopup : SceneComponent
 {
+    private const float TickSeconds = 1;
+
     private OrvoSalesCampaign? saleCampaign;
     private IAPDravikProduct? product;
     private long coinAmount;
@@ -118,7 +120,7 @@ public sealed class SalePopup : SceneComponent
             var left = ends - Clock.LocalNow;
             timeLeftText.Text = Backend.GetTimeLeftString(left);
             countingDown = left >= TimeSpan.Zero;
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(TickSeconds);
         }
     }
 }

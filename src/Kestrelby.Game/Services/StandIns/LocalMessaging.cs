@@ -9,6 +9,8 @@ namespace Kestrelby.Game.Services.StandIns;
 /// <summary>Stands in for remote push: it issues a token for our own server to keep, and no message ever comes.</summary>
 public sealed class LocalMessaging : IMessaging
 {
+    private const float SignInPollSeconds = 1;
+
     public event Action<string>? TokenReceived;
 
     public void Start() => StandInHost.Start(IssueToken());
@@ -18,7 +20,7 @@ public sealed class LocalMessaging : IMessaging
     private IEnumerator<Wait> IssueToken()
     {
         // The server keeps a token only for a player it knows.
-        yield return Yielders.Poll(1, () => Backend.user_id > 0);
+        yield return Yielders.Poll(SignInPollSeconds, () => Backend.user_id > 0);
         TokenReceived?.Invoke($"local-{Device.Id}");
     }
 }

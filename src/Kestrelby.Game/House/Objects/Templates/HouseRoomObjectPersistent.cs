@@ -7,6 +7,8 @@ namespace Kestrelby.Game.House.Objects.Templates;
 /// <summary>A part of a room object that all its looks share.</summary>
 public sealed class HouseRoomObjectPersistent : SceneComponent
 {
+    private const float LoadPollSeconds = 1;
+
     private List<HouseRoomObjectPrefab> prefabs => field ??= GetComponents<HouseRoomObjectPrefab>();
 
     public bool prefabReady => prefabs.TrueForAll(prefab => prefab.Loaded);
@@ -18,7 +20,7 @@ public sealed class HouseRoomObjectPersistent : SceneComponent
     public IEnumerator<Wait> Loading()
     {
         while (!prefabReady && IsActiveAndEnabled)
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(LoadPollSeconds);
     }
 
     public void PlayDissolveAnimations() => prefabs.ForEach(prefab => prefab.PlayDissolveAnimations());

@@ -15,6 +15,7 @@ namespace Kestrelby.Game.House.Objects.Templates;
 public sealed partial class HouseRoomObjectPrefab
 {
     private const int SecondsToWaitForLoad = 5;
+    private const float LoadPollSeconds = 1;
 
     [Authored] public bool fade { get; set; } = true;
     [Authored] public float fadeTime { get; init; } = 0.2f;
@@ -52,8 +53,8 @@ public sealed partial class HouseRoomObjectPrefab
 
     private IEnumerator<Wait> InactivateOnceLoaded(Action? callback)
     {
-        for (var waited = 0; !Loaded && waited < SecondsToWaitForLoad; waited++)
-            yield return Yielders.Get(1);
+        for (var waited = 0f; !Loaded && waited < SecondsToWaitForLoad; waited += LoadPollSeconds)
+            yield return Yielders.Get(LoadPollSeconds);
         FadePrefab(1, 0, () =>
         {
             Unload();

@@ -13,6 +13,7 @@ public sealed partial class HouseRoomObjectPrefab
     private const string RollerName = "Cylinder";
     private const string DissolveSuffix = "Dissolve";
     private const int PatientSeconds = 10;
+    private const float RetrySeconds = 1;
 
     [Authored] public bool ChangeMaterial { get; init; }
     [Authored] public SceneObject? materialObjectParent { get; init; }
@@ -35,11 +36,11 @@ public sealed partial class HouseRoomObjectPrefab
     // The surfaces may be streaming in themselves.
     private IEnumerator<Wait> TryChangeMaterial(Material material, Material? materialDissolve)
     {
-        for (var seconds = 0; !changeMaterial(material, materialDissolve); seconds++)
+        for (var seconds = 0f; !changeMaterial(material, materialDissolve); seconds += RetrySeconds)
         {
             if (seconds > PatientSeconds)
                 Log.Warning("Trying to change material taking longer than 10 seconds");
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(RetrySeconds);
         }
     }
 

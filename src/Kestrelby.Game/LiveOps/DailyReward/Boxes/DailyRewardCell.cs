@@ -15,6 +15,7 @@ namespace Kestrelby.Game.LiveOps.DailyReward.Boxes;
 public sealed class DailyRewardCell : SceneComponent
 {
     public const string MemoriesKey = "DAILY_MEMORIES_PLAYED";
+    private const float TickSeconds = 1;
 
     private const string ClaimTerm = "ClaimChest";
     private const int MemoriesNeeded = 5;
@@ -133,7 +134,7 @@ public sealed class DailyRewardCell : SceneComponent
         TimeSpan remaining;
         do
         {
-            yield return Yielders.Get(1);
+            yield return Yielders.Get(TickSeconds);
             remaining = ts - TimeSpan.FromSeconds(Time.RealNow - started);
             (isDaily ? barText : timeText).Text = FormatTimeSpan(remaining);
         }

@@ -15,6 +15,9 @@ namespace Kestrelby.Game.LiveOps.Events.FullScreen;
 public sealed class EventView : SceneComponent
 {
     private const float ProgressSeconds = 1;
+    // Whole seconds between the chest's jumps, the last left out.
+    private const int FewestSecondsBetweenJumps = 5;
+    private const int MostSecondsBetweenJumps = 7;
 
     private float oldPercent;
 
@@ -76,7 +79,7 @@ public sealed class EventView : SceneComponent
         {
             AudioHandler.Instance.PlaySimpleSound(chestJumpClip);
             chestAnimator.SetTrigger("ChestToOpen");
-            yield return Yielders.Get(Chance.Range(5, 7));
+            yield return Yielders.Get(Chance.Range(FewestSecondsBetweenJumps, MostSecondsBetweenJumps));
         }
     }
 
