@@ -1,0 +1,62 @@
+using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Isometry;
+using Kestrelby.Engine.Particles;
+using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.UI;
+using Kestrelby.Game.House.Rooms;
+using Kestrelby.Game.House.View;
+
+namespace Kestrelby.Game.World.Ambience;
+
+/// <summary>Keeps a weather drawn over the screen out of the open rooms, whose insides it would otherwise fall into.</summary>
+/// <remarks>A point of the screen is indoors when, seen at any height from the floor to the top of the walls, it lies over the
+/// floor of a room that is unlocked: a drop in front of a back wall is inside as well.</remarks>
+public sealed class OutOfDoors : SceneComponent
+{
+    /// <summary>A room's floor, in isometric units from its far corner, and its walls' height.</summary>
+    private const float RoomSide = 8, WallHeight = 3;
+
+    /// <summary>The room's covers stand at its middle.</summary>
+    private static readonly Vector2 MiddleOfRoom = new(RoomSide / 2);
+
+    private static readonly float[] Heights = [0, WallHeight / 3, 2 * WallHeight / 3, WallHeight];
+
+    private readonly List<Vector2> openRooms = [];
+
+    protected override void OnEnabled()
+    {
+        foreach (var emitter in GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.HiddenAt = IsIndoors;
+    }
+
+    protected override void OnFrame()
+    {
+        openRooms.Clear();
+        foreach (var room in HouseHandler.instance.IfExists()?.Rooms ?? [])
+        {
+            if (room.Unlocked && room.UnlockParent.IfExists()?.GetComponent<IsoObject>() is { } middle)
+                openRooms.Add(middle.Position.XY() - MiddleOfRoom);
+        }
+    }
+
+    private bool IsIndoors(Vector3 point)
+    {
+        if (openRooms.Count == 0 || HouseWorldCamera.instance.IfExists()?.cam.IfExists() is not { } house
+            || Owner.GetComponentInParent<Canvas>()?.ViewCamera.IfExists() is not { } view)
+            return false;
+
+        var onFloor = house.ScreenToWorld(view.WorldToScreen(point).XY()).XY();
+        foreach (var height in Heights)
+        {
+            var iso = IsoSpace.ToIso(onFloor, height).XY();
+            foreach (var corner in openRooms)
+            {
+                var inRoom = iso - corner;
+                if (inRoom is { X: >= 0 and <= RoomSide, Y: >= 0 and <= RoomSide })
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}
