@@ -11,14 +11,16 @@ namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>Fades a bright marker of the world, such as a locked room's padlock, while any part of it lies under the HUD's
 /// counters, which are see-through and would show it through their numbers.</summary>
+/// <remarks>It looks every frame, so it allocates nothing while it looks.</remarks>
 public sealed class ClearOfCounters : SceneComponent
 {
     private const float FadeSeconds = 0.2f;
 
+    private List<SpriteRenderer> parts = [];
     private bool covered;
 
     /// <summary>A model's pieces are renderers of their own, a padlock's shackle apart from its body.</summary>
-    private List<SpriteRenderer> Parts => GetComponentsInChildren<SpriteRenderer>();
+    protected override void OnFirstFrame() => parts = GetComponentsInChildren<SpriteRenderer>();
 
     protected override void OnAfterFrame()
     {
@@ -27,8 +29,11 @@ public sealed class ClearOfCounters : SceneComponent
             return;
 
         covered = underCounters;
-        foreach (var part in Parts)
-            Tween.Alpha(part, covered ? 0 : 1, FadeSeconds);
+        foreach (var part in parts)
+        {
+            if (part.Exists())
+                Tween.Alpha(part, covered ? 0 : 1, FadeSeconds);
+        }
     }
 
     private bool UnderCounters()
@@ -36,11 +41,21 @@ public sealed class ClearOfCounters : SceneComponent
         if (HouseWorldCamera.instance.IfExists()?.cam.IfExists() is not { } camera || UIHandler.HUD.IfExists() is not { } hud)
             return false;
 
-        var depth = Owner.Position.Z;
-        var onScreen = Parts.Select(part => part.Bounds).Where(area => !area.IsEmpty).Select(area => Rect.FromCorners(
-            camera.WorldToScreen(area.Min.WithZ(depth)).XY(), camera.WorldToScreen(area.Max.WithZ(depth)).XY())).ToList();
-        HUDElement?[] counters = [hud.coins, hud.stars, hud.lives];
-        return counters.Any(counter => counter.IfExists() is { Visible: true } shownCounter
-            && onScreen.Exists(shownCounter.RectTransform.ScreenBounds().Overlaps));
+        foreach (var part in parts)
+        {
+            if (!part.Exists() || part.Bounds is { IsEmpty: true })
+                continue;
+
+            var (area, depth) = (part.Bounds, part.Owner.Position.Z);
+            var onScreen = Rect.FromCorners(
+                camera.WorldToScreen(area.Min.WithZ(depth)).XY(), camera.WorldToScreen(area.Max.WithZ(depth)).XY());
+            if (Covers(hud.coins, onScreen) || Covers(hud.stars, onScreen) || Covers(hud.lives, onScreen))
+                return true;
+        }
+
+        return false;
     }
+
+    private static bool Covers(HUDElement? counter, Rect onScreen) =>
+        counter.IfExists() is { Visible: true } shown && shown.RectTransform.ScreenBounds().Overlaps(onScreen);
 }

@@ -22,9 +22,11 @@ public sealed class OutOfDoors : SceneComponent
     private static readonly float[] Heights = [0, WallHeight / 3, 2 * WallHeight / 3, WallHeight];
 
     private readonly List<Vector2> openRooms = [];
+    private Canvas? canvas;
 
     protected override void OnEnabled()
     {
+        canvas = Owner.GetComponentInParent<Canvas>();
         foreach (var emitter in GetComponentsInChildren<ParticleEmitter>(includeInactive: true))
             emitter.HiddenAt = IsIndoors;
     }
@@ -32,9 +34,13 @@ public sealed class OutOfDoors : SceneComponent
     protected override void OnFrame()
     {
         openRooms.Clear();
-        foreach (var room in HouseHandler.instance.IfExists()?.Rooms ?? [])
+        if (HouseHandler.instance.IfExists()?.Rooms is not { } rooms)
+            return;
+
+        // By index, as a foreach over the list's interface would allocate each frame.
+        for (var i = 0; i < rooms.Count; i++)
         {
-            if (room.Unlocked && room.UnlockParent.IfExists()?.GetComponent<IsoObject>() is { } middle)
+            if (rooms[i].IfExists() is { Unlocked: true } room && room.UnlockParent.IfExists()?.GetComponent<IsoObject>() is { } middle)
                 openRooms.Add(middle.Position.XY() - MiddleOfRoom);
         }
     }
@@ -42,7 +48,7 @@ public sealed class OutOfDoors : SceneComponent
     private bool IsIndoors(Vector3 point)
     {
         if (openRooms.Count == 0 || HouseWorldCamera.instance.IfExists()?.cam.IfExists() is not { } house
-            || Owner.GetComponentInParent<Canvas>()?.ViewCamera.IfExists() is not { } view)
+            || canvas.IfExists()?.ViewCamera.IfExists() is not { } view)
             return false;
 
         var onFloor = house.ScreenToWorld(view.WorldToScreen(point).XY()).XY();
