@@ -1,7 +1,7 @@
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
-using Kestrelby.Engine.Tasks;
 
 namespace Kestrelby.Game.World.Ambience;
 

@@ -3,6 +3,7 @@ using Kestrelby.Engine.Isometry;
 using Kestrelby.Engine.Particles;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.View;
 
