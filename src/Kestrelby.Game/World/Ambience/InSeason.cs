@@ -1,38 +1,18 @@
 using Kestrelby.Engine.Content;
-using Kestrelby.Engine.Graphics;
-using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 
 namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>Shows its object only in the seasons named, as a cherry tree is in blossom only in spring.</summary>
-/// <remarks>It hides the pictures rather than the object, so that it stays awake to follow the clock into the next season.</remarks>
+/// <remarks>It hides the object itself, so that a tree out of season is neither drawn nor sorted nor in anyone's way; the
+/// <see cref="GardenSeasons"/> above it wakes it again when its season comes round.</remarks>
 public sealed class InSeason : SceneComponent
 {
-    private const float CheckSeconds = 1;
-
-    private bool? shown;
-    private float nextCheck;
-
     [Authored] public required Season[] seasons { get; init; }
 
-    protected override void OnCreated() => Follow();
+    public bool Belongs(Season season) => Array.IndexOf(seasons, season) >= 0;
 
-    protected override void OnFrame()
-    {
-        if (Time.Now >= nextCheck)
-            Follow();
-    }
+    public void Follow(Season season) => Owner.SetActive(Belongs(season));
 
-    private void Follow()
-    {
-        nextCheck = Time.Now + CheckSeconds;
-        var inSeason = Array.IndexOf(seasons, Seasons.Now) >= 0;
-        if (inSeason == shown)
-            return;
-
-        shown = inSeason;
-        foreach (var picture in GetComponentsInChildren<Renderer>(includeInactive: true))
-            picture.Enabled = inSeason;
-    }
+    protected override void OnCreated() => Follow(Seasons.Now);
 }
