@@ -1,5 +1,5 @@
-using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.UI;
 using Kestrelby.Engine.Values;
@@ -11,13 +11,15 @@ namespace Kestrelby.Game.House.Rooms;
 
 /// <summary>Fades a bright marker of the world, such as a locked room's padlock, while any part of it lies under the HUD's
 /// counters, which are see-through and would show it through their numbers.</summary>
-/// <remarks>It looks every frame, so it allocates nothing while it looks.</remarks>
+/// <remarks>It looks every frame, so it allocates nothing while it looks. It fades by its own hand, a step each frame, so that
+/// no other fade of the same pictures (a room's covers coming in) can leave a marker bright under a counter.</remarks>
 public sealed class ClearOfCounters : SceneComponent
 {
     private const float FadeSeconds = 0.2f;
 
     private List<SpriteRenderer> parts = [];
     private bool covered;
+    private bool returning;
 
     /// <summary>A model's pieces are renderers of their own, a padlock's shackle apart from its body.</summary>
     protected override void OnFirstFrame() => parts = GetComponentsInChildren<SpriteRenderer>();
@@ -25,15 +27,23 @@ public sealed class ClearOfCounters : SceneComponent
     protected override void OnAfterFrame()
     {
         var underCounters = UnderCounters();
-        if (underCounters == covered)
+        returning = !underCounters && (covered || returning);
+        covered = underCounters;
+        if (!covered && !returning)
             return;
 
-        covered = underCounters;
+        // Back to full once clear, and then the pictures are left to whoever else fades them.
+        var (step, target, done) = (Time.Delta / FadeSeconds, covered ? 0f : 1f, true);
         foreach (var part in parts)
         {
-            if (part.Exists())
-                Tween.Alpha(part, covered ? 0 : 1, FadeSeconds);
+            if (!part.Exists())
+                continue;
+
+            part.Alpha = covered ? MathF.Max(target, part.Alpha - step) : MathF.Min(target, part.Alpha + step);
+            done &= part.Alpha == target;
         }
+
+        returning &= !done;
     }
 
     private bool UnderCounters()
