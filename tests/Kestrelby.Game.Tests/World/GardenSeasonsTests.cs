@@ -9,13 +9,19 @@ namespace Kestrelby.Game.Tests.World;
 
 public sealed class GardenSeasonsTests
 {
-    /// <summary>The garden's trees that come and go with the seasons, and the season each stands for.</summary>
+    /// <summary>What in the garden comes and goes with the seasons, and the seasons it stands for.</summary>
     private static readonly Dictionary<string, Season[]> Seasonal = new()
     {
         ["garden.cherry"] = [Season.Spring],
         ["garden.maple"] = [Season.Autumn],
         ["garden.apple"] = [Season.Summer, Season.Autumn],
         ["garden.snowman"] = [Season.Winter],
+        ["garden.bush"] = [Season.Spring, Season.Summer],
+        ["garden.leafy-bush"] = [Season.Autumn, Season.Winter],
+        ["garden.wildflowers"] = [Season.Spring, Season.Summer],
+        ["garden.bed"] = [Season.Spring, Season.Summer, Season.Autumn],
+        ["garden.bare-bed"] = [Season.Winter],
+        ["garden.vegetables"] = [Season.Summer, Season.Autumn],
     };
 
     [Fact]
@@ -31,7 +37,8 @@ public sealed class GardenSeasonsTests
                 Assert.True(seasons.Contains(season) == shown.Contains(model), $"{model} in {season}");
 
             // Every spot of a tree that changes has exactly one tree on it, whatever the season.
-            var spots = Stage.FindComponents<InSeason>().GroupBy(piece => piece.Owner.Position).ToList();
+            var spots = Stage.FindComponents<InSeason>().Where(piece => piece.GetComponent<TreeWindEffected>() is not null)
+                .GroupBy(piece => piece.Owner.Position).ToList();
             Assert.Equal(spotsAtFirst ??= spots.Count, spots.Count);
             Assert.All(spots, spot => Assert.Single(spot));
             Assert.All(spots, spot => Assert.True(spot.Single().Belongs(season)));
