@@ -26,6 +26,9 @@ public sealed class ParticleEmitter : Renderer, IColored
     /// <summary>Tints all particles, the live ones too.</summary>
     [Authored] public Color Color { get; set; } = Color.White;
 
+    /// <summary>Where, by its world position, a particle is not drawn; it lives on unseen, and shows again once past.</summary>
+    public Func<Vector3, bool>? HiddenAt { get; set; }
+
     public float Alpha
     {
         get => Color.A;
@@ -112,7 +115,8 @@ public sealed class ParticleEmitter : Renderer, IColored
         foreach (ref readonly var particle in Particles)
         {
             var color = Recipe.ColorOf(particle) * tint;
-            if (color.A <= 0 || !painter.Place(Recipe.PlacementOf(particle) * SpaceOf(particle)))
+            if (color.A <= 0 || HiddenAt?.Invoke(WorldPositionOf(particle)) == true
+                || !painter.Place(Recipe.PlacementOf(particle) * SpaceOf(particle)))
                 continue;
 
             if (particle.Sprite is { } sprite)

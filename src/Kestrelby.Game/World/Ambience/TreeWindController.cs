@@ -22,7 +22,8 @@ public sealed class TreeWindController : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        effected = GetComponentsInChildren<TreeWindEffected>();
+        // Out of season too, so that a tree that comes into season later sways with the rest.
+        effected = GetComponentsInChildren<TreeWindEffected>(includeInactive: true);
         (from, target) = (windDirection, baseTarget);
     }
 
@@ -31,7 +32,10 @@ public sealed class TreeWindController : SceneComponent
         elapsed += Time.Delta;
         windDirection = Maths.SmoothStep(from, target, elapsed / time);
         foreach (var tree in effected)
-            tree.UpdateState(windDirection);
+        {
+            if (tree.IsActiveAndEnabled)
+                tree.UpdateState(windDirection);
+        }
         if (elapsed >= time)
             (from, target, elapsed) = (target, -target, 0);
     }
