@@ -67,6 +67,13 @@ internal sealed class RasterSupply(Atlas? atlas = null)
         }
     }
 
+    /// <summary>Has the workers make a raster that is not drawn yet but soon will be, whatever kind of art it is.</summary>
+    public void Foresee(Artwork artwork, int step)
+    {
+        if (artwork.Find(step) is null && !broken.ContainsKey(artwork))
+            Order(artwork, step, urgent: true);
+    }
+
     /// <summary>The best raster to be had now; none while a first one is still on its way.</summary>
     public Raster? Get(Artwork artwork, int step)
     {
