@@ -121,8 +121,12 @@ public sealed partial class Painter
             spritePaint.ColorFilter = spriteFilter = filter;
         spriteLook = new SpriteLook(color.Alpha, blend, spriteFilter);
         wholeArea = area.ToSkia();
-        var raster = PromisedFor(sprite.Artwork, step)
-            ?? (supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step));
+        var raster = PromisedFor(sprite.Artwork, step) ?? supply switch
+        {
+            null => sprite.Artwork.RasteriseInMemory(step),
+            _ when IsConcealed => supply.GetUnseen(sprite.Artwork, step),
+            _ => supply.Get(sprite.Artwork, step),
+        };
         raster?.LastUsed = Environment.TickCount64;
         spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
         return raster;
