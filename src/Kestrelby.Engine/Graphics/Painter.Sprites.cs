@@ -101,6 +101,15 @@ public sealed partial class Painter
     /// <summary>Readies the paint and finds the raster; none when nothing would show.</summary>
     private Raster? Prepare(Sprite sprite, Rect area, Vector2 unitsPerPixel, Color tint, Material? material, bool smoothEdges)
     {
+        var scale = unitsPerPixel * axisScale;
+        var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
+        if (IsReadying)
+        {
+            if (supply is not null && area.Width > 0 && area.Height > 0 && material?.IsGone != true && CanSee(area))
+                supply.Foresee(sprite.Artwork, step);
+            return null;
+        }
+
         var color = Material.Tinted(tint, material).ToSkia();
         if (color.Alpha == 0 || !(area.Width > 0 && area.Height > 0) || material?.IsGone == true || !CanSee(area))
             return null;
@@ -112,11 +121,12 @@ public sealed partial class Painter
             spritePaint.ColorFilter = spriteFilter = filter;
         spriteLook = new SpriteLook(color.Alpha, blend, spriteFilter);
         wholeArea = area.ToSkia();
-
-        var scale = unitsPerPixel * axisScale;
-        var step = sprite.Artwork.StepFor(MathF.Max(scale.X, scale.Y));
-        var raster = PromisedFor(sprite.Artwork, step)
-            ?? (supply is null ? sprite.Artwork.RasteriseInMemory(step) : supply.Get(sprite.Artwork, step));
+        var raster = PromisedFor(sprite.Artwork, step) ?? supply switch
+        {
+            null => sprite.Artwork.RasteriseInMemory(step),
+            _ when IsConcealed => supply.GetUnseen(sprite.Artwork, step),
+            _ => supply.Get(sprite.Artwork, step),
+        };
         raster?.LastUsed = Environment.TickCount64;
         spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
         return raster;

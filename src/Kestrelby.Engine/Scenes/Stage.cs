@@ -39,25 +39,28 @@ public static class Stage
     /// Loads as <see cref="Load"/> does, but builds the scene's objects over as many frames as that takes, spending about
     /// <paramref name="budget"/> of each and at least one object. The creation steps still run all in one frame, the next
     /// after the building, and the load is done only after them. With <paramref name="collect"/>, the young generations
-    /// are collected after them too, in a frame that is long anyway, for a load that leaves a collection due in the frames
-    /// to come. Changes asked for after this one wait for it.
+    /// are collected in a frame of their own between the building and the creation, for a load that would leave a
+    /// collection due in the frames to come: each of the three frames then stays short. Changes asked for after this one
+    /// wait for it.
     /// </summary>
     public static SceneChange LoadInSteps(
         string name, TimeSpan budget, LoadMode mode = LoadMode.Single, AssetSource? source = null, bool collect = false)
     {
         SceneFile? file = null;
         ObjectBuilder? building = null;
+        var collected = !collect;
         return Set.Request(
+            () => Set.Place(file!.Name, building!.Roots, mode),
             () =>
             {
-                var scene = Set.Place(file!.Name, building!.Roots, mode);
-                if (collect)
+                // The collection and then the creation steps get a frame each, after the last of the building.
+                if (building is { IsDone: true } && !collected)
+                {
                     GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-                return scene;
-            },
-            () =>
-            {
-                // The creation steps get a frame of their own, after the last of the building.
+                    collected = true;
+                    return false;
+                }
+
                 if (building is { IsDone: true })
                     return true;
 

@@ -19,7 +19,7 @@ public static class LaunchBench
     public const double ScriptedSeconds = 2.0 + 0.3 + 0.75 + 0.75;
 
     private const string Name = "a second launch, to the start screen";
-    private const double Allowance = 2;
+    private const double Allowance = 1;
     private const double Patience = 60;
     private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 60);
 
@@ -54,12 +54,12 @@ public static class LaunchBench
         using var session = start.Finish();
         Mark("the server and the game");
         window.Show();
-        var seenSplash = false;
+        SplashScript? splash = null;
         var runtime = session.Runtime;
         Action draw = () => window.Draw(runtime);
         var frames = Stopwatch.StartNew();
         var last = TimeSpan.Zero;
-        while (!IsAtStartScreen())
+        while (!IsAtStartScreen(ref splash))
         {
             if (frames.Elapsed.TotalSeconds > Patience)
                 return 1;
@@ -67,8 +67,6 @@ public static class LaunchBench
             var now = frames.Elapsed;
             runtime.Step((now - last).TotalSeconds, draw);
             window.Present();
-            if (!seenSplash && Stage.FindComponent<SplashScript>() is not null)
-                seenSplash = Mark("the splash");
             last = now;
             if (FrameTime - (frames.Elapsed - now) is { TotalMilliseconds: > 1 } rest)
                 Thread.Sleep(rest);
@@ -80,14 +78,24 @@ public static class LaunchBench
     }
 
     /// <summary>Tells how far the launch got, and when, as a first hint of where the time goes.</summary>
-    private static bool Mark(string what)
-    {
+    private static void Mark(string what) =>
         Console.Error.WriteLine($"  {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.00} s: {what}");
-        return true;
-    }
 
-    private static bool IsAtStartScreen() =>
-        Stage.FindComponent<SplashScript>() is null && Stage.FindComponent<StartScreen>() is { IsActiveAndEnabled: true };
+    /// <summary>
+    /// Whether the splash has gone and left the start screen. A search walks the whole house, so the splash, once seen,
+    /// is held and watched, and the start screen is looked for only after it.
+    /// </summary>
+    private static bool IsAtStartScreen(ref SplashScript? splash)
+    {
+        if (splash is null && Stage.FindComponent<SplashScript>() is { } found)
+        {
+            splash = found;
+            Mark("the splash");
+        }
+
+        return splash is not null && !splash.Exists()
+            && Stage.FindComponent<StartScreen>() is { IsActiveAndEnabled: true };
+    }
 
     private static bool FirstLaunch(string profile)
     {

@@ -125,7 +125,8 @@ public static class SceneBench
                 slow <= HitchLimit * median),
             new Figure(
                 $"{scenario.Name}: the slowest frame",
-                $"{frames[^1]}, limit {SlowestFrame:0} ms; then {frames[^2]} and {frames[^3]}",
+                $"{frames[^1]}, limit {SlowestFrame:0} ms; then {frames[^2]} and {frames[^3]}; the frame loop's busiest "
+                + $"{frames.MaxBy(frame => frame.Thread)}",
                 frames[^1].Whole <= SlowestFrame),
         }
         select figure;

@@ -129,7 +129,8 @@ public static class WindowSide
             frames.Take();
             action();
             var taken = frames.Take().Select(cost => new FrameNote(
-                cost.Whole.TotalMilliseconds, cost.Drawing.TotalMilliseconds, cost.Collected, cost.Compiled));
+                cost.Whole.TotalMilliseconds, cost.Drawing.TotalMilliseconds, cost.Collected, cost.Compiled,
+                cost.Thread.TotalMilliseconds, cost.Process.TotalMilliseconds));
             times[name] = times.TryGetValue(name, out var before) ? [.. before, .. taken] : [.. taken];
         }
     }

@@ -31,6 +31,7 @@ public sealed class WindowedFrames : IDisposable
         drawingTicks = 0;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var (collections, compiled) = (Collections(), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+        var (thread, process) = (ThreadClock.Now(), Environment.CpuUsage.TotalTime);
         var started = Stopwatch.GetTimestamp();
         game.Step(seconds, draw);
 
@@ -42,7 +43,8 @@ public sealed class WindowedFrames : IDisposable
         costs.Add(new FrameCost(
             Stopwatch.GetElapsedTime(started, ended), Stopwatch.GetElapsedTime(0, drawingTicks),
             GC.GetAllocatedBytesForCurrentThread() - allocated,
-            Collected(collections), (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled)));
+            Collected(collections), (int)(System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+            ThreadClock.Now() - thread, Environment.CpuUsage.TotalTime - process));
     }
 
     private static (int Young, int Middle, int Full) Collections() =>
@@ -77,9 +79,11 @@ public sealed class WindowedFrames : IDisposable
 
 /// <summary>
 /// What one frame took: all of it, the part spent drawing and showing, the bytes it allocated, the oldest generation the
-/// collector went through meanwhile (-1 for none), and the methods compiled on the frame loop.
+/// collector went through meanwhile (-1 for none), the methods compiled on the frame loop, and the processor time spent
+/// by the frame loop's thread and by the whole process, the graphics driver's threads and the workers among them.
 /// </summary>
-public readonly record struct FrameCost(TimeSpan Whole, TimeSpan Drawing, long Allocated, int Collected, int Compiled)
+public readonly record struct FrameCost(
+    TimeSpan Whole, TimeSpan Drawing, long Allocated, int Collected, int Compiled, TimeSpan Thread, TimeSpan Process)
 {
     public TimeSpan Logic => Whole - Drawing;
 }

@@ -71,6 +71,40 @@ public sealed class CoverTests : Easel
         Assert.Equal(2, census.Pieces.Count);
     }
 
+    [Fact]
+    public void InAWindowACoveredPictureThatIsMissingIsPaintedByTheWorkersAndNotOnTheFrameLoop()
+    {
+        var painters = new System.Collections.Concurrent.ConcurrentBag<int>();
+        var hidden = Sprite.Painted(new Vector2(100), canvas =>
+        {
+            painters.Add(Environment.CurrentManagedThreadId);
+            canvas.Clear(SKColors.Green);
+        });
+        var parent = Enlarged();
+        Show(Sprite.Painted(new Vector2(200), canvas => canvas.Clear(SKColors.Red)), new(0, 0, -1), parent);
+
+        // As a window draws, with rasters from a supply, on a canvas in memory; the cover is in place before the
+        // picture behind it first comes.
+        var supply = new RasterSupply();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Rgba8888, SKAlphaType.Premul));
+        void DrawFrame()
+        {
+            supply.BeginFrame();
+            Game.Runtime.Drawing.Draw(surface.Canvas, SKRect.Create(270, 480), supply);
+        }
+
+        DrawFrame();
+        Show(hidden, default, parent);
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                DrawFrame();
+                return !painters.IsEmpty;
+            },
+            TimeSpan.FromMinutes(1)));
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, painters);
+    }
+
     [Theory]
     [InlineData(0.44f)]
     [InlineData(0.5f)]

@@ -131,24 +131,32 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Contains("on purpose", Assert.Single(engine.TakeErrors()));
     }
 
-    [Fact]
-    public void ALoadInStepsBuildsOverFramesUnseenThenCreatesItAllInOneFrameBeforeItIsDone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoadInStepsBuildsOverFramesUnseenThenCreatesItAllInOneFrameBeforeItIsDone(bool collect)
     {
         var present = engine.Load("Two");
         Witness.Told();
-        var load = Stage.LoadInSteps("One", TimeSpan.Zero, LoadMode.Additive).Then(_ => Witness.Note("done"));
+        var load = Stage.LoadInSteps("One", TimeSpan.Zero, LoadMode.Additive, collect: collect).Then(_ => Witness.Note("done"));
         Stage.Unload(present);
 
         var frames = new List<string>();
+        var collected = new List<bool>();
         while (!load.IsDone && frames.Count < 50)
         {
+            var collections = GC.CollectionCount(1);
             engine.Step();
             frames.Add(Witness.Told());
+            collected.Add(GC.CollectionCount(1) > collections);
             Assert.True(load.IsDone || (present.IsLoaded && Stage.Find("A") is null && Stage.LoadedScenes.Count == 1));
         }
 
-        // Three objects and their three components' fields, one at a time, then the creation in a frame of its own.
-        Assert.Equal(8, frames.Count);
+        // Three objects and their three components' fields, one at a time, then the creation in a frame of its own; the
+        // collection asked for has a frame of its own before it.
+        Assert.Equal(collect ? 9 : 8, frames.Count);
+        if (collect)
+            Assert.True(collected[^2]);
         Assert.All(frames.SkipLast(1), told => Assert.Equal("", told));
         Assert.Equal("a.created a.enabled b.created b.enabled done c.disabled c.destroyed a.first b.first", frames[^1]);
         Assert.Equal([load.Scene!], Stage.LoadedScenes);

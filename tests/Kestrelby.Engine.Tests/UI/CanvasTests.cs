@@ -1,4 +1,6 @@
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.Graphics.Pictures;
+using SkiaSharp;
 
 namespace Kestrelby.Engine.Tests.UI;
 
@@ -51,6 +53,37 @@ public sealed class CanvasTests : UiBench
               children: [{ name: Inner, rect: {}, Canvas: { overrideSorting: true }, UiGroup: { alpha: 0.4 }, UiImage: {} }]
             """);
         Assert.Equal("333333", ColorAt(0, 0));
+    }
+
+    [Fact]
+    public void AWhollyClearPanelDrawsNothingInAWindowButHasItsPicturesMadeForWhenItShows()
+    {
+        Show("""
+            - name: Panel
+              UiGroup: { alpha: 0 }
+              children: [{ name: Picture, rect: { size: [200, 200] }, UiImage: {} }]
+            """);
+        var sprite = Sprite.FromSvg(
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 200'><rect width='200' height='200' fill='red'/></svg>");
+        Find<UiImage>("Picture").Sprite = sprite;
+        Game.Step();
+
+        // As a window draws, with rasters from a supply, on a canvas in memory.
+        var supply = new RasterSupply();
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Assert.True(SpinWait.SpinUntil(
+            () =>
+            {
+                supply.BeginFrame();
+                surface.Canvas.Clear(SKColors.Black);
+                Game.Runtime.Drawing.Draw(surface.Canvas, SKRect.Create(108, 192), supply);
+                return Enumerable.Range(0, Artwork.Steps).Any(step => sprite.Artwork.Find(step) is not null);
+            },
+            TimeSpan.FromMinutes(1)));
+
+        using var image = surface.Snapshot();
+        var pixels = Pixels.Of(image);
+        Assert.Equal(0, Enumerable.Range(0, 108 * 192).Count(at => pixels[at % 108, at / 108] != Color.Black));
     }
 
     [Theory]

@@ -67,6 +67,29 @@ internal sealed class RasterSupply(Atlas? atlas = null)
         }
     }
 
+    /// <summary>Has the workers make a raster that is not drawn yet but soon will be, whatever kind of art it is.</summary>
+    public void Foresee(Artwork artwork, int step)
+    {
+        if (artwork.Find(step) is null && !broken.ContainsKey(artwork))
+            Order(artwork, step, urgent: true);
+    }
+
+    /// <summary>
+    /// The best raster at hand for something that is painted over and so shows nothing: a missing one is ordered from the
+    /// workers, not painted on the frame loop, however the art is made; it is there, more often than not, once it shows.
+    /// </summary>
+    public Raster? GetUnseen(Artwork artwork, int step)
+    {
+        if (artwork.Find(step) is { } exact)
+            return exact;
+        if (broken.ContainsKey(artwork))
+            return null;
+
+        var near = artwork.FindNear(step);
+        Order(artwork, step, urgent: near is null || near.Step < step);
+        return near;
+    }
+
     /// <summary>The best raster to be had now; none while a first one is still on its way.</summary>
     public Raster? Get(Artwork artwork, int step)
     {

@@ -22,8 +22,18 @@ internal static class CanvasWalk
     {
         var node = new UiNode(target);
         alpha *= node.Group?.Alpha ?? 1;
-        if (alpha <= 0 || node.IsOutside(canvas))
+        if (node.IsOutside(canvas))
             return;
+
+        // What is wholly clear is more often than not about to show: a popup fades in from nothing, and a frame that paints
+        // all its texts and panels at once would stall. Walked without drawing, it orders them from the workers instead.
+        if (alpha <= 0 && !painter.IsReadying)
+        {
+            painter.BeginReadying();
+            Draw(canvas, target, painter, alpha, shift);
+            painter.EndReadying();
+            return;
+        }
 
         var placement = target.LocalToWorld;
         placement.Translation += shift;
@@ -38,18 +48,20 @@ internal static class CanvasWalk
         if (node.Mask is not null && !(placed && painter.CanSee(area)))
             return;
 
-        node.Mask?.Begin(painter, area);
-        node.Emitter?.Draw(painter, alpha);
+        var mask = painter.IsReadying ? null : node.Mask;
+        mask?.Begin(painter, area);
+        if (!painter.IsReadying)
+            node.Emitter?.Draw(painter, alpha);
         foreach (var child in target.ChildList)
         {
             if (child.ActiveInHierarchy)
                 Draw(canvas, child, painter, alpha, shift);
         }
 
-        if (node.Mask is not null)
+        if (mask is not null)
         {
             painter.Place(placement);
-            node.Mask.End(painter, area);
+            mask.End(painter, area);
         }
     }
 

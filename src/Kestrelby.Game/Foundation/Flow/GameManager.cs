@@ -95,8 +95,8 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         if (warmUp.Exists())
             yield return Wait.NextFrame;
         // The first puzzle of a launch does much for the first time, and left the collector's work due in the frames that
-        // follow its creation; it is done in the creation frame instead. A later puzzle was not seen to, and its creation
-        // frame is short.
+        // follow its creation; it is done under the cover instead, in a frame between the building and the creation. A
+        // later puzzle was not seen to, and its creation frame is short.
         var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive, collect: warmUp.Exists());
         if (warmUp.Exists())
             Instance.Run(LevelWarmUp.DrawUnderCover(warmUp, load));
