@@ -124,7 +124,7 @@ internal sealed class CameraRenderer(
             var (renderer, group) = inOrder[i];
             var fate = fates[i];
             (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
-            DrawGuarded(renderer, group, painter);
+            DrawGuarded(renderer, group, painter, fate.Placing);
         }
     }
 
@@ -170,16 +170,19 @@ internal sealed class CameraRenderer(
 
         // What has no area of its own is never painted over, but may still cover what lies behind it.
         if (renderer.LocalArea is not { } area)
-            return new Fate(false, MarkCover(renderer, painter), null);
+            return new Fate(false, MarkCover(renderer, painter), null, null);
 
         // What lies wholly outside the view is culled as it is drawn, and has nothing to cover.
-        if (!painter.Measure(renderer.Placement) || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
+        if (!painter.Measure(renderer.Placement) || painter.InWindow(area) is not { } seen)
             return default;
+        var placing = painter.Placing(area, seen);
+        if (!seen.IntersectsWith(pixels))
+            return new Fate(false, null, null, placing);
         if (cover.Hides(seen))
-            return new Fate(true, null, null);
+            return new Fate(true, null, null, placing);
         var uncovered = Uncovered(cover, seen);
         var covering = seen.Width * seen.Height >= Painter.LeastCovering ? MarkCover(renderer, painter) : null;
-        return new Fate(false, covering, uncovered);
+        return new Fate(false, covering, uncovered, placing);
     }
 
     /// <summary>What later renderers leave uncovered of a large one's area, worked out before it marks its own cover.</summary>
@@ -248,13 +251,22 @@ internal sealed class CameraRenderer(
         level.Clear();
     }
 
-    private void DrawGuarded(Renderer renderer, SortingGroup? group, Painter painter)
+    private void DrawGuarded(Renderer renderer, SortingGroup? group, Painter painter, Placing? measured)
     {
         var saved = painter.SaveCount;
         try
         {
-            var area = renderer.LocalArea;
-            var placed = painter.Place(renderer.Placement);
+            Rect? area;
+            bool placed;
+            if (measured is { } placing)
+            {
+                painter.Place(placing);
+                (area, placed) = (placing.Area, true);
+            }
+            else
+            {
+                (area, placed) = (renderer.LocalArea, painter.Place(renderer.Placement));
+            }
             if (area is not null && !(placed && painter.CanSee(area.Value)))
                 return;
             if (renderer.Masking == Masking.None)
@@ -284,7 +296,8 @@ internal sealed class CameraRenderer(
 }
 
 /// <summary>What the later renderers leave of one: nothing, or what of it is uncovered, and the rasters counted on.</summary>
-internal readonly record struct Fate(bool IsCovered, Promises? Promise, Uncovered? Uncovered);
+/// <remarks>Its <see cref="Placing"/> is the renderer's as the walk measured it, where it measured one.</remarks>
+internal readonly record struct Fate(bool IsCovered, Promises? Promise, Uncovered? Uncovered, Placing? Placing);
 
 /// <summary>The rasters that a renderer marked its cover from, <see cref="Count"/> of them from <see cref="First"/> on.</summary>
 internal readonly record struct Promises(List<Raster> All, int First, int Count);
