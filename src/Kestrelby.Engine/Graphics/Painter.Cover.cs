@@ -11,7 +11,7 @@ public sealed partial class Painter
 
     private Promises? promised;
     private int placementVersion;
-    private (int Version, Rect Area, SKRect Seen) mapped;
+    private (int Version, SKRect Area, SKRect Seen) mapped;
 
     /// <summary>What the renderers drawn after the one at hand paint over wholly, gathered before the view is drawn.</summary>
     internal CoverMask Cover { get; } = new();
@@ -46,7 +46,7 @@ public sealed partial class Painter
     }
 
     /// <summary>The window's pixels round an area of the current placement; none where it is seen in perspective.</summary>
-    internal SKRect? InWindow(Rect area) => placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? Seen(area) : null;
+    internal SKRect? InWindow(Rect area) => placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? Seen(area.ToSkia()) : null;
 
     /// <summary>The current placement, measured, with an area of it that lies at <paramref name="seen"/> in the window.</summary>
     internal Placing Placing(Rect area, SKRect seen) => new(placement, axisScale, FacesCamera, area, seen);
@@ -55,17 +55,17 @@ public sealed partial class Painter
     internal void Place(in Placing placing)
     {
         (placement, axisScale, FacesCamera, placementPending) = (placing.Placement, placing.AxisScale, placing.FacesCamera, true);
-        mapped = (++placementVersion, placing.Area, placing.Seen);
+        mapped = (++placementVersion, placing.Area.ToSkia(), placing.Seen);
     }
 
     /// <summary>
-    /// The window's pixels round an area of the current placement, which must have no perspective. A renderer's area is
-    /// asked for several times as it is culled and drawn, so the last answer is kept until the placement changes.
+    /// The window's pixels round an area of the current placement. A renderer's area is asked for several times as it is
+    /// culled and drawn, so the last answer is kept until the placement changes.
     /// </summary>
-    private SKRect Seen(Rect area)
+    private SKRect Seen(SKRect area)
     {
         if (mapped.Version != placementVersion || mapped.Area != area)
-            mapped = (placementVersion, area, placement.MapBounds(area.ToSkia()));
+            mapped = (placementVersion, area, placement.MapBounds(area));
         return mapped.Seen;
     }
 

@@ -83,7 +83,7 @@ public sealed partial class Painter
 
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
-        var onScreen = placement.MapBounds(target);
+        var onScreen = Seen(target);
         if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spriteSmooth || !IsUpright
             || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
         {

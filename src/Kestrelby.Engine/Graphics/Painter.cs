@@ -104,7 +104,7 @@ public sealed partial class Painter
             clipBounds = new SKRect(bounds.Left - 1, bounds.Top - 1, bounds.Right + 1, bounds.Bottom + 1);
             clipKnown = true;
         }
-        var seen = Seen(area);
+        var seen = Seen(area.ToSkia());
         return float.IsFinite(seen.Left + seen.Top + seen.Right + seen.Bottom) && seen.IntersectsWith(clipBounds)
             && seen.Left < seen.Right && seen.Top < seen.Bottom;
     }
