@@ -26,6 +26,9 @@ internal sealed class CameraRenderer(
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
     private readonly List<int> viewStarts = [];
     private readonly List<Fate> fates = [];
+
+    // Beside each fate, the placement that the walk measured, where its fate says it did.
+    private readonly List<Placing> placings = [];
     private readonly List<SKRectI> openings = [];
     private readonly List<Raster> promised = [];
     private Painter? painter;
@@ -119,12 +122,13 @@ internal sealed class CameraRenderer(
     private void DrawVisibleGeometry()
     {
         var painter = Painter;
+        var measured = CollectionsMarshal.AsSpan(placings);
         for (var i = cullingResults.First; i < cullingResults.End; i++)
         {
             var (renderer, group) = inOrder[i];
             var fate = fates[i];
             (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
-            DrawGuarded(renderer, group, painter);
+            DrawGuarded(renderer, group, painter, fate.IsMeasured ? measured.Slice(i, 1) : default);
         }
     }
 
@@ -148,6 +152,8 @@ internal sealed class CameraRenderer(
         var cover = painter.Cover;
         cover.Begin(screen);
         CollectionsMarshal.SetCount(fates, inOrder.Count);
+        CollectionsMarshal.SetCount(placings, inOrder.Count);
+        var measured = CollectionsMarshal.AsSpan(placings);
         for (var v = views.Count - 1; v >= 0; v--)
         {
             var (camera, pixels, worldToClip) = views[v];
@@ -159,11 +165,11 @@ internal sealed class CameraRenderer(
             painter.Aim(rasters, camera, worldToClip, pixels);
             cover.Confine(pixels);
             for (var i = viewStarts[v + 1] - 1; i >= viewStarts[v]; i--)
-                fates[i] = FateOf(inOrder[i].Renderer, painter, cover, pixels);
+                fates[i] = FateOf(inOrder[i].Renderer, painter, cover, pixels, ref measured[i]);
         }
     }
 
-    private Fate FateOf(Renderer renderer, Painter painter, CoverMask cover, SKRect pixels)
+    private Fate FateOf(Renderer renderer, Painter painter, CoverMask cover, SKRect pixels, ref Placing placing)
     {
         if (renderer.Masking != Masking.None)
             return default;
@@ -173,13 +179,16 @@ internal sealed class CameraRenderer(
             return new Fate(false, MarkCover(renderer, painter), null);
 
         // What lies wholly outside the view is culled as it is drawn, and has nothing to cover.
-        if (!painter.Measure(renderer.Placement) || painter.InWindow(area) is not { } seen || !seen.IntersectsWith(pixels))
+        if (!painter.Measure(renderer.Placement) || painter.InWindow(area) is not { } seen)
             return default;
+        placing = painter.Placing(area, seen);
+        if (!seen.IntersectsWith(pixels))
+            return new Fate(false, null, null, IsMeasured: true);
         if (cover.Hides(seen))
-            return new Fate(true, null, null);
+            return new Fate(true, null, null, IsMeasured: true);
         var uncovered = Uncovered(cover, seen);
         var covering = seen.Width * seen.Height >= Painter.LeastCovering ? MarkCover(renderer, painter) : null;
-        return new Fate(false, covering, uncovered);
+        return new Fate(false, covering, uncovered, IsMeasured: true);
     }
 
     /// <summary>What later renderers leave uncovered of a large one's area, worked out before it marks its own cover.</summary>
@@ -248,13 +257,26 @@ internal sealed class CameraRenderer(
         level.Clear();
     }
 
-    private void DrawGuarded(Renderer renderer, SortingGroup? group, Painter painter)
+    /// <summary>
+    /// Draws a renderer where it is placed, or at the one placement in <paramref name="measured"/>, which the walk for
+    /// cover measured for it; the walk measures most renderers, and this spares measuring them again.
+    /// </summary>
+    private void DrawGuarded(Renderer renderer, SortingGroup? group, Painter painter, ReadOnlySpan<Placing> measured)
     {
         var saved = painter.SaveCount;
         try
         {
-            var area = renderer.LocalArea;
-            var placed = painter.Place(renderer.Placement);
+            Rect? area;
+            bool placed;
+            if (measured is [var placing])
+            {
+                painter.Place(placing);
+                (area, placed) = (placing.Area, true);
+            }
+            else
+            {
+                (area, placed) = (renderer.LocalArea, painter.Place(renderer.Placement));
+            }
             if (area is not null && !(placed && painter.CanSee(area.Value)))
                 return;
             if (renderer.Masking == Masking.None)
@@ -284,7 +306,8 @@ internal sealed class CameraRenderer(
 }
 
 /// <summary>What the later renderers leave of one: nothing, or what of it is uncovered, and the rasters counted on.</summary>
-internal readonly record struct Fate(bool IsCovered, Promises? Promise, Uncovered? Uncovered);
+/// <remarks>Where it <see cref="IsMeasured"/>, the walk's measure of the renderer's placement is kept beside it.</remarks>
+internal readonly record struct Fate(bool IsCovered, Promises? Promise, Uncovered? Uncovered, bool IsMeasured = false);
 
 /// <summary>The rasters that a renderer marked its cover from, <see cref="Count"/> of them from <see cref="First"/> on.</summary>
 internal readonly record struct Promises(List<Raster> All, int First, int Count);

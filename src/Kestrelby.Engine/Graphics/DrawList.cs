@@ -18,11 +18,23 @@ internal sealed class DrawList
     public ReadOnlySpan<Entry> Sorted()
     {
         var all = CollectionsMarshal.AsSpan(entries);
-        all.Sort();
+        if (!IsSorted(all))
+            all.Sort();
         return all;
     }
 
     public void Clear() => entries.Clear();
+
+    /// <summary>Things are gathered in the order they were enabled, which is often the order they are drawn in already.</summary>
+    private static bool IsSorted(ReadOnlySpan<Entry> all)
+    {
+        for (var i = 1; i < all.Length; i++)
+        {
+            if (all[i - 1].CompareTo(all[i]) > 0)
+                return false;
+        }
+        return true;
+    }
 
     public readonly record struct Entry(int Layer, int Order, float Distance, long Serial, SceneComponent Item)
         : IComparable<Entry>

@@ -30,7 +30,7 @@ public sealed partial class Painter
     public void PopClip()
     {
         Canvas.Restore();
-        Canvas.SetMatrix(in placement);
+        placementPending = true;
     }
 
     /// <summary>Collects what follows, inside an area of the current placement, for <see cref="PopMask"/> to cut.</summary>

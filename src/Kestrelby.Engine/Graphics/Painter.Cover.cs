@@ -10,6 +10,8 @@ public sealed partial class Painter
     internal const float LeastCovering = 128 * 128;
 
     private Promises? promised;
+    private int placementVersion;
+    private (int Version, SKRect Area, SKRect Seen) mapped;
 
     /// <summary>What the renderers drawn after the one at hand paint over wholly, gathered before the view is drawn.</summary>
     internal CoverMask Cover { get; } = new();
@@ -29,6 +31,7 @@ public sealed partial class Painter
     /// <summary>Sets the space that following calls draw in, as <see cref="Place"/> does, for working out alone.</summary>
     internal bool Measure(in Matrix4x4 localToWorld)
     {
+        placementVersion++;
         var m = localToWorld * worldToPixels;
         placement = new SKMatrix(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, m.M14, -m.M24, m.M44);
         var origin = new Vector2(m.M41, m.M42) / m.M44;
@@ -43,8 +46,28 @@ public sealed partial class Painter
     }
 
     /// <summary>The window's pixels round an area of the current placement; none where it is seen in perspective.</summary>
-    internal SKRect? InWindow(Rect area) =>
-        placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? placement.MapBounds(area.ToSkia()) : null;
+    internal SKRect? InWindow(Rect area) => placement is { Persp0: 0, Persp1: 0, Persp2: > 0 } ? Seen(area.ToSkia()) : null;
+
+    /// <summary>The current placement, measured, with an area of it that lies at <paramref name="seen"/> in the window.</summary>
+    internal Placing Placing(Rect area, SKRect seen) => new(placement, axisScale, FacesCamera, area, seen);
+
+    /// <summary>Takes up a placement measured earlier in the frame, as <see cref="Place"/> would.</summary>
+    internal void Place(in Placing placing)
+    {
+        (placement, axisScale, FacesCamera, placementPending) = (placing.Placement, placing.AxisScale, placing.FacesCamera, true);
+        mapped = (++placementVersion, placing.Area.ToSkia(), placing.Seen);
+    }
+
+    /// <summary>
+    /// The window's pixels round an area of the current placement. A renderer's area is asked for several times as it is
+    /// culled and drawn, so the last answer is kept until the placement changes.
+    /// </summary>
+    private SKRect Seen(SKRect area)
+    {
+        if (mapped.Version != placementVersion || mapped.Area != area)
+            mapped = (placementVersion, area, placement.MapBounds(area));
+        return mapped.Seen;
+    }
 
     /// <summary>
     /// Marks in <see cref="Cover"/> where a sprite stretched over an area would be wholly opaque, and adds to

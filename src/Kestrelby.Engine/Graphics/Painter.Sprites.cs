@@ -12,9 +12,30 @@ public sealed partial class Painter
 
     private readonly SKPaint spritePaint = new();
     private readonly SpriteRun run = new();
-    private SKColorFilter? spriteFilter;
     private SpriteLook spriteLook;
+    private bool spriteSmooth;
+    private (SpriteLook Look, bool Smooth)? paintHolds;
     private SKRect wholeArea;
+
+    /// <summary>
+    /// The paint of the sprite at hand. Its settings are each a call into the library, and a sprite that joins a run
+    /// needs none of them, so they are made only when a sprite is drawn alone, and only those that changed.
+    /// </summary>
+    private SKPaint SpritePaint
+    {
+        get
+        {
+            if (paintHolds is not var (look, smooth) || look != spriteLook || smooth != spriteSmooth)
+            {
+                spritePaint.Color = SKColors.White.WithAlpha(spriteLook.Alpha);
+                spritePaint.BlendMode = spriteLook.Blend;
+                spritePaint.ColorFilter = spriteLook.Filter;
+                spritePaint.IsAntialias = spriteSmooth;
+                paintHolds = (spriteLook, spriteSmooth);
+            }
+            return spritePaint;
+        }
+    }
 
     /// <summary>Stretches a sprite over an area.</summary>
     public void Draw(Sprite sprite, Rect area, Color tint, Material? material = null) =>
@@ -63,7 +84,7 @@ public sealed partial class Painter
             return;
 
         var (tile, whole) = (sprite.Size * scale, area.ToSkia());
-        var seen = SKRect.Intersect(whole, canvas.LocalClipBounds);
+        var seen = SKRect.Intersect(whole, Placed.LocalClipBounds);
         if (seen.Width * seen.Height > MostTiles * tile.X * tile.Y)
             return;
         for (var row = (int)((whole.Bottom - seen.Bottom) / tile.Y); whole.Bottom - row * tile.Y > seen.Top; row++)
@@ -90,11 +111,13 @@ public sealed partial class Painter
         }
         else if (Prepare(texture, mesh.Area, Vector2.One / texture.Size, tint, material, smoothEdges: false) is { } raster)
         {
-            spritePaint.Shader = raster.Repeating;
             Count(mesh.Area.ToSkia());
-            if (!IsConcealed)
-                Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, spritePaint);
-            spritePaint.Shader = null;
+            if (IsConcealed)
+                return;
+            var paint = SpritePaint;
+            paint.Shader = raster.Repeating;
+            Canvas.DrawVertices(mesh.Corners, SKBlendMode.Modulate, paint);
+            paint.Shader = null;
         }
     }
 
@@ -114,12 +137,7 @@ public sealed partial class Painter
         if (color.Alpha == 0 || !(area.Width > 0 && area.Height > 0) || material?.IsGone == true || !CanSee(area))
             return null;
 
-        var blend = BlendOf(material);
-        spritePaint.Color = SKColors.White.WithAlpha(color.Alpha);
-        spritePaint.BlendMode = blend;
-        if (filters.For(color, material) is var filter && filter != spriteFilter)
-            spritePaint.ColorFilter = spriteFilter = filter;
-        spriteLook = new SpriteLook(color.Alpha, blend, spriteFilter);
+        spriteLook = new SpriteLook(color.Alpha, BlendOf(material), filters.For(color, material));
         wholeArea = area.ToSkia();
         var raster = PromisedFor(sprite.Artwork, step) ?? supply switch
         {
@@ -127,8 +145,8 @@ public sealed partial class Painter
             _ when IsConcealed => supply.GetUnseen(sprite.Artwork, step),
             _ => supply.Get(sprite.Artwork, step),
         };
-        raster?.LastUsed = Environment.TickCount64;
-        spritePaint.IsAntialias = smoothEdges && raster is { HasClearRim: false };
+        raster?.LastUsed = frameTime;
+        spriteSmooth = smoothEdges && raster is { HasClearRim: false };
         return raster;
     }
 
@@ -148,8 +166,9 @@ public sealed partial class Painter
         if (IsConcealed)
             return;
         using var shader = SurfaceEffects.Shader(raster.Image, source, target, wholeArea, material);
-        spritePaint.Shader = shader;
-        Canvas.DrawRect(target, spritePaint);
-        spritePaint.Shader = null;
+        var paint = SpritePaint;
+        paint.Shader = shader;
+        Canvas.DrawRect(target, paint);
+        paint.Shader = null;
     }
 }

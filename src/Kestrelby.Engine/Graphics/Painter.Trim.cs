@@ -83,8 +83,8 @@ public sealed partial class Painter
 
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
-        var onScreen = placement.MapBounds(target);
-        if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spritePaint.IsAntialias || !IsUpright
+        var onScreen = Seen(target);
+        if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spriteSmooth || !IsUpright
             || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
         {
             source.Offset(corner);
@@ -130,7 +130,7 @@ public sealed partial class Painter
         {
             var from = piece;
             from.Offset(corner);
-            Canvas.DrawImage(image, from, from, Smooth, spritePaint);
+            Canvas.DrawImage(image, from, from, Smooth, SpritePaint);
         }
         Canvas.Restore();
         pieces.Clear();
@@ -143,7 +143,13 @@ public sealed partial class Painter
     /// </summary>
     private void DrawWhole(SKImage image, SKRect source, SKRect target)
     {
-        if (supply is null || spritePaint.IsAntialias || !run.TryAdd(canvas, image, spriteLook, source, target, placement))
-            Canvas.DrawImage(image, source, target, Smooth, spritePaint);
+        if (supply is null || spriteSmooth || !SpriteRun.TryPlace(source, target, placement, out var where))
+        {
+            Canvas.DrawImage(image, source, target, Smooth, SpritePaint);
+            return;
+        }
+        if (!run.Takes(image, spriteLook))
+            ExecuteRun();
+        run.Add(image, spriteLook, source, where);
     }
 }

@@ -14,6 +14,14 @@ public sealed partial class Painter
     private Vector2 axisScale;
     private RasterSupply? supply;
     private SKCanvas canvas = null!;
+    private bool placementPending;
+
+    // The clip's bounds in the window's pixels, read from the canvas again after anything else has used it.
+    private SKRect clipBounds;
+    private bool clipKnown;
+
+    // When the view began, as the pictures drawn in it were last used: read once, not for each of them.
+    private long frameTime = Environment.TickCount64;
 
     internal Painter()
     {
@@ -29,7 +37,7 @@ public sealed partial class Painter
     public bool FacesCamera { get; private set; }
 
     /// <summary>The part of the current placement that the clip lets through, or a little more.</summary>
-    public Rect VisibleArea => canvas.LocalClipBounds.ToRect();
+    public Rect VisibleArea => Placed.LocalClipBounds.ToRect();
 
     internal DrawCensus? Census { get; set; }
 
@@ -42,7 +50,25 @@ public sealed partial class Painter
         get
         {
             if (!run.IsEmpty)
-                run.Execute(canvas);
+                ExecuteRun();
+            clipKnown = false;
+            return Placed;
+        }
+    }
+
+    /// <summary>
+    /// The canvas with the current placement set on it. A placement reaches the canvas only once something is drawn
+    /// through it, as a sprite that joins a run needs none, and each setting is a call into the library.
+    /// </summary>
+    private SKCanvas Placed
+    {
+        get
+        {
+            if (placementPending)
+            {
+                canvas.SetMatrix(in placement);
+                placementPending = false;
+            }
             return canvas;
         }
     }
@@ -57,11 +83,31 @@ public sealed partial class Painter
     {
         // The sprites of a run are kept in the canvas's pixels, so that a change of placement leaves them as they are.
         var placed = Measure(localToWorld);
-        canvas.SetMatrix(in placement);
+        placementPending = true;
         return placed;
     }
 
-    public bool CanSee(Rect area) => PixelScale > 0 && !canvas.QuickReject(area.ToSkia());
+    /// <summary>
+    /// Whether any of an area of the current placement falls within the clip. An area that the placement keeps flat in
+    /// the window is held against the clip's bounds here, as the library would, without a call into it.
+    /// </summary>
+    public bool CanSee(Rect area)
+    {
+        if (PixelScale <= 0)
+            return false;
+        if (placement is not { Persp0: 0, Persp1: 0, Persp2: > 0 })
+            return !Placed.QuickReject(area.ToSkia());
+        if (!clipKnown)
+        {
+            // Like the library, widened by a pixel for smoothed edges.
+            var bounds = canvas.DeviceClipBounds;
+            clipBounds = new SKRect(bounds.Left - 1, bounds.Top - 1, bounds.Right + 1, bounds.Bottom + 1);
+            clipKnown = true;
+        }
+        var seen = Seen(area.ToSkia());
+        return float.IsFinite(seen.Left + seen.Top + seen.Right + seen.Bottom) && seen.IntersectsWith(clipBounds)
+            && seen.Left < seen.Right && seen.Top < seen.Bottom;
+    }
 
     public void FillRect(Rect area, Color color, Material? material = null, float cornerRadius = 0)
     {
@@ -136,14 +182,24 @@ public sealed partial class Painter
     internal void BeginView(SKCanvas canvas, RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
     {
         run.Clear();
-        this.canvas = canvas;
+        (this.canvas, placementPending, clipKnown) = (canvas, false, false);
+        frameTime = Environment.TickCount64;
         Aim(rasters, camera, worldToClip, pixels);
         canvas.Save();
         canvas.ClipRect(pixels);
     }
 
     /// <summary>Draws what still waits in a run, as the view's drawing ends.</summary>
-    internal void Flush() => run.Execute(canvas);
+    internal void Flush() => ExecuteRun();
+
+    /// <summary>A run is drawn in the canvas's pixels, which leaves the placement to be set again before it is used.</summary>
+    private void ExecuteRun()
+    {
+        if (run.IsEmpty)
+            return;
+        run.Execute(canvas);
+        placementPending = true;
+    }
 
     /// <summary>Takes up a view for working out alone, as <see cref="BeginView"/> does but without the canvas.</summary>
     internal void Aim(RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
@@ -155,7 +211,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Notes an area about to be drawn, in the window's pixels.</summary>
-    private void Count(SKRect area) => Census?.Add(canvas.TotalMatrix.MapRect(area));
+    private void Count(SKRect area) => Census?.Add(Placed.TotalMatrix.MapRect(area));
 
     private SKPaint ShapePaint(Color color, Material? material)
     {

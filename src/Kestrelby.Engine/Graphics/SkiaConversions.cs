@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Graphics;
@@ -9,6 +10,7 @@ internal static class SkiaConversions
 
     public static SKPoint ToSkia(this Vector2 point) => new(point.X, -point.Y);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static SKRect ToSkia(this Rect area) => new(area.X, -area.Y - area.Height, area.X + area.Width, -area.Y);
 
     public static Rect ToRect(this SKRect area) => new(area.Left, -area.Bottom, area.Width, area.Height);

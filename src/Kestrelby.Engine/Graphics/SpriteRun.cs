@@ -33,12 +33,12 @@ internal sealed class SpriteRun
     public bool IsEmpty => count == 0;
 
     /// <summary>
-    /// Adds a sprite, <paramref name="source"/> of <paramref name="picture"/> drawn over <paramref name="target"/> under
-    /// <paramref name="placement"/>, after drawing what the run held if it had another picture or paint. False, leaving
-    /// the run as it was, when the sprite cannot join any run: it is then drawn alone, after the run.
+    /// Where a run would put <paramref name="source"/> of a picture drawn over <paramref name="target"/> under
+    /// <paramref name="placement"/>, in the canvas's pixels; false when the sprite cannot join any run, and is drawn alone.
     /// </summary>
-    public bool TryAdd(SKCanvas canvas, SKImage picture, SpriteLook look, SKRect source, SKRect target, in SKMatrix placement)
+    public static bool TryPlace(SKRect source, SKRect target, in SKMatrix placement, out SKRotationScaleMatrix where)
     {
+        where = default;
         if (placement.Persp0 != 0 || placement.Persp1 != 0 || placement.Persp2 <= 0 || source.Width <= 0 || source.Height <= 0)
             return false;
 
@@ -51,8 +51,21 @@ internal sealed class SpriteRun
         if (MathF.Abs(a - d) * extent > MostDrift || MathF.Abs(b + c) * extent > MostDrift)
             return false;
 
-        if (count > 0 && (picture != image || look != this.look))
-            Execute(canvas);
+        // The corner, mapped here rather than by a call into the library, as the placement has no perspective.
+        var (x, y) = (target.Left, target.Top);
+        var corner = new SKPoint(
+            (placement.ScaleX * x + placement.SkewX * y + placement.TransX) / w,
+            (placement.SkewY * x + placement.ScaleY * y + placement.TransY) / w);
+        where = new SKRotationScaleMatrix((a + d) / 2, (b - c) / 2, corner.X, corner.Y);
+        return true;
+    }
+
+    /// <summary>Whether a sprite of that picture and paint can follow what the run holds without drawing it first.</summary>
+    public bool Takes(SKImage picture, SpriteLook look) => count == 0 || (picture == image && look == this.look);
+
+    /// <summary>Adds a sprite placed by <see cref="TryPlace"/>; the run must <see cref="Takes">take</see> it.</summary>
+    public void Add(SKImage picture, SpriteLook look, SKRect source, in SKRotationScaleMatrix where)
+    {
         if (count == 0)
             Begin(picture, look);
         if (count == sources.Length)
@@ -60,14 +73,15 @@ internal sealed class SpriteRun
             Array.Resize(ref sources, 2 * count);
             Array.Resize(ref placements, 2 * count);
         }
-        var corner = placement.MapPoint(target.Left, target.Top);
         sources[count] = source;
-        placements[count] = new SKRotationScaleMatrix((a + d) / 2, (b - c) / 2, corner.X, corner.Y);
+        placements[count] = where;
         count++;
-        return true;
     }
 
-    /// <summary>Draws what the run holds, in the canvas's pixels, and empties it; the canvas's own placement is kept.</summary>
+    /// <summary>
+    /// Draws what the run holds, in the canvas's pixels, and empties it. It leaves the canvas unplaced, for its user to
+    /// place again when it next draws through it.
+    /// </summary>
     public void Execute(SKCanvas canvas)
     {
         if (count == 0)
@@ -76,10 +90,8 @@ internal sealed class SpriteRun
         Array.Copy(sources, inSources, count);
         Array.Copy(placements, inPlacements, count);
         Array.Clear(inPlacements, count, inPlacements.Length - count);
-        var kept = canvas.TotalMatrix;
         canvas.ResetMatrix();
         canvas.DrawAtlas(image, inSources, inPlacements, Smooth, paint);
-        canvas.SetMatrix(in kept);
         (count, image) = (0, null);
     }
 

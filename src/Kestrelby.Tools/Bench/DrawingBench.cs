@@ -7,7 +7,7 @@ namespace Kestrelby.Tools.Bench;
 public static class DrawingBench
 {
     private const string Name = "500 moving sprites and 20 labels, against a bare loop";
-    private const double Limit = 1.25;
+    private const double Limit = 1.1;
     private const int Rounds = 41;
     private const int FramesPerRound = 15;
     private const int WarmUpFrames = 200;

@@ -19,6 +19,9 @@ public static class SceneBench
     private const double LogicShare = 0.1;
     private const double AllocationLimit = 256;
     private const double MemoryLimit = 2.5;
+
+    // Tighter for the finished house, the view that a long game keeps coming back to.
+    private const double HouseMemoryLimit = 2;
     private const double HitchLimit = 3;
 
     // Beyond this a frame holds the picture through a second refresh at 60 frames a second: a stutter a player sees.
@@ -72,7 +75,7 @@ public static class SceneBench
 
             if (view == House)
                 figures.AddRange(Hitches(Ask(game, "hitches")));
-            figures.Add(Memory(title, game, bare));
+            figures.Add(Memory(title, game, bare, view == House ? HouseMemoryLimit : MemoryLimit));
             var clean = BenchProcess.Finish(game);
             figures.Add(new Figure($"{title}: the game's side", clean ? "no error logged" : "errors logged, as above", clean));
             BenchProcess.Finish(bare);
@@ -103,12 +106,12 @@ public static class SceneBench
         return true;
     }
 
-    private static Figure Memory(string title, Process game, Process bare)
+    private static Figure Memory(string title, Process game, Process bare, double limit)
     {
         game.Refresh();
         bare.Refresh();
         var (subject, baseline) = (game.PeakWorkingSet64 / 1e6, bare.PeakWorkingSet64 / 1e6);
-        return Figure.Ratio($"{title}: peak memory against the bare window", subject, baseline, "MB", MemoryLimit);
+        return Figure.Ratio($"{title}: peak memory against the bare window", subject, baseline, "MB", limit);
     }
 
     private static IEnumerable<Figure> Hitches(JsonElement answer) =>

@@ -5,7 +5,7 @@ namespace Kestrelby.Bench;
 /// <summary>The baseline: the crowd drawn straight through the window library, from textures of just the right size.</summary>
 internal static class BareCrowd
 {
-    private static readonly float Scale = Crowd.WindowSize.Width / (float)Screen.Width;
+    private static readonly float Scale = Crowd.WindowSize.Width / Crowd.ScreenSize.X;
 
     public static Action<int> Build()
     {
@@ -27,7 +27,7 @@ internal static class BareCrowd
         };
     }
 
-    private static Vector2 ToWindow(Vector2 point) => new Vector2(point.X, Screen.Height - point.Y) * Scale;
+    private static Vector2 ToWindow(Vector2 point) => new Vector2(point.X, Crowd.ScreenSize.Y - point.Y) * Scale;
 
     internal static Texture2D Upload(Pixels pixels)
     {

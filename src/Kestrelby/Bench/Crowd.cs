@@ -11,6 +11,9 @@ internal static class Crowd
     public const float FontSize = 48;
 
     public static readonly WindowSize WindowSize = new(540, 960);
+
+    /// <summary>The window has the reference's shape, so the screen is the reference, in a runtime or out of one.</summary>
+    public static readonly Vector2 ScreenSize = Screen.Reference;
     public static readonly string[] Art = ["ui/coin", "ui/star", "brand/icon"];
 
     public static AssetSource Content { get; } = new FolderSource(ContentFolder.Find());
@@ -21,8 +24,8 @@ internal static class Crowd
     public static int ArtOf(int index) => index * Art.Length / Sprites;
 
     public static Vector2 SpriteAt(int index, int frame) =>
-        Screen.Size / 2
-        + Screen.Size * 0.45f * new Vector2(MathF.Sin(index * 1.7f + frame * 0.02f), MathF.Cos(index + frame * 0.01f));
+        ScreenSize / 2
+        + ScreenSize * 0.45f * new Vector2(MathF.Sin(index * 1.7f + frame * 0.02f), MathF.Cos(index + frame * 0.01f));
 
     public static string LabelOf(int index) => $"Level {100 + index}";
 

@@ -15,7 +15,7 @@ internal static class EngineCrowd
             ProfileFolder = Path.Combine(Path.GetTempPath(), "kestrelby-bench"),
             LogSink = entry => Environment.FailFast(entry.ToString()),
         });
-        var camera = new SceneObject("Camera") { Position = ToWorld(Screen.Size / 2).WithZ(-10) }.AddComponent<Camera>();
+        var camera = new SceneObject("Camera") { Position = ToWorld(Crowd.ScreenSize / 2).WithZ(-10) }.AddComponent<Camera>();
         camera.Background = Color.FromBytes(0, 117, 44);
         var sprites = Enumerable.Range(0, Crowd.Sprites).Select(AddSprite).ToArray();
         for (var i = 0; i < Crowd.Labels; i++)

@@ -31,6 +31,9 @@ internal sealed class Atlas(GRContext context) : IDisposable
     private AtlasGathering gathering;
     private bool full;
 
+    // Like sprites come in runs, so the slot found last is kept beside the table until any slot changes.
+    private (Raster? Raster, AtlasPage? Page, SKPoint Corner) lastFound;
+
     // Slots of rasters since freed stay taken until the next reset.
     private long takenPixels;
     private long livePixels;
@@ -40,8 +43,13 @@ internal sealed class Atlas(GRContext context) : IDisposable
     {
         if (raster.DrawnInFrame != frame)
             (raster.DrawnInFrame, raster.DrawnOrder) = (frame, drawnThisFrame++);
+        if (raster == lastFound.Raster)
+            return (lastFound.Page!.Image, lastFound.Corner);
         if (slots.TryGetValue(raster, out var slot))
+        {
+            lastFound = (raster, slot.Page, slot.Corner);
             return (slot.Page.Image, slot.Corner);
+        }
         if (Math.Max(raster.Width, raster.Height) > LongestSide)
             return (raster.InTexture(context), default);
         if (!full && wanted.Count < AtlasGathering.MostAddedAtOnce)
@@ -77,6 +85,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
     public void Forget(Raster raster)
     {
         wanted.Remove(raster);
+        lastFound = default;
         if (slots.Remove(raster))
             livePixels -= raster.Width * raster.Height;
     }
@@ -103,6 +112,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
             if (i < pages.Count && place(pages[i]) is { } corner)
             {
                 slots[raster] = (pages[i], corner);
+                lastFound = default;
                 takenPixels += raster.Width * raster.Height;
                 livePixels += raster.Width * raster.Height;
                 return true;
@@ -141,6 +151,7 @@ internal sealed class Atlas(GRContext context) : IDisposable
         }
         pages.ForEach(page => page.Empty());
         slots.Clear();
+        lastFound = default;
         (framesSinceReset, full, takenPixels, livePixels) = (0, false, 0, 0);
 
         foreach (var (raster, page, corner) in held)
