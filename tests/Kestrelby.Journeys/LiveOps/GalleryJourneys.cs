@@ -7,6 +7,7 @@ using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Rewards;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Shell;
 using Kestrelby.Game.World.Dialogue;
 using Kestrelby.Tools.Playing;
 
@@ -91,11 +92,13 @@ public sealed class GalleryJourneys
         Assert.Equal("100", Preferences.GetString("COINS"));
     });
 
-    /// <summary>The zoomed room's name plate, with a margin, lies wholly on the screen.</summary>
+    /// <summary>The zoomed room's name plate, with a margin, lies wholly in the part of the screen its camera draws.</summary>
     private static void AssertPlateInView(Room room)
     {
         var plate = room.Owner.FindDescendant("Plate")!.RequireComponent<UiRect>().ScreenBounds();
-        Assert.True(Screen.Area.Grown(-20).Contains(plate.Min) && Screen.Area.Grown(-20).Contains(plate.Max), $"{plate}");
+        var camera = room.GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
+        var view = camera.ScreenArea.Grown(-20);
+        Assert.True(view.Contains(plate.Min) && view.Contains(plate.Max), $"{plate} in {view}");
     }
 
     private static void Open(Driver game, string name)

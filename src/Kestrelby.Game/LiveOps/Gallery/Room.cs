@@ -61,9 +61,10 @@ public sealed class Room : SceneComponent, IPointerPress, IPointerClick
     public int itemsAmount { get; private set; }
     public bool Locked { get => lockedObject.Owner.ActiveSelf; set => lockedObject.Owner.SetActive(value); }
 
-    /// <summary>Where an opened room's picture stands: with its top edge at the top of the screen, so that the name plate
-    /// over its paintings shows whole. Zoomed about its middle, the room would cut the plate in half.</summary>
-    private Vector3 TopInView => new(0, Screen.Height / (2 * Zoom) - height / 2, 0);
+    /// <summary>Where an opened room's picture stands: with its top edge at the top of its camera's view, so that the name
+    /// plate over its paintings shows whole. Zoomed about its middle, the room would cut the plate in half; and a screen
+    /// taller than the view puts bars above and below it, so it is the view's height that counts, not the screen's.</summary>
+    private Vector3 TopInView => new(0, ViewCamera.ScreenArea.Height / (2 * Zoom) - height / 2, 0);
 
     private Camera ViewCamera => GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
 
@@ -186,7 +187,7 @@ public sealed class Room : SceneComponent, IPointerPress, IPointerClick
         initialMousePosition = touch;
 
         // An edge that has come into view pushes the picture back, whichever way it is dragged.
-        var half = camera.OrthographicSize * new Vector2((float)Screen.Width / Screen.Height, 1);
+        var half = camera.OrthographicSize * new Vector2(camera.Aspect, 1);
         var push = new Vector2(InView(right).X - InView(left).X, InView(top).Y - InView(bottom).Y);
         containerPos += (step + 2 * Vector2.Abs(step) * push).WithZ(0);
 

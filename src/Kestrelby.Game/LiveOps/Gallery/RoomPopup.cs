@@ -72,9 +72,11 @@ public sealed class RoomPopup : SceneComponent
             rooms.Add(room);
         }
 
-        // Roof and garden make up the rest, so that the first and the last room also come to the middle of the view.
+        // Roof and garden make up the rest, so that the first and the last room also come to the middle of the view. It is
+        // the view's height that counts: a screen taller than the view adds bars above and below, not more of the gallery.
+        var view = GetComponentInParent<Canvas>()?.ViewCamera.IfExists()?.ScreenArea.Height ?? Screen.Height;
         Content.Height = totalHeight;
-        ScrollRect.Content.Height = totalHeight + Screen.Height - rooms[0].height;
+        ScrollRect.Content.Height = totalHeight + view - rooms[0].height;
     }
 
     public IEnumerator<Wait> initialize(bool FadeIn, bool hideButton)
