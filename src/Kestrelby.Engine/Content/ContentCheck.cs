@@ -11,11 +11,17 @@ public sealed class ContentCheck
 
     public int FilesRead { get; private set; }
 
+    /// <summary>Every kind of asset that engine and game define.</summary>
+    public static IEnumerable<Type> AllKinds => Runtime.Current.Types.All.Where(type => ValueReaders.Implements(type, typeof(IAsset<>)));
+
     /// <summary>Goes through the source's own files of every kind that engine and game define.</summary>
-    public void Visit(AssetSource source)
+    public void Visit(AssetSource source) => Visit(source, AllKinds);
+
+    /// <summary>Goes through the source's own files of the given kinds only, where one question needs no more.</summary>
+    public void Visit(AssetSource source, IEnumerable<Type> kinds)
     {
         var visitKind = typeof(ContentCheck).GetMethod(nameof(VisitKind), BindingFlags.Instance | BindingFlags.NonPublic)!;
-        foreach (var type in Runtime.Current.Types.All.Where(type => ValueReaders.Implements(type, typeof(IAsset<>))))
+        foreach (var type in kinds)
             Attempt(visitKind.MakeGenericMethod(type).CreateDelegate<Action<AssetSource>>(this), source, source.Location);
     }
 

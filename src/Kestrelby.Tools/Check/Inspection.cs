@@ -19,7 +19,13 @@ public sealed class Inspection
 
     public int FilesRead { get; private set; }
 
-    public static Inspection Of(string contentFolder)
+    public static Inspection Of(string contentFolder) => Of(contentFolder, null);
+
+    /// <summary>
+    /// The whole check, but for the assets, which are read only of the given kinds: they take most of its time, and a
+    /// question about one kind needs no other.
+    /// </summary>
+    public static Inspection Of(string contentFolder, IReadOnlyList<Type>? assetKinds)
     {
         var inspection = new Inspection();
         using var profile = new ScratchFolder();
@@ -31,7 +37,7 @@ public sealed class Inspection
             LogSink = inspection.NoteError,
         });
 
-        inspection.Attempt(() => inspection.VisitAssets([Assets.BuiltIn, .. BundleFolder.OpenAll(contentFolder)]));
+        inspection.Attempt(() => inspection.VisitAssets([Assets.BuiltIn, .. BundleFolder.OpenAll(contentFolder)], assetKinds));
         inspection.Attempt(() => inspection.findings.AddRange(HouseRules.Check(ServerContent.Load(contentFolder).Story)));
         inspection.Attempt(() => inspection.findings.AddRange(WalkRules.Check()));
         inspection.Attempt(() => inspection.findings.AddRange(StoryRules.Check(ServerContent.Load(contentFolder))));
@@ -40,10 +46,11 @@ public sealed class Inspection
         return inspection;
     }
 
-    private void VisitAssets(List<AssetSource> sources)
+    private void VisitAssets(List<AssetSource> sources, IReadOnlyList<Type>? kinds)
     {
         var assets = new ContentCheck();
-        sources.ForEach(assets.Visit);
+        var visited = kinds ?? [.. ContentCheck.AllKinds];
+        sources.ForEach(source => assets.Visit(source, visited));
         findings.AddRange(assets.Findings);
         FilesRead = assets.FilesRead;
     }

@@ -26,5 +26,7 @@ public sealed class HouseRulesTests
         void Spoil(string path, string from, string to) => copy.Replace($"bundles/{path}", from, to);
     }
 
-    private static Func<string> Check(string folder) => () => string.Join('\n', Inspection.Of(folder).Findings);
+    // The planted faults lie in the rules and in template files, so the other kinds of asset are left unread.
+    private static Func<string> Check(string folder) =>
+        () => string.Join('\n', Inspection.Of(folder, [typeof(Template)]).Findings);
 }

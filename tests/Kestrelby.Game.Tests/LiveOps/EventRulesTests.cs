@@ -37,21 +37,22 @@ public sealed class EventRulesTests
     public void AChestShowsTheTwoLargestUnits(string wait, string shown) =>
         Assert.Equal(shown, Regex.Replace(DailyRewardCell.FormatTimeSpan(TimeSpan.Parse(wait)), "<.*?>", ""));
 
-    // Each second of the last two days, from the middle of the second, and a few after the end.
+    // Each second of the last two days, from the middle of the second, and a few after the end. The units' symbols are
+    // stood in for by their terms, which differ as the real ones do.
     [Fact]
-    public void AnEventCountdownMakesItsTextAgainExactlyWhenTheTextChanges() => TestGame.Play(
-        _ =>
+    public void AnEventCountdownMakesItsTextAgainExactlyWhenTheTextChanges()
+    {
+        var (step, text) = (Backend.GetTimeLeftStep(TimeSpan.Zero), Shown(TimeSpan.Zero));
+        for (var seconds = 2 * 24 * 3600 + 0.5; seconds > -5; seconds--)
         {
-            var (step, text) = (Backend.GetTimeLeftStep(TimeSpan.Zero), Backend.GetTimeLeftString(TimeSpan.Zero));
-            for (var seconds = 2 * 24 * 3600 + 0.5; seconds > -5; seconds--)
-            {
-                var left = TimeSpan.FromSeconds(seconds);
-                var (nextStep, nextText) = (Backend.GetTimeLeftStep(left), Backend.GetTimeLeftString(left));
-                Assert.True(nextStep == step == (nextText == text), $"{left}: {text} to {nextText}");
-                (step, text) = (nextStep, nextText);
-            }
-        },
-        TestGame.NoScene);
+            var left = TimeSpan.FromSeconds(seconds);
+            var (nextStep, nextText) = (Backend.GetTimeLeftStep(left), Shown(left));
+            Assert.True(nextStep == step == (nextText == text), $"{left}: {text} to {nextText}");
+            (step, text) = (nextStep, nextText);
+        }
+
+        static string Shown(TimeSpan left) => Backend.GetTimeLeftString(left, term => term);
+    }
 
     [Fact]
     public void AnIdleHouseAllocatesNothingWhileItsEventCountsDown() => TestGame.Play(game =>

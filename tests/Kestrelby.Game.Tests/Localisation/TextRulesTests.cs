@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Localisation;
 using Kestrelby.Game.Tests.House;
 using Kestrelby.Tools.Check;
 
@@ -28,5 +29,7 @@ public sealed class TextRulesTests
             expected => Assert.Contains(expected, findings));
     }
 
-    private static Func<string> Check(string folder) => () => string.Join('\n', Inspection.Of(folder).Findings);
+    // The planted faults lie in the rules and in text files, so the other kinds of asset are left unread.
+    private static Func<string> Check(string folder) =>
+        () => string.Join('\n', Inspection.Of(folder, [typeof(TermFile)]).Findings);
 }

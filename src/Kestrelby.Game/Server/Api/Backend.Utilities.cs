@@ -40,7 +40,10 @@ public sealed partial class Backend
     public static string GetTimeLeftString(DateTime endUtc) => GetTimeLeftString(endUtc - Clock.UtcNow);
 
     /// <summary>The two largest units of a span as rich text; a span that has passed shows zero seconds.</summary>
-    public static string GetTimeLeftString(TimeSpan left)
+    public static string GetTimeLeftString(TimeSpan left) => GetTimeLeftString(left, GameHandler.Get);
+
+    /// <summary>As <see cref="GetTimeLeftString(TimeSpan)"/>, where <paramref name="symbol"/> gives a unit's symbol by its term.</summary>
+    public static string GetTimeLeftString(TimeSpan left, Func<string, string> symbol)
     {
         return left switch
         {
@@ -50,7 +53,7 @@ public sealed partial class Backend
             _ => $"{Math.Max(left.Seconds, 0)}{Unit("SecondsSymbol")}",
         };
 
-        static string Unit(string term) => $"<size=80%>{GameHandler.Get(term)}</size>";
+        string Unit(string term) => $"<size=80%>{symbol(term)}</size>";
     }
 
     /// <summary>
