@@ -11,11 +11,18 @@ namespace Kestrelby.Game.World.Ambience;
 
 /// <summary>Keeps a weather drawn over the screen out of the open rooms, whose insides it would otherwise fall into.</summary>
 /// <remarks>A point of the screen is indoors when, seen at any height from the floor to the top of the walls, it lies over the
-/// floor of a room, locked or not: a drop in front of a back wall is inside as well. Under the roof, no room shows.</remarks>
+/// floor of a room, locked or not, or over the corridor beside it: a drop in front of a back wall is inside as well. Under the
+/// roof, no room shows.</remarks>
 public sealed class OutOfDoors : SceneComponent
 {
     /// <summary>A room's floor, in isometric units from its far corner, and its walls' height.</summary>
     private const float RoomSide = 8, WallHeight = 3;
+
+    /// <summary>How far past its walls a room's indoors reaches: halfway across the corridors between rooms, which are
+    /// under the house's roof too.</summary>
+    private const float CorridorHalf = 1.25f;
+
+    private const float Near = -CorridorHalf, Far = RoomSide + CorridorHalf;
 
     /// <summary>The room's covers stand at its middle.</summary>
     private static readonly Vector2 MiddleOfRoom = new(RoomSide / 2);
@@ -59,7 +66,7 @@ public sealed class OutOfDoors : SceneComponent
             foreach (var corner in roomCorners)
             {
                 var inRoom = iso - corner;
-                if (inRoom is { X: >= 0 and <= RoomSide, Y: >= 0 and <= RoomSide })
+                if (inRoom is { X: >= Near and <= Far, Y: >= Near and <= Far })
                     return true;
             }
         }
