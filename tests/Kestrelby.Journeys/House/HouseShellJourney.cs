@@ -1,6 +1,9 @@
 using System.Text.Json.Nodes;
 using Kestrelby.Engine.Input;
 using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.House.Chooser;
+using Kestrelby.Game.House.Meta;
+using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.LiveOps.DailyReward;
 using Kestrelby.Game.LiveOps.Events;
 using Kestrelby.Game.UI.Popups;
@@ -97,6 +100,32 @@ public sealed class HouseShellJourney
 
         game.UntilPressable("Choice1");
         Assert.NotNull(PopupHandler.GetOfType<DailyRewardsPopup>());
+    });
+
+    /// <summary>A paid task's chooser waits while the host's pottering is ended. The list used to go at once: the HUD came
+    /// back in the gap, and the list could be opened again with the task still in it, to be paid for a second time.</summary>
+    [Fact]
+    public void ATaskPaidWhileTheHostPottersGoesStraightOnToItsChooserAndStory() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt("library_desk", spareStars: 6);
+        PopupHandler.HideAll();
+        game.Until(() => PopupHandler.OpenedPopupsCount == 0 && !PopupHandler.IsInProgress);
+        HouseHandler.instance.GetObject("library_walls")!.Click(null, null, showBubble: false);
+        game.Until(() => WorldTamsaTaskChain.ActiveTaskChain is { IsRunning: true, IsIdleChain: true });
+        PopupHandler.ShowTodoPopup();
+        game.Tap("Task/Pay");
+
+        var todoPressable = false;
+        game.Until(() =>
+        {
+            todoPressable |= game.FindTarget("HUD/Todo") is not null;
+            return ObjectTypePopup.Instance.IfExists() is { IsShowing: false, IsHiding: false };
+        });
+        Assert.False(todoPressable);
+
+        game.Hit(Key.Escape);
+        game.Until(() => !RunningStory.HoldsTheStage && PopupHandler.OpenedPopupsCount == 0, seconds: 60);
+        game.UntilPressable("HUD/Todo");
     });
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kestrelby.Game.Foundation.Flow;
+using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.World.Chains;
@@ -38,5 +39,26 @@ public sealed class StoryJourney
 
         Assert.True(setDown.ItemInactivatedFromAnimation);
         Assert.Same(setDown, WorldTamsaTaskChain.ActiveTaskChain?.ActiveTask);
+    });
+
+    /// <summary>A task paid for twice began its story a second time over the first; the first run then waited for good on a
+    /// step that only the second could end, and the HUD never came back.</summary>
+    [Fact]
+    public void AStoryAskedToBeginAgainWhileItPlaysGoesOnToItsEnd() => TestGame.Play(game =>
+    {
+        game.EnterHouseAt("library_desk");
+        var story = WorldTamsaTaskChain.GetTaskChain("library_desk", null)!;
+        story.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+        game.UntilPressable("NextLine");
+        story.Execute(HouseHandler.instance.worldTamsa, null, null, PreOrPostTask.Post);
+
+        game.Until(() => (game.FindTarget("NextLine") is not { } line || Tapped(line)) && !RunningStory.HoldsTheStage, seconds: 60);
+        game.UntilPressable("HUD/Todo");
+
+        bool Tapped(PressTarget line)
+        {
+            game.Tap(line.Point);
+            return true;
+        }
     });
 }

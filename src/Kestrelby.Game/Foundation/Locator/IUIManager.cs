@@ -22,9 +22,11 @@ public interface IUIManager
 
     void GoToGame();
 
-    void ShowItemSelectionPopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem);
+    /// <summary><paramref name="settled"/> follows once the chooser is on screen, or has been refused.</summary>
+    void ShowItemSelectionPopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem, Action? settled = null);
 
-    void ShowClothesSelectionPopup(WorldCharacter character, UserMetaGameTodoItem? todoItem);
+    /// <summary><paramref name="settled"/> follows once the chooser is on screen, or has been refused.</summary>
+    void ShowClothesSelectionPopup(WorldCharacter character, UserMetaGameTodoItem? todoItem, Action? settled = null);
 
     string GetSpeechBubblePrefabName();
 

@@ -59,11 +59,11 @@ public sealed class MetaUIManager : SceneComponent, IUIManager
             SwitchToPuzzle();
     }
 
-    public void ShowItemSelectionPopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem) =>
-        PopupHandler.ShowObjectTypePopup(roomObject, todoItem);
+    public void ShowItemSelectionPopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem, Action? settled = null) =>
+        PopupHandler.ShowObjectTypePopup(roomObject, todoItem, settled);
 
-    public void ShowClothesSelectionPopup(WorldCharacter character, UserMetaGameTodoItem? todoItem) =>
-        PopupHandler.ShowClothesTypePopup(character, todoItem);
+    public void ShowClothesSelectionPopup(WorldCharacter character, UserMetaGameTodoItem? todoItem, Action? settled = null) =>
+        PopupHandler.ShowClothesTypePopup(character, todoItem, settled);
 
     public string GetSpeechBubblePrefabName() => "Prefabs/Tamsa/TamsaSpeechBubble";
 

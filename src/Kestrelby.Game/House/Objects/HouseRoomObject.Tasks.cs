@@ -26,19 +26,24 @@ public sealed partial class HouseRoomObject
     [Authored] public int selectType { get; init; }
     [Authored] public bool autoSwitchTypeFromTodo { get; init; } = true;
 
-    /// <summary>Takes over a task from the to-do list; <paramref name="completed"/> also follows a refusal.</summary>
+    /// <summary>
+    /// Takes over a task from the to-do list. <paramref name="completed"/> follows once the task's chooser is on screen, or
+    /// once the server has answered for a task without one, and also follows a refusal.
+    /// </summary>
     public void SpendStar(UserMetaGameTodoItem todoItem, Action? completed)
     {
         if (dummyObject)
+        {
+            completed?.Invoke();
             return;
+        }
 
         PlaceHost();
         WorldTamsaTaskChain.CheckAndStopIdleChains(() =>
         {
             if (showSelectionPopup)
             {
-                completed?.Invoke();
-                OpenChooser(todoItem);
+                OpenChooser(todoItem, completed);
                 return;
             }
 
@@ -46,6 +51,10 @@ public sealed partial class HouseRoomObject
             {
                 WorldManager.MetaGameManager.CompleteTodoListItem(
                     todoItem.ItemId, selectType, 0, done => Answered(done, todoItem, completed));
+            }
+            else
+            {
+                completed?.Invoke();
             }
 
             WorldManager.UIManager.UpdateCoinGemUI();
@@ -85,11 +94,11 @@ public sealed partial class HouseRoomObject
         finished?.Invoke();
     }
 
-    private void OpenChooser(UserMetaGameTodoItem todoItem)
+    private void OpenChooser(UserMetaGameTodoItem todoItem, Action? settled)
     {
         if (!useTaskAsCharactersClothes)
         {
-            WorldManager.UIManager.ShowItemSelectionPopup(this, todoItem);
+            WorldManager.UIManager.ShowItemSelectionPopup(this, todoItem, settled);
             return;
         }
 
@@ -97,7 +106,9 @@ public sealed partial class HouseRoomObject
         ExecuteCharacterTasksOnUniformController(() => house.InstantiateCharacterByName(charactersNames[0], character =>
         {
             if (character.Exists())
-                WorldManager.UIManager.ShowClothesSelectionPopup(character, todoItem);
+                WorldManager.UIManager.ShowClothesSelectionPopup(character, todoItem, settled);
+            else
+                settled?.Invoke();
         }));
     }
 

@@ -128,10 +128,14 @@ public sealed class TodoListTask : SceneComponent
         HandOver();
     }
 
+    // The list, no longer to be touched, stays until the object has taken the task over: were it to go first, the HUD would
+    // come back in the gap, and the list could open again, offering the task whose stars are already paid a second time.
     private void HandOver()
     {
         Orvo.TrackEvent("tutorial_14_completed_first_task", once: true);
-        HouseHandler.instance.GetObject(item.ItemId)?.SpendStar(item, null);
-        popup.Hide();
+        if (HouseHandler.instance.GetObject(item.ItemId) is { } thing)
+            thing.SpendStar(item, () => popup.IfExists()?.Hide());
+        else
+            popup.Hide();
     }
 }

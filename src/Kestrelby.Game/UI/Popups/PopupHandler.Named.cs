@@ -123,11 +123,13 @@ public sealed partial class PopupHandler
     public static void ShowBuyBoosterPopup(CurrencyManager.BoosterData boosterData) =>
         Open<BuyBoosterPopup>(Names.BuyBoosterScene, popup => popup.Set(boosterData));
 
-    public static void ShowObjectTypePopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem) =>
-        Open<ObjectTypePopup>(Names.ObjectTypeScene, popup => popup.SetMetaItems(roomObject, todoItem));
+    /// <summary><paramref name="settled"/> follows once the chooser is on screen, or has been refused.</summary>
+    public static void ShowObjectTypePopup(HouseRoomObject roomObject, UserMetaGameTodoItem? todoItem, Action? settled = null) =>
+        Open<ObjectTypePopup>(Names.ObjectTypeScene, popup => popup.SetMetaItems(roomObject, todoItem), settled);
 
-    public static void ShowClothesTypePopup(WorldCharacter character, UserMetaGameTodoItem? todoItem) =>
-        Open<ObjectTypePopup>(Names.ObjectTypeScene, popup => popup.SetClothesItems(character, todoItem));
+    /// <summary><paramref name="settled"/> follows once the chooser is on screen, or has been refused.</summary>
+    public static void ShowClothesTypePopup(WorldCharacter character, UserMetaGameTodoItem? todoItem, Action? settled = null) =>
+        Open<ObjectTypePopup>(Names.ObjectTypeScene, popup => popup.SetClothesItems(character, todoItem), settled);
 
     public static void ShowDailyRewardsPopup() =>
         Open(Names.DailyRewardPopupScene, _ => UIHandler.Instance.IfExists()?.ActivateRaycasters(true));
@@ -228,11 +230,12 @@ public sealed partial class PopupHandler
 
     private static void Open(string scene, Action<Popup?>? onComplete = null) => Show(scene, scene, isScene: true, onComplete);
 
-    private static void Open<T>(string scene, Action<T> setUp)
+    private static void Open<T>(string scene, Action<T> setUp, Action? settled = null)
         where T : Popup => Open(scene, popup =>
     {
         if (popup.Exists())
             setUp(popup.RequireComponent<T>());
+        settled?.Invoke();
     });
 
     /// <summary>The puzzle's popups stay shut while the player is forming a word.</summary>

@@ -18,6 +18,7 @@ public partial class WorldTamsaTaskChain : SceneComponent
     private const string SeenKey = "SEEN_PRE_";
 
     private FrameTask? taskChainRoutine;
+    private PreOrPostTask playing;
     private TaskRun? taskRun;
     private Action? onComplete;
     private Action<WorldTamsaTask>? onCompletedTask;
@@ -108,6 +109,14 @@ public partial class WorldTamsaTaskChain : SceneComponent
             return;
         }
 
+        // A second run of a part that is playing would take over its steps, and the first run would wait for good on a step
+        // that only the second can end: the part goes on as it began.
+        if (IsRunning && preOrPost != PreOrPostTask.Idle && playing == preOrPost)
+        {
+            Log.Warning($"The {preOrPost} story of {TaskChainID} is already playing; it is not begun again.");
+            return;
+        }
+
         (this.tamsa, this.onComplete, this.onCompletedTask) = (tamsa, onComplete, onCompletedTask);
         IsIdleChain = preOrPost == PreOrPostTask.Idle;
         taskChainRoutine = Run(executeJobs(preOrPost));
@@ -161,7 +170,7 @@ public partial class WorldTamsaTaskChain : SceneComponent
 
     private void Begin(PreOrPostTask preOrPost)
     {
-        shouldTerminateChain = false;
+        (shouldTerminateChain, playing) = (false, preOrPost);
         FillInTextSources();
         if (!activeTaskChain.Exists())
             OnGroupChainsStarted?.Invoke();
