@@ -93,7 +93,7 @@ public sealed class GalleryJourneys
     });
 
     /// <summary>The zoomed room's name plate, with a margin, lies wholly in the part of the screen its camera draws.</summary>
-    private static void AssertPlateInView(Room room)
+    internal static void AssertPlateInView(Room room)
     {
         var plate = room.Owner.FindDescendant("Plate")!.RequireComponent<UiRect>().ScreenBounds();
         var camera = room.GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
