@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kestrelby.Engine.Graphics;
+using Kestrelby.Engine.UI;
 using Kestrelby.Game.DevTools.Menu;
 using Kestrelby.Game.LiveOps.Chests;
 using Kestrelby.Game.LiveOps.Gallery;
@@ -9,6 +10,7 @@ using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Shell;
 using Kestrelby.Game.World.Dialogue;
+using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.LiveOps;
@@ -81,6 +83,34 @@ public sealed class GalleryJourneys
         Assert.Equal([(RoomList.LivingRoom, 1)], souvenirs.Where(item => item.Owned).Select(item => (item.Room, item.RoomPosition)));
     });
 
+    /// <summary>Browsed in a window of any shape, the gallery opens on the room the player has reached, in the middle of its
+    /// view; and a tap there opens that room, with its name plate whole.</summary>
+    [Theory]
+    [InlineData("9:16")]
+    [InlineData("9:19.5")]
+    [InlineData("21:9")]
+    public void TheGalleryOpensOnTheCurrentRoomInTheMiddleOfItsView(string shape) => TestGame.Play(
+        game =>
+        {
+            Open(game, "Gallery");
+            var gallery = RoomPopup.Instance!;
+            game.Tap("Browse");
+            game.Until(() => gallery.initiatedPaintings && gallery.initiatedItems);
+            game.Wait(0.5);
+            Assert.False(gallery.openedRoom.Exists());
+
+            var view = ViewOf(gallery.rooms[0]).ScreenArea;
+            var current = gallery.GetRoomFromIndex(2)!;
+            var middle = current.RequireComponent<UiRect>().ScreenBounds().Center;
+            Assert.True(Vector2.Distance(middle, view.Center) < 2, $"{middle} in {view}");
+
+            game.Tap(view.Center);
+            game.Wait(1);
+            Assert.Equal(2, gallery.openedRoom.IfExists()?.listIndex);
+            AssertPlateInView(gallery.openedRoom!);
+        },
+        options => options with { WindowSize = GameOptions.ParseShape(shape)!.Value });
+
     [Fact]
     public void TheWelcomeBackGiftPaysTheLocalStoreOnce() => TestGame.Play(game =>
     {
@@ -93,13 +123,15 @@ public sealed class GalleryJourneys
     });
 
     /// <summary>The zoomed room's name plate, with a margin, lies wholly in the part of the screen its camera draws.</summary>
-    private static void AssertPlateInView(Room room)
+    internal static void AssertPlateInView(Room room)
     {
         var plate = room.Owner.FindDescendant("Plate")!.RequireComponent<UiRect>().ScreenBounds();
-        var camera = room.GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
-        var view = camera.ScreenArea.Grown(-20);
+        var view = ViewOf(room).ScreenArea.Grown(-20);
         Assert.True(view.Contains(plate.Min) && view.Contains(plate.Max), $"{plate} in {view}");
     }
+
+    private static Camera ViewOf(Room room) =>
+        room.GetComponentInParent<Canvas>()?.ViewCamera.IfExists() ?? CameraHandler.Instance.UICamera;
 
     private static void Open(Driver game, string name)
     {

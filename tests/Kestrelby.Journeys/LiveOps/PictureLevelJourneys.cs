@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Input;
 using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Scenes;
 using Kestrelby.Game.Foundation.Splash;
 using Kestrelby.Game.LiveOps.Album;
 using Kestrelby.Game.LiveOps.Gallery;
@@ -11,6 +12,7 @@ using Kestrelby.Game.Server.Events;
 using Kestrelby.Game.Server.Levels;
 using Kestrelby.Game.Server.Wallet;
 using Kestrelby.Journeys.Start;
+using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.LiveOps;
@@ -54,6 +56,26 @@ public sealed class PictureLevelJourneys
             game.EnterQuietHouse();
         },
         options => options with { DeveloperMode = true });
+
+    /// <summary>A window taller than the table has bars above and below it, and the room a painting goes to shows its name
+    /// plate whole inside them as in any other window.</summary>
+    [Theory]
+    [InlineData("9:16")]
+    [InlineData("9:19.5")]
+    public void AWonPaintingShowsItsRoomWithTheNamePlateWhole(string shape) => TestGame.Play(
+        game =>
+        {
+            EnterTaught(game, 19);
+            game.PlayPicture();
+            game.SolvePicture();
+            game.Until(() => AlbumHandler.Instance.opened);
+            Continue(game, to: 21);
+            game.SolvePicture();
+            game.Until(() => RoomPopup.Instance!.openedRoom.IfExists()?.listIndex == 2, seconds: 30);
+            game.Wait(1);
+            GalleryJourneys.AssertPlateInView(RoomPopup.Instance!.openedRoom!);
+        },
+        options => options with { DeveloperMode = true, WindowSize = GameOptions.ParseShape(shape)!.Value });
 
     [Fact]
     public void AWinOutlastsAFailedSaveAndAFailedAlbum()

@@ -72,11 +72,13 @@ public sealed class RoomPopup : SceneComponent
             rooms.Add(room);
         }
 
-        // Roof and garden make up the rest, so that the first and the last room also come to the middle of the view. It is
-        // the view's height that counts: a screen taller than the view adds bars above and below, not more of the gallery.
-        var view = GetComponentInParent<Canvas>()?.ViewCamera.IfExists()?.ScreenArea.Height ?? Screen.Height;
+        // Roof and garden make up the rest, so that the first and the last room also come to the middle of the view. The
+        // column spans the view and the rooms but one, so it follows the view's height as the window or the camera's bars
+        // change it; measured once, it would keep the height of a camera not yet fitted and hold every room off centre.
         Content.Height = totalHeight;
-        ScrollRect.Content.Height = totalHeight + view - rooms[0].height;
+        var column = ScrollRect.Content;
+        (column.AnchorMin, column.AnchorMax) = (Vector2.Zero, Vector2.One);
+        column.SizeDelta = new(0, totalHeight - rooms[0].height);
     }
 
     public IEnumerator<Wait> initialize(bool FadeIn, bool hideButton)
