@@ -52,7 +52,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float BarFadeOut = 0.3f;
     private const float AlmostThereRest = 0.3f;
     private const float FullBarRest = 0.75f;
-    private const float LeaveDelay = 0.75f;
+
+    // The splash goes as soon as its bar has faded: a longer rest would show the still dawn with nothing to press.
+    private const float LeaveDelay = BarFadeOut;
 
     private bool needCloseDelay;
     private bool preCaching;
