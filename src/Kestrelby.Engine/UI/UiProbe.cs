@@ -39,6 +39,19 @@ public static class UiProbe
         ];
     }
 
+    /// <summary>Where on the screen there is something a press would reach now, outside <paramref name="except"/>: for a note
+    /// that comes and goes over the screen to stand clear of.</summary>
+    public static List<Rect> PressableAreas(SceneObject? except = null) =>
+    [
+        .. from target in Stage.FindComponents<UiRect>()
+           where (except is null || !target.Owner.IsInside(except))
+               && PointerRouter.PressTarget(target.Owner) == target.Owner && !Hovering.IsLocked(target.Owner)
+               && ReachablePoint(target) is not null
+           let area = VisiblePart(target, target.Bounds)
+           where area is not null
+           select area.Value,
+    ];
+
     /// <summary>The foremost UI object that catches the pointer at a screen point.</summary>
     public static SceneObject? At(Vector2 screenPoint) => Runtime.Current.Ui.HitTest(screenPoint);
 

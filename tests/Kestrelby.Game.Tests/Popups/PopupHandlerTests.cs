@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kestrelby.Game.Puzzle.Popups;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Game.UI.Popups.Panels;
 
@@ -156,6 +157,34 @@ public sealed class PopupHandlerTests
         panels[0].RequireComponent<ClosePopup>().Close();
         Assert.Equal(["welcome-back", "link-invitation"], shown);
         game.Until(() => !panels[0].Exists(), seconds: 1);
+    });
+
+    [Fact]
+    public void TheLevelCompleteOverlayAndAPopupTakeTurnsInTheOrderTheyWereAskedFor() => Play(game =>
+    {
+        const string Complete = "Level complete!";
+
+        // The overlay first: the popup loads meanwhile, but shows only once the overlay has gone. The handler is made first,
+        // as a puzzle's is, so that it is not made in the overlay's scene and unloaded with it.
+        _ = PopupHandler.Instance;
+        CompletedLevelPopup.Show();
+        game.Wait(0.5);
+        var answers = new List<Popup?>();
+        PopupHandler.Show(Settings, Settings, isScene: true, answers.Add);
+        game.Wait(0.8);
+        Assert.True(game.Shows(Complete));
+        Assert.Empty(answers);
+        game.Until(() => answers.Count == 1, seconds: 2);
+        Assert.False(game.Shows(Complete));
+
+        // The popup first: the overlay neither shows nor catches the pointer until the popup has closed.
+        CompletedLevelPopup.Show();
+        game.Wait(2);
+        Assert.False(game.Shows(Complete));
+        game.Tap("Close");
+        game.Wait(0.6);
+        Assert.True(game.Shows(Complete));
+        game.Until(() => Stage.FindComponent<CompletedLevelPopup>() is null, seconds: 2);
     });
 
     private static void Play(Action<Driver> script) => TestGame.Play(script, TestGame.NoScene);

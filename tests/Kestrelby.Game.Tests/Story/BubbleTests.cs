@@ -23,29 +23,39 @@ public sealed class BubbleTests
         Assert.Equal(["Two"], removed);
     });
 
-    [Fact]
-    public void ABubbleStaysWholeOnScreenWhileTheCameraMovesItsSpeakerToTheTopEdge() => TestGame.Play(game =>
-    {
-        game.EnterQuietHouse();
-        var host = HouseHandler.instance.worldTamsa.Owner;
-        var camera = HouseCameraMovement.instance;
-        WorldSpeechBubble.Say(string.Join(' ', Enumerable.Repeat("A long line that wraps over several rows.", 4)), host, 5);
-        game.Wait(0.5);
-
-        // The camera looks well below the host, which puts the host at the screen's top edge and beyond.
-        camera.MoveToPoint(host.Position - new Vector3(0, camera.worldCamera.OrthographicSize * 1.1f, 0), null, 2);
-        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
-        for (var frame = 0; frame < 90; frame++)
+    /// <summary>The camera looks away from the host by shares of its view across and down, which takes the host to the
+    /// top edge and beyond, or to the top left corner, where the album's and the trophies' buttons are.</summary>
+    [Theory]
+    [InlineData(0, 1.1)]
+    [InlineData(0.45, 0.75)]
+    public void ABubbleStaysWholeOnScreenAndClearOfTheHudWhileTheCameraMovesItsSpeaker(float across, float down) =>
+        TestGame.Play(game =>
         {
-            game.Wait(1 / 30.0);
-            var bubble = Assert.Single(Stage.FindComponents<WorldSpeechBubble>());
-            var slab = Rect.Around(Vector2.Zero, bubble.spriteObject.Size).Transformed(bubble.spriteObject.Owner.LocalToWorld);
-            var (low, high) = (camera.worldCamera.WorldToScreen(slab.Min.WithZ(0)), camera.worldCamera.WorldToScreen(slab.Max.WithZ(0)));
-            Assert.True(
-                screen.Contains(Vector2.Min(low.XY(), high.XY())) && screen.Contains(Vector2.Max(low.XY(), high.XY())),
-                $"frame {frame}: the body spans {low} to {high} on a screen of {Screen.Width} by {Screen.Height}");
-        }
-    });
+            game.EnterQuietHouse();
+            var host = HouseHandler.instance.worldTamsa.Owner;
+            var camera = HouseCameraMovement.instance;
+            WorldSpeechBubble.Say(string.Join(' ', Enumerable.Repeat("A long line that wraps over several rows.", 4)), host, 5);
+            game.Wait(0.5);
+
+            var view = camera.worldCamera.OrthographicSize;
+            camera.MoveToPoint(host.Position + new Vector3(across * view * 2 * Screen.Width / Screen.Height, -down * view, 0), null, 2);
+            var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+            var buttons = UiProbe.PressableAreas();
+            Assert.NotEmpty(buttons);
+            for (var frame = 0; frame < 90; frame++)
+            {
+                game.Wait(1 / 30.0);
+                var bubble = Assert.Single(Stage.FindComponents<WorldSpeechBubble>());
+                var slab = Rect.Around(Vector2.Zero, bubble.spriteObject.Size).Transformed(bubble.spriteObject.Owner.LocalToWorld);
+                var (low, high) =
+                    (camera.worldCamera.WorldToScreen(slab.Min.WithZ(0)), camera.worldCamera.WorldToScreen(slab.Max.WithZ(0)));
+                var body = Rect.FromCorners(low.XY(), high.XY());
+                Assert.True(
+                    screen.Contains(body.Min) && screen.Contains(body.Max),
+                    $"frame {frame}: the body spans {low} to {high} on a screen of {Screen.Width} by {Screen.Height}");
+                Assert.DoesNotContain(buttons, button => button.Overlaps(body));
+            }
+        });
 
     [Fact]
     public void ThePagingBubbleTurnsOnePageATapAndStaysOnTheLast() => TestGame.Play(

@@ -44,6 +44,23 @@ public sealed class DialogueTests
     });
 
     [Fact]
+    public void OverAPopupThePortraitsGiveWayAndComeBackWhenItCloses() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        var settings = game.Await<Popup?>(answer => PopupHandler.Show("SettingsPopupScene", "Settings", true, answer))!;
+        Panel.SetSpeechText(["[tamsa][happy] One.", "Two."]);
+        PopupHandler.Instance.ShowTamsaPopup();
+        game.Wait(1);
+
+        var side = Stage.FindComponent<Portrait>()!.Owner.Parent!.RequireComponent<UiGroup>();
+        Assert.True(game.Shows("One.") && game.Shows("Tamsa"));
+        Assert.Equal(0, side.Alpha);
+        settings.Hide();
+        game.Wait(1);
+        Assert.Equal(1, side.Alpha);
+    });
+
+    [Fact]
     public void ABoxStepsThroughItsPanelsAndStaysOutAfterTheLast() => TestGame.Play(
         game =>
         {

@@ -128,6 +128,7 @@ public sealed class AlbumJourneys
         game.UntilPressable("AlbumContinue");
         game.Wait(1);
         Assert.True(CameraInspectionHandler.Instance.upgrading);
+        Assert.True(game.Shows("New!"));
         game.TapInAlbum("FacebookButton");
         game.TapInAlbum("InstagramButton");
         Assert.Null(game.FindTarget("FacebookButton"));
@@ -142,6 +143,7 @@ public sealed class AlbumJourneys
         game.Drag(new(400, 900), new(600, 900));
         game.Wait(0.3);
         Assert.False(view.upgrading);
+        Assert.False(game.Shows("New!"));
         Assert.True(Math.Abs(Quaternion.Dot(before, view.container.LocalRotation)) < 0.99);
         game.Hit(Key.Escape);
         game.Wait(1);

@@ -47,13 +47,20 @@ public class WayOutJourney
         {
             var puzzle = game.EnterLevel(110);
             game.Tap("BoostersRight/Flower");
+            game.UntilPressable("Offer/Use");
+            var cancel = game.FindTarget("Offer/Cancel")!.Object.RequireComponent<UiGroup>();
             game.Tap("Offer/Use");
             game.Wait(2);
             Assert.Equal(withOffers ? "ProposedOffersPopup" : "ShopPopup", PopupHandler.PopupOnFocus?.GetType().Name);
 
+            // Its own close would peek out beside the popup's.
+            Assert.Equal(0, cancel.Alpha);
+
             game.Hit(Key.Escape);
             game.Wait(2);
             game.UntilPressable("Offer/Use");
+            Assert.Equal(1, cancel.Alpha);
+            Assert.NotNull(game.FindTarget("Offer/Cancel"));
             game.Hit(Key.Escape);
             game.Wait(2);
             Assert.True(Bot.CanSwipe);

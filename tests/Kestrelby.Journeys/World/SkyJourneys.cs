@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Input;
+using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.World.Ambience;
 using Kestrelby.Game.World.Intro;
@@ -65,6 +66,9 @@ public sealed class SkyJourneys
         game.Wait(0.2);
         Assert.Equal(0, Stage.FindComponent<IntroHandler>()!.stopIndex);
         game.Tap("SkipIntro");
+
+        // The cover answers the press at once, while the music fades under it.
+        game.Until(() => LoadingHandler.instance.Exists(), seconds: 0.3);
         game.Hit(Key.Escape);
         game.PressStart();
     });

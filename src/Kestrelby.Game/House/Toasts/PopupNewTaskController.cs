@@ -9,6 +9,7 @@ using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Todo;
 using Kestrelby.Game.Server.Renovation;
 using Kestrelby.Game.UI.Popups;
+using Kestrelby.Game.UI.Widgets.Fitting;
 
 namespace Kestrelby.Game.House.Toasts;
 
@@ -20,6 +21,12 @@ public sealed class PopupNewTaskController : SceneComponent
 
     /// <summary>How long a toast waits for its picture before it comes without one; a picture is drawn within a few frames.</summary>
     private const float PictureWaitSeconds = 1.5f;
+
+    private const float RecheckSeconds = 0.25f;
+    private const float GlideSeconds = 0.2f;
+
+    /// <summary>Room between the toast and a button it comes down past, such as the events' beside the settings.</summary>
+    private const float Gap = 24;
 
     private UserMetaGameTodoItem userMetaGameTodoItem = null!;
     private FrameTask? showing;
@@ -56,11 +63,22 @@ public sealed class PopupNewTaskController : SceneComponent
         // A toast that slid in with its placeholder would flash an empty frame before its picture.
         var giveUpAt = Time.Now + PictureWaitSeconds;
         yield return Wait.Until(() => pictureReady || Time.Now >= giveUpAt);
+        var rect = Owner.Rect!;
+        var resting = rect.AnchoredPosition;
+        rect.AnchoredPosition = ClearOfPresses.PlaceFor(rect, resting, Gap, except: Owner);
         theAnimator.SetTrigger("SlideIn");
 
-        // The toasts follow one another whatever is open, so the player may pay for the task while its toast is up.
+        // The toasts follow one another whatever is open, so the player may pay for the task while its toast is up. And
+        // what it covers may become pressable meanwhile, as a popup beneath closes.
         var leaveAt = Time.Now + showTime + idleTime;
-        yield return Wait.Until(() => Time.Now >= leaveAt || IsPaidFor);
+        while (Time.Now < leaveAt && !IsPaidFor)
+        {
+            yield return Yielders.Get(RecheckSeconds);
+            var place = ClearOfPresses.PlaceFor(rect, resting, Gap, except: Owner);
+            if (MathF.Abs(place.Y - rect.AnchoredPosition.Y) > 1)
+                Tween.MoveAnchoredY(rect, place.Y, GlideSeconds).Eased(Ease.InOutSine);
+        }
+
         theAnimator.SetTrigger("SlideOut");
         yield return Yielders.Get(hideTime);
         callback?.Invoke();

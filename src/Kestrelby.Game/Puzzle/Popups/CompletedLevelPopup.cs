@@ -1,15 +1,21 @@
+using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Puzzle.Hud;
 using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.Puzzle.Popups;
 
 /// <summary>A brief level-complete overlay that continues by itself.</summary>
+/// <remarks>It is one message of its own, so it waits for an open popup to close, and holds later popups back while it
+/// shows: "All solved!" never lies under "Level complete!".</remarks>
 public sealed class CompletedLevelPopup : SceneComponent
 {
     private const string SceneName = "CompletedLevelPopupScene";
+    private const string ShowState = "Show";
     private const float ShownSeconds = 1;
     private const float LeaveSeconds = 0.65f;
 
@@ -17,8 +23,12 @@ public sealed class CompletedLevelPopup : SceneComponent
 
     public static void Show() => Stage.Load(SceneName, LoadMode.Additive);
 
-    private static IEnumerator<Wait> Celebrate()
+    private IEnumerator<Wait> Celebrate()
     {
+        yield return Wait.Until(() => !PopupHandler.IsOpenOrComing);
+        PopupHandler.HoldWhile(this);
+        RequireComponent<UiGroup>().BlocksPointer = true;
+        RequireComponent<Animator>().Play(ShowState);
         PuzzleUIHandler.Instance.IfExists()?.DisableClickCoinsButton();
         yield return Yielders.Get(ShownSeconds);
         BasePuzzleHandler.readyToContinue = true;

@@ -6,6 +6,7 @@ using Kestrelby.Engine.Tasks;
 using Kestrelby.Engine.Text;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.Foundation;
+using Kestrelby.Game.UI.Widgets.Fitting;
 
 namespace Kestrelby.Game.Services.StandIns;
 
@@ -16,6 +17,12 @@ public sealed class Toast : SceneComponent
 {
     private const float SlideSeconds = 0.35f;
     private const float StaySeconds = 4;
+
+    private const float RecheckSeconds = 0.25f;
+    private const float GlideSeconds = 0.2f;
+
+    /// <summary>Room between the card and a button it comes down past.</summary>
+    private const float Gap = 24;
 
     private static Toast? instance;
 
@@ -49,9 +56,21 @@ public sealed class Toast : SceneComponent
             Title.Text = note.Title;
             Message.Text = RichText.Escape(note.Text);
             Icon.Sprite = note.Kind switch { ToastKind.Reminder => ReminderIcon, ToastKind.Link => LinkIcon, _ => ShareIcon };
-            yield return Tween.MoveAnchoredY(Card, -Travel, SlideSeconds).Relative().Eased(Ease.OutBack);
-            yield return Yielders.Get(StaySeconds);
-            yield return Tween.MoveAnchoredY(Card, Travel, SlideSeconds).Relative().Eased(Ease.InBack);
+            var home = Card.AnchoredPosition;
+            var resting = home - new Vector2(0, Travel);
+            yield return Tween.MoveAnchoredY(Card, ClearOfPresses.PlaceFor(Card, resting, Gap).Y, SlideSeconds).Eased(Ease.OutBack);
+
+            // What it covered may become pressable while it stays, as a popup beneath closes.
+            for (var stayed = 0f; stayed < StaySeconds; stayed += RecheckSeconds)
+            {
+                yield return Yielders.Get(RecheckSeconds);
+                var place = ClearOfPresses.PlaceFor(Card, resting, Gap);
+                if (MathF.Abs(place.Y - Card.AnchoredPosition.Y) > 1)
+                    Tween.MoveAnchoredY(Card, place.Y, GlideSeconds).Eased(Ease.InOutSine);
+            }
+
+            Tween.Cancel(Card);
+            yield return Tween.MoveAnchoredY(Card, home.Y, SlideSeconds).Eased(Ease.InBack);
             waiting.Dequeue();
         }
 

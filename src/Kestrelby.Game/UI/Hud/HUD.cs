@@ -2,6 +2,8 @@ using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
+using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
 using Kestrelby.Game.Foundation.Containers;
 using Kestrelby.Game.Foundation.Extensions;
 using Kestrelby.Game.UI.Popups;
@@ -51,6 +53,18 @@ public class HUD : SceneComponent, IUICanvas
         if (HudElements.Add(element))
             element.OnStateChanged += OnHUDElementStateChange;
         initElementsState[element] = element.CurrentState;
+    }
+
+    /// <summary>Adds where the HUD's parts now lie on the screen, for what floats over the world to keep clear of. A part
+    /// slid away lies off the screen, and one faded out is left out.</summary>
+    public void AddShownAreas(List<Rect> areas)
+    {
+        foreach (var element in HudElements)
+        {
+            if (element.Exists() && element.Owner.ActiveInHierarchy && element.RectTransform.Bounds is { IsEmpty: false }
+                && element.canvasGroup.Alpha > 0)
+                areas.Add(element.RectTransform.ScreenBounds());
+        }
     }
 
     public void RemoveHUDElement(HUDElement element)

@@ -52,6 +52,8 @@ public sealed partial class PopupHandler
             yield return Wait.For(load);
         if (request.Popup.Exists())
             yield return Yielders.Get(Math.Max(0, request.Delay));
+        if (IsHeld)
+            yield return Wait.Until(() => !IsHeld);
 
         requests.Remove(request);
         inProgressPopups.Remove(request.Id);

@@ -22,6 +22,7 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     private static readonly HashSet<Popup> showingPopups = [];
     private static readonly HashSet<Popup> hidingPopups = [];
     private static readonly StackDictionary<string, Popup> popupStack = new() { ReturnDefaultOnEmptyStack = true };
+    private static readonly HashSet<SceneComponent> holders = [];
 
     private string sceneName = "";
 
@@ -53,6 +54,12 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     public static bool IsShowingPopups => showingPopups.Count > 0 && showingPopups.Any(popup => popup.Exists());
     public static bool IsHidingPopups => hidingPopups.Count > 0 && hidingPopups.Any(popup => popup.Exists());
     public static bool IsInProgress => IsLoadingPopups || IsShowingPopups || IsHidingPopups;
+
+    /// <summary>Whether a passing message such as "Level complete!" is on screen, which a popup waits for.</summary>
+    public static bool IsHeld => holders.RemoveWhere(holder => !holder.Exists()) >= 0 && holders.Count > 0;
+
+    /// <summary>Whether a popup is open or on its way, so that a passing message would lie over it.</summary>
+    public static bool IsOpenOrComing => OpenedPopupsCount > 0 || IsLoadingPopups;
 
     public UICanvas UICanvas => GetComponent<UICanvas>() ?? Owner.AddComponent<UICanvas>();
 
@@ -117,6 +124,11 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     public static void HideLast() => GetLast()?.Hide();
 
     public static void HideAll() => OpenedPopups.ForEach(popup => Hide(popup));
+
+    /// <summary>Holds every popup back, loaded but unshown, for as long as a passing message lives: two messages are never
+    /// drawn one over the other. The message itself waits for <see cref="IsOpenOrComing"/> to end before it holds, so that the
+    /// popups and it take turns in the order they were asked for.</summary>
+    public static void HoldWhile(SceneComponent message) => holders.Add(message);
 
     public void MakeActiveInstance()
     {

@@ -11,6 +11,7 @@ using Kestrelby.Engine.Values;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Foundation.Locator;
 using Kestrelby.Game.House.View;
+using Kestrelby.Game.UI.Shell;
 
 namespace Kestrelby.Game.World.Bubbles;
 
@@ -24,9 +25,11 @@ public sealed class WorldSpeechBubble : SceneComponent
     /// <summary>The least room between the body and the screen's sides, as a share of the screen's height.</summary>
     private const float ScreenMargin = 0.015f;
 
-    // The house's bars of buttons at the top and the bottom, which a body kept to the edge would slip under.
-    private const float TopBarShare = 0.075f;
-    private const float BottomBarShare = 0.14f;
+    /// <summary>How many times the body is pushed out of the HUD's parts, since a push out of one may lead into another.</summary>
+    private const int Pushes = 3;
+
+    // The HUD's parts on screen, found afresh each frame into one list.
+    private static readonly List<Rect> hudAreas = [];
 
     // Texts are measured in tenths of a unit.
     private const float PixelsPerMeasure = 10;
@@ -142,7 +145,7 @@ public sealed class WorldSpeechBubble : SceneComponent
             smallBubbles[i].Position = Maths.Lerp(anchor.XY(), bodyPoint, (float)i / smallBubbles.Count + 0.25f).WithZ(0);
     }
 
-    /// <summary>Moves a point of the body so that the whole body, at its full size, lies on screen and clear of the bars.</summary>
+    /// <summary>Moves a point of the body so that the whole body, at its full size, lies on screen and clear of the HUD.</summary>
     private Vector3 KeptOnScreen(Vector3 point, float size)
     {
         var area = Rect.Around(Vector2.Zero, spriteObject.Size);
@@ -152,8 +155,45 @@ public sealed class WorldSpeechBubble : SceneComponent
         var high = cam.WorldToScreen(world + (size * (centre + area.Max)).WithZ(0)) - point;
         var (least, most) = (Vector2.Min(low.XY(), high.XY()), Vector2.Max(low.XY(), high.XY()));
         var margin = ScreenMargin * Screen.Height;
-        point.X = MathF.Max(MathF.Min(point.X, Screen.Width - margin - most.X), margin - least.X);
-        point.Y = MathF.Max(MathF.Min(point.Y, Screen.Height * (1 - TopBarShare) - most.Y), BottomBarShare * Screen.Height - least.Y);
-        return point;
+        var screen = new Rect(margin, margin, Screen.Width - 2 * margin, Screen.Height - 2 * margin);
+        var body = new Rect(Clamped(point.XY() + least, screen, most - least), most - least);
+
+        hudAreas.Clear();
+        UIHandler.HUD.IfExists()?.AddShownAreas(hudAreas);
+        for (var push = 0; push < Pushes; push++)
+        {
+            foreach (var part in hudAreas)
+            {
+                if (body.Overlaps(part.Grown(margin)))
+                    body = PushedOut(body, part.Grown(margin), screen);
+            }
+        }
+
+        return (body.Min - least).WithZ(point.Z);
+    }
+
+    private static Vector2 Clamped(Vector2 corner, Rect screen, Vector2 size) => new(
+        MathF.Max(MathF.Min(corner.X, screen.Right - size.X), screen.Left),
+        MathF.Max(MathF.Min(corner.Y, screen.Top - size.Y), screen.Bottom));
+
+    /// <summary>The shortest of the four moves that takes the body off a part and keeps it on the screen; none if none does.</summary>
+    private static Rect PushedOut(Rect body, Rect part, Rect screen)
+    {
+        ReadOnlySpan<Vector2> moves =
+        [
+            new(part.Left - body.Right, 0), new(part.Right - body.Left, 0),
+            new(0, part.Bottom - body.Top), new(0, part.Top - body.Bottom),
+        ];
+        var best = body;
+        var shortest = float.MaxValue;
+        foreach (var move in moves)
+        {
+            var moved = new Rect(body.Min + move, body.Size);
+            if (move.Length() < shortest && moved.Left >= screen.Left && moved.Right <= screen.Right
+                && moved.Bottom >= screen.Bottom && moved.Top <= screen.Top)
+                (best, shortest) = (moved, move.Length());
+        }
+
+        return best;
     }
 }

@@ -1,15 +1,22 @@
 using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Localisation;
+using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.UI;
+using Kestrelby.Engine.Values;
+using Kestrelby.Game.Foundation.Extensions;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.World.Dialogue;
 
 /// <summary>The two sides of the dialogue panel: who stands where, who is lit, and where the nameplate points.</summary>
+/// <remarks>Over an open popup the portraits fade away, since they would stand on its text; the nameplate still says who
+/// speaks.</remarks>
 public sealed class PortraitStage : SceneComponent
 {
     private const float SlideSeconds = 0.3f;
+    private const float GiveWaySeconds = 0.2f;
     private const float EmphasisSeconds = 0.25f;
     private const float ListenerScale = 0.75f;
     private const float EntranceX = 350;
@@ -32,6 +39,16 @@ public sealed class PortraitStage : SceneComponent
     [Authored] public List<SpriteExpression> spriteExpressions { get; init; } = [];
 
     private SceneObject[] Sides => [LeftParent, RightParent];
+
+    protected override void OnAfterFrame()
+    {
+        var wanted = PopupHandler.OpenedPopupsCount > 0 ? 0f : 1f;
+        foreach (var side in Sides)
+        {
+            var group = side.ForceGetComponent<UiGroup>();
+            group.Alpha = Maths.MoveTowards(group.Alpha, wanted, Time.Delta / GiveWaySeconds);
+        }
+    }
 
     public void Clear()
     {

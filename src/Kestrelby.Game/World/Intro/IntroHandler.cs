@@ -18,6 +18,9 @@ public sealed class IntroHandler : SceneComponent
     private const float SetUpSeconds = 0.1f;
     private const float MusicChangeSeconds = 3;
     private const float MusicEndSeconds = 1;
+
+    /// <summary>Within the cover's slide, at whose end the music goes with the intro's scene.</summary>
+    private const float SkippedMusicEndSeconds = 0.5f;
     private const float MusicCheckSeconds = 0.2f;
     private const float Part2HoldSeconds = 8;
     private const float BrownHoldSeconds = 3;
@@ -33,6 +36,7 @@ public sealed class IntroHandler : SceneComponent
     private List<AudioSource> introSoundParts = [];
     private FrameTask? story;
     private bool ending;
+    private bool skipped;
 
     public static bool COMPLETE { get; private set; }
 
@@ -74,9 +78,12 @@ public sealed class IntroHandler : SceneComponent
         story = Run(Tell());
     }
 
+    /// <summary>The cover comes at once, while the music fades under it: a press of Skip that left the picture standing for
+    /// the second of the fade would seem unheard.</summary>
     public void Skip()
     {
         story?.Stop();
+        skipped = true;
         End();
     }
 
@@ -176,8 +183,8 @@ public sealed class IntroHandler : SceneComponent
     private IEnumerator<Wait> HandOver()
     {
         Tween.Cancel(this);
-        introSoundParts.ForEach(music => FadeOut(music, MusicEndSeconds));
-        while (introSoundParts.Exists(music => music.IsPlaying))
+        introSoundParts.ForEach(music => FadeOut(music, skipped ? SkippedMusicEndSeconds : MusicEndSeconds));
+        while (!skipped && introSoundParts.Exists(music => music.IsPlaying))
             yield return Yielders.Get(MusicCheckSeconds);
 
         yield return Stage.Load(StringRepo.Scenes.Loading, LoadMode.Additive);

@@ -32,9 +32,14 @@ public sealed class LevelTour : Tour
 
         Game.LeaveLevel();
         Game.OpenLevel(300);
-        new Bot(Game).PlayLevel();
-        Snap("no-level", afterSeconds: 1.5);
         CompletedLevelPopup.Show();
         Snap("completed", afterSeconds: 0.7);
+        Game.Wait(1.5);
+        new Bot(Game).PlayLevel();
+        Snap("no-level", afterSeconds: 1.5);
+
+        // Asked for over "All solved!", the overlay waits its turn rather than lie over it.
+        CompletedLevelPopup.Show();
+        Snap("no-level-held", afterSeconds: 0.7);
     }
 }
