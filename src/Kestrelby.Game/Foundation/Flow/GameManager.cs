@@ -9,6 +9,7 @@ using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.Foundation.Singletons;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Streaming;
+using Kestrelby.Game.House.View;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.UI.Popups;
@@ -129,7 +130,15 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         // A task of its own, so that the panel lifts even if it throws.
         yield return Instance.Run(HouseReturn.Prepare());
         WorldManager.MetaGameManager?.IsInitiating = false;
+
+        // The window let go of the house's pictures while the puzzle was shown, and they come back to the driver under
+        // the still cover as a puzzle's do, rather than as the cover lifts.
+        var house = HouseWorldCamera.instance.IfExists()?.Owner.Scene;
+        SetDrawnUnderCover(house, true, meetInTurns: true);
+        yield return Wait.For(MeetUnderCover(house));
+        SetDrawnUnderCover(house, true, meetInTurns: false);
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
+        SetDrawnUnderCover(house, false, meetInTurns: false);
         UIHandler.Instance.IfExists()?.ActivateRaycasters(true);
     }
 
