@@ -24,8 +24,9 @@ internal sealed class CameraRenderer(
     private const string bufferName = "Render Camera";
 
     // A renderer is met for the first time under a still cover (Camera.MeetsInTurns) only while this little of the frame
-    // has gone, its logic and drawing so far included: the dearest first meetings seen took 7 to 14 ms, so a frame that
-    // starts one by then still ends within 25 ms. A frame whose logic took longer meets none, and leaves them to the next.
+    // has gone, its logic and drawing so far included: the dearest first meetings seen took 4 to 10 ms on a machine with
+    // little else to do, so a frame that starts one by then still ends within 25 ms. A frame whose logic took longer
+    // meets none, and leaves them to the next.
     private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
 
     private readonly DrawList topLevel = new();
