@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kestrelby.Engine.Graphics.Pictures;
 using Kestrelby.Engine.Isometry.Models;
 
@@ -121,6 +122,7 @@ public sealed class Runtime : IDisposable
     public void Step(double seconds, Action? draw = null)
     {
         MakeCurrent();
+        Drawing.FrameStarted = Stopwatch.GetTimestamp();
         FrameClock.BeginFrame(seconds);
         Background.Deliver();
         Transfers.EndOverdue(FrameClock.RealNow);

@@ -34,6 +34,32 @@ public sealed class Camera : SceneComponent
     /// </summary>
     public bool DrawsUnderCover { get; set; }
 
+    /// <summary>
+    /// For a view that a still cover hides wholly: in a window, each renderer it has not drawn before is handed to the
+    /// graphics driver on its own, and only in the first few milliseconds of a frame, so that the driver's first meetings
+    /// with many pictures and programs are spread over the frames under the cover rather than paid in one. What a frame
+    /// holds back is not drawn in it. Turning it off forgets what was met.
+    /// </summary>
+    public bool MeetsInTurns
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+            {
+                Met.Clear();
+                HoldsBack = false;
+            }
+        }
+    }
+
+    /// <summary>Whether the last window frame held back renderers of this view that it had not met yet.</summary>
+    public bool HoldsBack { get; internal set; }
+
+    /// <summary>What this view has drawn while <see cref="MeetsInTurns"/> was on.</summary>
+    internal HashSet<Renderer> Met { get; } = [];
+
     /// <summary>The enabled camera tagged "MainCamera", or else the first to draw.</summary>
     public static Camera? Main => Runtime.Current.Drawing.MainCamera();
 

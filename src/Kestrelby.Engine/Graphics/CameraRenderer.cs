@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Kestrelby.Engine.Graphics.Pictures;
 using SkiaSharp;
@@ -22,6 +23,12 @@ internal sealed class CameraRenderer(
     /// <summary>What a failure to draw is reported under.</summary>
     private const string bufferName = "Render Camera";
 
+    // A renderer is met for the first time under a still cover (Camera.MeetsInTurns) only while this little of the frame
+    // has gone, its logic and drawing so far included: the dearest first meetings seen took 4 to 10 ms on a machine with
+    // little else to do, so a frame that starts one by then still ends within 25 ms. A frame whose logic took longer
+    // meets none, and leaves them to the next.
+    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
+
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
     private readonly List<int> viewStarts = [];
@@ -36,6 +43,9 @@ internal sealed class CameraRenderer(
     private View camera;
     private (int First, int End) cullingResults;
     private int savedCount;
+
+    // The views that held renderers back in the last frame drawn in a window.
+    private readonly List<Camera> holding = [];
 
     private Painter Painter => painter ??= new Painter();
 
@@ -64,6 +74,13 @@ internal sealed class CameraRenderer(
     /// <summary>Finds, for the views culled so far, what is painted over, before any is drawn.</summary>
     public void FindCovered(RenderContext frame, List<View> views)
     {
+        if (frame.Submit is not null)
+        {
+            foreach (var view in holding)
+                view.HoldsBack = false;
+            holding.Clear();
+        }
+
         if (Painter.DrawsWhole)
         {
             CollectionsMarshal.SetCount(fates, inOrder.Count);
@@ -121,6 +138,12 @@ internal sealed class CameraRenderer(
     /// <summary>Draws the view's renderers, from back to front, each to its fate.</summary>
     private void DrawVisibleGeometry()
     {
+        if (camera.Camera is { MeetsInTurns: true } meeting && context.Submit is { } submit)
+        {
+            DrawMeeting(meeting, submit);
+            return;
+        }
+
         var painter = Painter;
         var measured = CollectionsMarshal.AsSpan(placings);
         for (var i = cullingResults.First; i < cullingResults.End; i++)
@@ -129,6 +152,47 @@ internal sealed class CameraRenderer(
             var fate = fates[i];
             (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
             DrawGuarded(renderer, group, painter, fate.IsMeasured ? measured.Slice(i, 1) : default);
+        }
+    }
+
+    /// <summary>
+    /// Draws what the view has met before as any view does; of what it has not, as much as the frame's time lets, each
+    /// handed to the driver on its own, so that the driver's first meeting with it is paid there and is seen in the time;
+    /// and holds the rest back for a later frame.
+    /// </summary>
+    private void DrawMeeting(Camera meeting, Action submit)
+    {
+        var painter = Painter;
+        var measured = CollectionsMarshal.AsSpan(placings);
+        var holdsBack = false;
+        for (var i = cullingResults.First; i < cullingResults.End; i++)
+        {
+            var (renderer, group) = inOrder[i];
+            var fate = fates[i];
+            (painter.IsConcealed, painter.Promised, painter.Uncovered) = (fate.IsCovered, fate.Promise, fate.Uncovered);
+            var placing = fate.IsMeasured ? measured.Slice(i, 1) : default;
+            if (meeting.Met.Contains(renderer))
+            {
+                DrawGuarded(renderer, group, painter, placing);
+                continue;
+            }
+            if (Stopwatch.GetElapsedTime(context.FrameStarted) >= MeetingDeadline)
+            {
+                holdsBack = true;
+                continue;
+            }
+
+            // What waits in a run was met before; this one is handed over on its own.
+            painter.Flush();
+            DrawGuarded(renderer, group, painter, placing);
+            painter.Flush();
+            submit();
+            meeting.Met.Add(renderer);
+        }
+        if (holdsBack)
+        {
+            meeting.HoldsBack = true;
+            holding.Add(meeting);
         }
     }
 

@@ -9,7 +9,7 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
     private readonly List<View> views = [];
 
     /// <summary>Draws the cameras in the order given, each in its viewport of <paramref name="screen"/>, and the overlays over them.</summary>
-    public void Render(SKCanvas canvas, SKRect screen, RasterSupply? rasters, List<Camera> cameras)
+    public void Render(SKCanvas canvas, SKRect screen, RasterSupply? rasters, List<Camera> cameras, Action? submit, long started)
     {
         foreach (var camera in cameras)
         {
@@ -20,7 +20,7 @@ internal sealed class CustomRenderPipeline(CameraRenderer renderer)
             views.Add(new View(camera, pixels, camera.WorldToClip(camera.Aspect)));
         }
         views.Add(new View(null, screen, ScreenToClip()));
-        RenderViews(new RenderContext(canvas, screen, rasters));
+        RenderViews(new RenderContext(canvas, screen, rasters, submit, started));
     }
 
     private static Matrix4x4 ScreenToClip() =>

@@ -21,6 +21,9 @@ internal sealed class Drawing
     /// <summary>The screen's size in its own units, which follows the window's shape as <see cref="Screen"/> says.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (Screen.ReferenceWidth, Screen.ReferenceHeight);
 
+    /// <summary>When the frame under way began, as a <see cref="System.Diagnostics.Stopwatch"/> timestamp.</summary>
+    public long FrameStarted { get; set; }
+
     /// <summary>Set while a benchmark wants to know what each frame draws.</summary>
     public DrawCensus? Census { get; set; }
 
@@ -83,10 +86,11 @@ internal sealed class Drawing
         return Pixels.Of(image);
     }
 
-    public void Draw(SKCanvas canvas, SKRect screen, RasterSupply? rasters)
+    /// <summary>Draws a frame; a window gives what hands the canvas's work to its graphics driver at once.</summary>
+    public void Draw(SKCanvas canvas, SKRect screen, RasterSupply? rasters, Action? submit = null)
     {
         SortCameras();
-        Pipeline.Render(canvas, screen, rasters, Cameras);
+        Pipeline.Render(canvas, screen, rasters, Cameras, submit, FrameStarted);
     }
 
     /// <summary>An insertion sort, which keeps cameras of one depth in the order they were enabled.</summary>

@@ -27,11 +27,13 @@ public sealed class WindowSurface : IDisposable
     private readonly List<(SKRect Area, SKPaint Paint)> bars = [];
     private (int Width, int Height) barsSize;
     private readonly HeapGiveBack giveBack = new();
+    private readonly Action submit;
     private long nextGiveBack;
 
     private WindowSurface(GRContext context)
     {
         this.context = context;
+        submit = () => context.Flush();
         rasters = new RasterSupply(new Atlas(context));
         context.SetResourceCacheLimit(RasterCache.BudgetBytes + Atlas.MostBytes);
     }
@@ -56,7 +58,7 @@ public sealed class WindowSurface : IDisposable
         canvas!.Clear(Bars);
         if (box.Width < width || box.Height < height)
             DrawBars(box, width, height);
-        drawing.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height), rasters);
+        drawing.Draw(canvas, SKRect.Create(box.Left, box.Top, box.Width, box.Height), rasters, submit);
         context.Flush();
         context.PurgeUnusedResources(UnusedTextureMilliseconds);
         GiveBackFreedRoom();

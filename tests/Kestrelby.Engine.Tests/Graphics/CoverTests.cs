@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Graphics.Pictures;
 using Kestrelby.Engine.UI;
@@ -176,6 +177,39 @@ public sealed class CoverTests : Easel
 
         At(0, 0);
         Assert.Equal([false], probe.Concealed);
+    }
+
+    [Fact]
+    public void AViewMeetingInTurnsHandsEachNewRendererOverAloneAndOnlyEarlyInAFrame()
+    {
+        (Camera.DrawsUnderCover, Camera.MeetsInTurns) = (true, true);
+        var first = new SceneObject("First").AddComponent<Probe>();
+        var second = new SceneObject("Second") { Position = new(3, 0, 0) }.AddComponent<Probe>();
+        var supply = new RasterSupply();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var submitted = 0;
+        (int First, int Second, int Submitted, bool HoldsBack) DrawFrame(double secondsGone, bool inWindow = true)
+        {
+            supply.BeginFrame();
+            Game.Runtime.Drawing.FrameStarted = Stopwatch.GetTimestamp() - (long)(secondsGone * Stopwatch.Frequency);
+            Game.Runtime.Drawing.Draw(surface.Canvas, SKRect.Create(270, 480), supply, inWindow ? () => submitted++ : null);
+            return (first.Concealed.Count, second.Concealed.Count, submitted, Camera.HoldsBack);
+        }
+
+        Assert.Equal((0, 0, 0, true), DrawFrame(secondsGone: 1));
+        Assert.Equal((1, 1, 2, false), DrawFrame(secondsGone: 0));
+        Assert.Equal((2, 2, 2, false), DrawFrame(secondsGone: 1));
+
+        // What is new is drawn whole where nothing can be handed over, as in memory.
+        var third = new SceneObject("Third") { Position = new(-3, 0, 0) }.AddComponent<Probe>();
+        DrawFrame(secondsGone: 1, inWindow: false);
+        Assert.Single(third.Concealed);
+
+        // A view that a frame does not draw holds nothing back in it.
+        _ = new SceneObject("Fourth") { Position = new(0, 3, 0) }.AddComponent<Probe>();
+        Assert.True(DrawFrame(secondsGone: 1).HoldsBack);
+        Camera.Enabled = false;
+        Assert.False(DrawFrame(secondsGone: 1).HoldsBack);
     }
 
     [Fact]

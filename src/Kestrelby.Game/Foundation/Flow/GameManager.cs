@@ -9,6 +9,7 @@ using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.Foundation.Singletons;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.House.Streaming;
+using Kestrelby.Game.House.View;
 using Kestrelby.Game.Puzzle.Level;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.UI.Popups;
@@ -24,6 +25,10 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
 
     // A usual frame's worth of building the puzzle's objects each frame, while the transition covers the screen.
     private static readonly TimeSpan PuzzleBuildPerFrame = TimeSpan.FromMilliseconds(4);
+
+    // Half a second at sixty frames a second, for the frames under a still cover in which the graphics driver meets what
+    // a screen draws (Camera.MeetsInTurns): the first puzzle's took four or five.
+    private const int MostMeetingFrames = 30;
 
     private FrameTask? runningSwitch;
 
@@ -102,11 +107,14 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
             Instance.Run(LevelWarmUp.DrawUnderCover(warmUp, load));
 
         // The puzzle is drawn beneath the cover from the frame that creates it, so that the graphics driver meets its
-        // pictures there rather than as the cover lifts.
-        load.Then(scene => SetDrawnUnderCover(scene, true));
+        // pictures and programs there rather than as the cover lifts; a few of them a frame, as meeting them all took
+        // the creation frame 25 to 35 ms. The cover stays still until they are met.
+        load.Then(scene => SetDrawnUnderCover(scene, true, meetInTurns: true));
         yield return load;
+        yield return Wait.For(MeetUnderCover(load.Scene));
+        SetDrawnUnderCover(load.Scene, true, meetInTurns: false);
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
-        SetDrawnUnderCover(load.Scene, false);
+        SetDrawnUnderCover(load.Scene, false, meetInTurns: false);
         Screen.Changing = false;
         Instance.InGame = true;
     }
@@ -122,7 +130,15 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         // A task of its own, so that the panel lifts even if it throws.
         yield return Instance.Run(HouseReturn.Prepare());
         WorldManager.MetaGameManager?.IsInitiating = false;
+
+        // The window let go of the house's pictures while the puzzle was shown, and they come back to the driver under
+        // the still cover as a puzzle's do, rather than as the cover lifts.
+        var house = HouseWorldCamera.instance.IfExists()?.Owner.Scene;
+        SetDrawnUnderCover(house, true, meetInTurns: true);
+        yield return Wait.For(MeetUnderCover(house));
+        SetDrawnUnderCover(house, true, meetInTurns: false);
         yield return Instance.Run(TransitionManager.TransitionOutCoroutine());
+        SetDrawnUnderCover(house, false, meetInTurns: false);
         UIHandler.Instance.IfExists()?.ActivateRaycasters(true);
     }
 
@@ -147,14 +163,28 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
         HouseHandler.instance.InternalObjects = roots;
     }
 
-    private static void SetDrawnUnderCover(Scene? scene, bool drawn)
+    private static void SetDrawnUnderCover(Scene? scene, bool drawn, bool meetInTurns)
     {
-        foreach (var root in scene?.Roots ?? [])
-        {
-            foreach (var camera in root.IfExists()?.GetComponentsInChildren<Camera>(includeInactive: true) ?? [])
-                camera.DrawsUnderCover = drawn;
-        }
+        foreach (var camera in CamerasOf(scene))
+            (camera.DrawsUnderCover, camera.MeetsInTurns) = (drawn, meetInTurns);
     }
+
+    /// <summary>
+    /// Frames under the still cover until the scene's views have drawn all they show, for at most a while: the first is
+    /// drawn after the frame that finished loading, which may be the one that created them.
+    /// </summary>
+    private static IEnumerator<Wait> MeetUnderCover(Scene? scene)
+    {
+        var frame = 0;
+        do
+        {
+            yield return Wait.NextFrame;
+        }
+        while (++frame < MostMeetingFrames && CamerasOf(scene).Any(camera => camera.HoldsBack));
+    }
+
+    private static IEnumerable<Camera> CamerasOf(Scene? scene) =>
+        (scene?.Roots ?? []).SelectMany(root => root.IfExists()?.GetComponentsInChildren<Camera>(includeInactive: true) ?? []);
 
     private static void SetHouseShown(bool shown)
     {
