@@ -128,6 +128,35 @@ public sealed class HouseShellJourney
         game.UntilPressable("HUD/Todo");
     });
 
+    /// <summary>A popup that closes while the chooser's scene loads must not bring the HUD back over the chooser, which
+    /// has put all but the counters away by then: in a large window the to-do list often went after the chooser had
+    /// loaded, and the album, settings, list and play buttons stayed live beside it.</summary>
+    [Fact]
+    public void APopupThatClosesAsTheChooserLoadsLeavesTheButtonsAway() => TestGame.Play(game =>
+    {
+        game.EnterQuietHouse();
+        PopupHandler.ShowSettingsPopup();
+        game.Until(() => PopupHandler.OpenedPopupsCount == 1 && !PopupHandler.IsInProgress);
+        var settings = PopupHandler.GetLast()!;
+        PopupHandler.ShowObjectTypePopup(HouseHandler.instance.GetObject("entrance_floor")!, todoItem: null);
+        game.Until(() => ObjectTypePopup.Instance.Exists() && PopupHandler.IsLoadingPopups);
+        // At once, so that it has gone while the chooser still loads, as the list has in a window that draws slowly.
+        settings.doHideAnimation = false;
+        PopupHandler.Hide(settings);
+        Assert.True(PopupHandler.IsLoadingPopups && PopupHandler.OpenedPopupsCount == 0);
+
+        game.UntilPressable("Choice1");
+        game.Wait(1);
+        var hud = UIHandler.HUD;
+        Assert.Equal((false, false, false), (hud.settings.Visible, hud.todo.Visible, hud.jobs.Visible));
+        Assert.True(hud.stars.Visible);
+
+        PopupHandler.HideAll();
+        game.Until(() => PopupHandler.OpenedPopupsCount == 0 && !PopupHandler.IsInProgress);
+        game.Wait(1);
+        Assert.Equal((true, true, true), (hud.settings.Visible, hud.todo.Visible, hud.jobs.Visible));
+    });
+
     [Fact]
     public void TheSyncGivesInputBackWhenAStoryInterruptsIt() => TestGame.Play(game =>
     {

@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Content;
 using Kestrelby.Engine.Scenes;
+using Kestrelby.Engine.Tasks;
 using Kestrelby.Engine.UI;
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.House.Meta;
@@ -122,9 +123,22 @@ public sealed class HouseHUD : HUD
         ResetTempInteractableState();
     }
 
+    /// <summary>
+    /// A popup still loading counts as open: the chooser puts the HUD away as its scene loads but joins the stack only when
+    /// it shows, and a list that went meanwhile brought every button back beside it. The HUD waits for the load to end
+    /// and then looks again, so that it still comes back if nothing arrives.
+    /// </summary>
     private void ComeBackAfterPopup(Popup hidden)
     {
-        if (PopupHandler.OpenedPopupsCount == 0 && !RunningStory.HoldsTheStage)
+        if (PopupHandler.IsLoadingPopups)
+            Run(AfterLoading(hidden));
+        else if (PopupHandler.OpenedPopupsCount == 0 && !RunningStory.HoldsTheStage)
             ResetToInitState(showAnim: true);
+    }
+
+    private IEnumerator<Wait> AfterLoading(Popup hidden)
+    {
+        yield return Wait.Until(() => !PopupHandler.IsLoadingPopups);
+        ComeBackAfterPopup(hidden);
     }
 }
