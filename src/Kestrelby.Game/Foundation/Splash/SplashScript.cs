@@ -34,8 +34,6 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const string AlmostThereTerm = "SplashStatusText3";
     private const string DisappearTrigger = "Disappear";
     private const float BarWidth = 687;
-    private const float QuickPoll = 0.05f;
-    private const float SlowPoll = 0.1f;
 
     // Where the loading bar stands as each stage begins; the stage's own progress carries it on to the next.
     private const float SessionAt = 0.05f;
@@ -44,7 +42,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float HouseStartAt = 0.75f;
     private const float LeavingAt = 0.95f;
 
-    // The splash's scripted waits, in seconds.
+    // The splash's scripted waits, in seconds on the wall: the loading under it makes long frames, which game time would
+    // count short, and so lengthen each wait by what they took over a tenth of a second.
     private const float LogoDelay = 1;
     private const float FailureDelay = 1;
     private const float ConsentCloseDelay = 0.5f;
@@ -125,7 +124,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
             if (!failed)
                 continue;
 
-            yield return Yielders.Get(FailureDelay);
+            yield return Yielders.GetRealtime(FailureDelay);
             if (languageDamaged)
                 InternetPopup.ShowLanguageDamaged();
             else
@@ -137,11 +136,11 @@ public sealed class SplashScript : SceneComponent, ICheckable
     public IEnumerator<Wait> ShowLogo()
     {
         var group = logo.Owner.ForceGetComponent<UiGroup>();
-        yield return Yielders.Get(LogoDelay);
+        yield return Yielders.GetRealtime(LogoDelay);
         group.Alpha = 0;
         logoScreen.SetActive(true);
         yield return Tween.Alpha(group, 1, logoFadeInOutTime);
-        yield return Yielders.Get(logoLifetime);
+        yield return Yielders.GetRealtime(logoLifetime);
         yield return Tween.Alpha(group, 0, logoFadeInOutTime);
     }
 
@@ -156,6 +155,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
             done: () =>
             {
                 Logger.LogMessage($"Pre cache {mapSceneName} done.");
+                MetaGameManager.ReadAhead();
                 preCaching = false;
             },
             failed: () => (preCaching, preCacheFailed) = (false, true));
@@ -184,20 +184,20 @@ public sealed class SplashScript : SceneComponent, ICheckable
                 needCloseDelay = true;
             }
         });
-        yield return Yielders.Poll(QuickPoll, () => allowContinue || failed);
+        yield return Yielders.AsSoonAs(() => allowContinue || failed);
     }
 
     private IEnumerator<Wait> StartServices()
     {
         FirebaseManager.Init();
         DravikSingular.InitSingular();
-        yield return Yielders.Poll(QuickPoll, () => FirebaseManager.Instance.IfExists() is { Initiated: true });
+        yield return Yielders.AsSoonAs(() => FirebaseManager.Instance.IfExists() is { Initiated: true });
 
         Orvo.ReportAppStarted();
         DravikSupersonicManager.Init();
         flyingDucksContainer.SetActive(true);
         if (needCloseDelay)
-            yield return Yielders.Get(ConsentCloseDelay);
+            yield return Yielders.GetRealtime(ConsentCloseDelay);
     }
 
     private IEnumerator<Wait> OpenSession()
@@ -205,7 +205,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Tween.Alpha(barCG, 1, BarFadeIn);
         UpdateLoadingBar(SessionAt);
         var session = ServerSession.Open(UpdateLoadingBar);
-        yield return Yielders.Poll(SlowPoll, () => session.IsOpen || session.Failed);
+        yield return Yielders.AsSoonAs(() => session.IsOpen || session.Failed);
         failed = session.Failed;
         languageDamaged = session.LanguageDamaged;
     }
@@ -222,7 +222,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
             if (menu is not null)
                 EventReminders.Refresh();
         });
-        yield return Yielders.Poll(SlowPoll, () => allowContinue);
+        yield return Yielders.AsSoonAs(() => allowContinue);
     }
 
     private IEnumerator<Wait> FinishPreCache()
@@ -230,7 +230,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         while (preCaching)
         {
             UpdateLoadingBar(Maths.Lerp(PreCacheAt, HouseLoadAt, preCacheProgress));
-            yield return Yielders.Get(QuickPoll);
+            yield return Wait.NextFrame;
         }
 
         failed = preCacheFailed;
@@ -243,7 +243,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         var loadingScene = true;
         Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
         LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(HouseLoadAt, HouseStartAt), Loaded, () => failed = true);
-        yield return Yielders.Poll(SlowPoll, () => !loadingScene || failed);
+        yield return Yielders.AsSoonAs(() => !loadingScene || failed);
 
         void Loaded()
         {
@@ -282,14 +282,14 @@ public sealed class SplashScript : SceneComponent, ICheckable
         // part of itself: the frame after the house is ready has the first steps of its walkers, and a frame that held
         // both would run over what one frame may take of the rest.
         Run(WarmPuzzle());
-        yield return Yielders.Get(AlmostThereRest);
+        yield return Yielders.GetRealtime(AlmostThereRest);
 
         UpdateLoadingBar(1);
         foreach (var duck in duckAnimators)
             duck.SetTrigger(DisappearTrigger);
         Preferences.SetInt("SKIP_ONBOARDING", 1);
         Preferences.Save();
-        yield return Yielders.Get(FullBarRest);
+        yield return Yielders.GetRealtime(FullBarRest);
 
         statusText.Text = "";
         if (LoadingHandler.instance.IfExists() is { } overlay)
@@ -303,7 +303,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         }
 
         Tween.Alpha(barCG, 0, BarFadeOut);
-        yield return Yielders.Get(LeaveDelay);
+        yield return Yielders.GetRealtime(LeaveDelay);
         Remove();
     }
 
