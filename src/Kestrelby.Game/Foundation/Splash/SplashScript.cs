@@ -16,6 +16,7 @@ using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Accounts;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Services.Ads;
 using Kestrelby.Game.Services.Analytics;
@@ -60,6 +61,12 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private int earlierFailedTransfers;
     private bool failed;
     private bool languageDamaged;
+    private bool askedForTexts;
+    private bool textsArrived;
+    private UserDataTextResult? consentTexts;
+    private ServerSession? session;
+    private float sessionProgress;
+    private bool showingSession;
 
     public static bool ComingFromSplash { get; private set; }
 
@@ -104,6 +111,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         GameManager.ForgetScenes();
         ComingFromSplash = true;
         StartPreCache();
+        AskAhead();
         Run(StartLoadingCoroutine());
     }
 
@@ -161,29 +169,51 @@ public sealed class SplashScript : SceneComponent, ICheckable
             failed: () => (preCaching, preCacheFailed) = (false, true));
     }
 
+    /// <summary>
+    /// A player who has given consent before lets the server be asked while the logo shows: the consent texts and the
+    /// session's replies are kept for the steps that wait for them, which then go on as soon as they begin and show what
+    /// they show in their turn. Before consent only the bundle's name and the consent texts are asked for.
+    /// </summary>
+    private void AskAhead()
+    {
+        if (gdprPopup.Exists() && !GDPRPopup.Accepted)
+            return;
+
+        AskForTexts();
+        session = ServerSession.Open(SessionProgressed);
+    }
+
+    private void AskForTexts()
+    {
+        askedForTexts = true;
+        Backend.GetUserDataText(texts => (consentTexts, textsArrived) = (texts, true));
+    }
+
     private IEnumerator<Wait> GetConsent()
     {
         splashSoundMusic.Play();
         splashScreen.SetActive(true);
         allowContinue = false;
-        Backend.GetUserDataText(texts =>
+        if (!askedForTexts)
+            AskForTexts();
+        yield return Yielders.AsSoonAs(() => textsArrived);
+
+        if (!gdprPopup.Exists() || GDPRPopup.Accepted)
         {
-            if (!gdprPopup.Exists() || GDPRPopup.Accepted)
-            {
-                allowContinue = true;
-                flyingDucksContainer.SetActive(true);
-            }
-            else if (texts is null)
-            {
-                failed = true;
-            }
-            else
-            {
-                gdprPopup.SetTexts(texts);
-                gdprPopup.Owner.SetActive(true);
-                needCloseDelay = true;
-            }
-        });
+            allowContinue = true;
+            flyingDucksContainer.SetActive(true);
+        }
+        else if (consentTexts is null)
+        {
+            failed = true;
+        }
+        else
+        {
+            gdprPopup.SetTexts(consentTexts);
+            gdprPopup.Owner.SetActive(true);
+            needCloseDelay = true;
+        }
+
         yield return Yielders.AsSoonAs(() => allowContinue || failed);
     }
 
@@ -203,11 +233,20 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private IEnumerator<Wait> OpenSession()
     {
         Tween.Alpha(barCG, 1, BarFadeIn);
-        UpdateLoadingBar(SessionAt);
-        var session = ServerSession.Open(UpdateLoadingBar);
-        yield return Yielders.AsSoonAs(() => session.IsOpen || session.Failed);
-        failed = session.Failed;
-        languageDamaged = session.LanguageDamaged;
+        UpdateLoadingBar(Math.Max(SessionAt, sessionProgress));
+        showingSession = true;
+        var opening = session ??= ServerSession.Open(SessionProgressed);
+        yield return Yielders.AsSoonAs(() => opening.IsOpen || opening.Failed);
+        failed = opening.Failed;
+        languageDamaged = opening.LanguageDamaged;
+    }
+
+    // A session asked for during the logo keeps its progress for the bar, which shows it once the bar is up.
+    private void SessionProgressed(float progress)
+    {
+        sessionProgress = progress;
+        if (showingSession)
+            UpdateLoadingBar(progress);
     }
 
     private IEnumerator<Wait> ReadMainMenu()
