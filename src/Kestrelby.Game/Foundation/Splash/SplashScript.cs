@@ -67,6 +67,10 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private ServerSession? session;
     private float sessionProgress;
     private bool showingSession;
+    private bool askedForMenu;
+    private bool servicesBegun;
+    private bool menuArrived;
+    private bool menuRead;
 
     public static bool ComingFromSplash { get; private set; }
 
@@ -170,9 +174,10 @@ public sealed class SplashScript : SceneComponent, ICheckable
     }
 
     /// <summary>
-    /// A player who has given consent before lets the server be asked while the logo shows: the consent texts and the
-    /// session's replies are kept for the steps that wait for them, which then go on as soon as they begin and show what
-    /// they show in their turn. Before consent only the bundle's name and the consent texts are asked for.
+    /// A player who has given consent before lets the services start and the server be asked while the logo shows: the
+    /// consent texts, the session's replies and the main menu's are kept for the steps that wait for them, which then go
+    /// on as soon as they begin and show what they show in their turn. Before consent only the bundle's name and the
+    /// consent texts are asked for.
     /// </summary>
     private void AskAhead()
     {
@@ -180,7 +185,22 @@ public sealed class SplashScript : SceneComponent, ICheckable
             return;
 
         AskForTexts();
+        BeginServices();
         session = ServerSession.Open(SessionProgressed);
+        Run(AskForMenuOnceOpen(session));
+    }
+
+    private IEnumerator<Wait> AskForMenuOnceOpen(ServerSession opening)
+    {
+        yield return Yielders.AsSoonAs(() => opening.IsOpen || opening.Failed);
+        if (opening.IsOpen && !askedForMenu)
+            AskForMenu();
+    }
+
+    private void AskForMenu()
+    {
+        askedForMenu = true;
+        Backend.GetMainMenuInfo(menu => (menuArrived, menuRead) = (true, menu is not null));
     }
 
     private void AskForTexts()
@@ -217,10 +237,17 @@ public sealed class SplashScript : SceneComponent, ICheckable
         yield return Yielders.AsSoonAs(() => allowContinue || failed);
     }
 
-    private IEnumerator<Wait> StartServices()
+    private void BeginServices()
     {
+        servicesBegun = true;
         FirebaseManager.Init();
         DravikSingular.InitSingular();
+    }
+
+    private IEnumerator<Wait> StartServices()
+    {
+        if (!servicesBegun)
+            BeginServices();
         yield return Yielders.AsSoonAs(() => FirebaseManager.Instance.IfExists() is { Initiated: true });
 
         Orvo.ReportAppStarted();
@@ -253,15 +280,13 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         Orvo.StartSessionTracker();
         PushNotificationsHoarder.ScheduleInactiveEvening();
-        allowContinue = false;
         GameManager.SetCrashReportMetadata();
-        Backend.GetMainMenuInfo(menu =>
-        {
-            allowContinue = true;
-            if (menu is not null)
-                EventReminders.Refresh();
-        });
-        yield return Yielders.AsSoonAs(() => allowContinue);
+        if (!askedForMenu)
+            AskForMenu();
+        yield return Yielders.AsSoonAs(() => menuArrived);
+        allowContinue = true;
+        if (menuRead)
+            EventReminders.Refresh();
     }
 
     private IEnumerator<Wait> FinishPreCache()
