@@ -13,6 +13,7 @@ public sealed class Runtime : IDisposable
     [ThreadStatic]
     private static Runtime? current;
 
+    private readonly Task<PreferenceStore> preferences;
     private bool disposed;
 
     public Runtime(RuntimeOptions options)
@@ -20,10 +21,11 @@ public sealed class Runtime : IDisposable
         current = this;
         Options = options;
 
-        // Finding the components that content can name takes as long as reading the preferences, and needs none of it.
+        // Finding the components that content can name, and reading the preferences, need nothing of each other; and the
+        // host's first scene can be built before the preferences are in, which only its creation reads.
         var types = Task.Run(() => new ComponentTypes(options.Assemblies));
+        preferences = Task.Run(() => new PreferenceStore(options));
         Random = new Random(options.Seed);
-        Preferences = new PreferenceStore(options);
         RecordingStore.Current = Recordings = RecordingStore.Open(Path.Combine(options.ProfileFolder, "cache", "recordings"));
         Types = types.GetAwaiter().GetResult();
         Reshape(options.WindowSize.Width, options.WindowSize.Height);
@@ -79,7 +81,8 @@ public sealed class Runtime : IDisposable
 
     internal JobWorkers? WorkersIfStarted { get; private set; }
 
-    internal PreferenceStore Preferences { get; }
+    /// <summary>Waits for the preferences' reading the first time, and throws what stopped it.</summary>
+    internal PreferenceStore Preferences => field ??= preferences.GetAwaiter().GetResult();
 
     internal string DeviceId => field ??= Device.LoadOrMakeId(Options.ProfileFolder);
 
@@ -192,6 +195,12 @@ public sealed class Runtime : IDisposable
 
     public void NotifyFocus(bool focused) => Scenes.Notify(component => component.RaiseAppFocus(focused));
 
+    private bool WaitForPreferences()
+    {
+        ((IAsyncResult)preferences).AsyncWaitHandle.WaitOne();
+        return preferences.IsCompletedSuccessfully;
+    }
+
     /// <summary>Tells the game that it ends, and saves.</summary>
     public void Dispose()
     {
@@ -200,9 +209,14 @@ public sealed class Runtime : IDisposable
 
         disposed = true;
         MakeCurrent();
-        Scenes.Notify(component => component.RaiseAppQuit());
+
+        // A game whose preferences could not be read has not begun, and has nothing to tell or to save.
+        var begun = WaitForPreferences();
+        if (begun)
+            Scenes.Notify(component => component.RaiseAppQuit());
         Audio.StopAll();
-        Preferences.Dispose();
+        if (begun)
+            Preferences.Dispose();
         Models.Flush();
         Recordings.Close();
         Background.Dispose();

@@ -34,16 +34,36 @@ public sealed class LocalServer : IAsyncDisposable
         // The content is read while the rest is readied, since it takes the longest.
         var reading = Task.Run(() => ServerContent.Load(options.ContentFolder));
         LocalServer server;
+        Task<Database>? opening = null;
+        Task<ServerKeys>? keying = null;
+        WebApplication? web = null;
         try
         {
             PrivateFolder.Create(options.DataFolder);
             AtomicFile.RemoveAbandonedDrafts(options.DataFolder);
-            var keys = ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log);
-            var database = Database.Open(options.DataFolder);
-            server = new LocalServer(BuildHost(options), database, keys);
+
+            // The database, the keys and the host need nothing of each other, and each takes a while.
+            opening = Task.Run(() => Database.Open(options.DataFolder));
+            keying = Task.Run(() => ServerKeys.Load(options.DataFolder, Environment.GetEnvironmentVariable, options.Log));
+            web = BuildHost(options);
+            var keys = await keying.ConfigureAwait(false);
+            server = new LocalServer(web, await opening.ConfigureAwait(false), keys);
         }
         catch
         {
+            // What a failed start made is let go of, and none of it is still writing when the failure is told.
+            if (keying is not null)
+                await ((Task)keying).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            if (opening is not null)
+            {
+                await ((Task)opening).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+                if (opening.IsCompletedSuccessfully)
+                    opening.Result.Dispose();
+            }
+
+            if (web is not null)
+                await web.DisposeAsync().ConfigureAwait(false);
+
             await ((Task)reading).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             throw;
         }

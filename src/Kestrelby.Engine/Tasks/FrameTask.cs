@@ -8,6 +8,7 @@ public sealed class FrameTask : Operation
     private readonly int ownerActivation;
     private Wait wait = NextFrame;
     private double waitingSince;
+    private double waitingSinceReal;
     private int waitingSinceFrame;
     private bool ended;
 
@@ -33,7 +34,7 @@ public sealed class FrameTask : Operation
 
         try
         {
-            if (!wait.IsOver(clock.Now - waitingSince))
+            if (!wait.IsOver(wait.InRealTime ? clock.RealNow - waitingSinceReal : clock.Now - waitingSince))
                 return;
         }
         catch (Exception exception)
@@ -56,7 +57,8 @@ public sealed class FrameTask : Operation
                     nesting.Push(child.Steps);
                 else
                 {
-                    (wait, waitingSince, waitingSinceFrame) = (steps.Current ?? NextFrame, clock.Now, clock.Frame);
+                    (wait, waitingSince, waitingSinceReal, waitingSinceFrame) =
+                        (steps.Current ?? NextFrame, clock.Now, clock.RealNow, clock.Frame);
                     return;
                 }
             }

@@ -18,8 +18,17 @@ public abstract class Wait
 
     internal virtual WaitPhase Phase => WaitPhase.Frame;
 
+    /// <summary>Whether the wait counts the seconds that passed, rather than game time, which a long frame counts short.</summary>
+    internal virtual bool InRealTime => false;
+
     /// <summary>Waits in game time; zero or less is one frame.</summary>
     public static Wait Seconds(float seconds) => new Timed(seconds, WaitPhase.Frame);
+
+    /// <summary>
+    /// Waits as long as a clock on the wall would, however long the frames: for a pause that work is to fall within, since
+    /// game time counts a long frame as no more than a tenth of a second. Zero or less is one frame.
+    /// </summary>
+    public static Wait RealSeconds(float seconds) => new Timed(seconds, WaitPhase.Frame, inRealTime: true);
 
     /// <summary>Asks once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new Conditional(condition);
@@ -36,9 +45,11 @@ public abstract class Wait
         internal override bool IsOver(double secondsWaited) => true;
     }
 
-    private sealed class Timed(float seconds, WaitPhase phase) : Wait
+    private sealed class Timed(float seconds, WaitPhase phase, bool inRealTime = false) : Wait
     {
         internal override WaitPhase Phase => phase;
+
+        internal override bool InRealTime => inRealTime;
 
         internal override bool IsOver(double secondsWaited) => secondsWaited + FrameClock.RoundingSlack >= seconds;
     }

@@ -31,6 +31,23 @@ public sealed class FrameTaskTests : IDisposable
         Assert.Equal(frames == 1 ? "c b d" : "c b", Witness.Told());
     }
 
+    // Game time counts a frame of a quarter second as a tenth, so that no animation is jumped over; the wall counts it whole.
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void AWaitInRealTimeCountsLongFramesWhole(bool inRealTime, int frames)
+    {
+        host.Run(Say("", inRealTime ? Wait.RealSeconds(0.3f) : Wait.Seconds(0.3f), "over"));
+        for (var frame = 1; frame < frames; frame++)
+        {
+            engine.Runtime.Step(0.25);
+            Assert.Equal("", Witness.Told().Trim());
+        }
+
+        engine.Runtime.Step(0.25);
+        Assert.Equal("over", Witness.Told().Trim());
+    }
+
     [Fact]
     public void StoppingATaskEndsItsNestedStepsButNotTheTasksItStarted()
     {

@@ -26,6 +26,19 @@ public sealed class PipelineTests
         Assert.StartsWith("""{"w":"\u00e9\"+","a":"5","uid":"u","utc":"0","qvar":""", Encoding.UTF8.GetString(json));
     });
 
+    // Each frame here waits for the replies under way, so a reply is there in the frame after its request went out.
+    [Fact]
+    public void AQueuedRequestGoesOutInTheFrameInWhichTheOneBeforeItEnds() => Client.Play(client =>
+    {
+        client.Register();
+        var answeredAt = new List<int>();
+        Backend.GetLocales(_ => answeredAt.Add(Time.Frame));
+        Backend.GetLocales(_ => answeredAt.Add(Time.Frame));
+        client.Driver.Until(() => answeredAt.Count == 2);
+
+        Assert.Equal(answeredAt[0] + 1, answeredAt[1]);
+    });
+
     [Fact]
     public void AStalledRequestIsRepeatedExactlyThenGivesWayToTheNext() => Client.Play(client =>
     {

@@ -16,6 +16,7 @@ using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.House.Meta;
 using Kestrelby.Game.LiveOps.PictureLevels;
 using Kestrelby.Game.Puzzle.Level;
+using Kestrelby.Game.Server.Accounts;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Services.Ads;
 using Kestrelby.Game.Services.Analytics;
@@ -34,8 +35,6 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const string AlmostThereTerm = "SplashStatusText3";
     private const string DisappearTrigger = "Disappear";
     private const float BarWidth = 687;
-    private const float QuickPoll = 0.05f;
-    private const float SlowPoll = 0.1f;
 
     // Where the loading bar stands as each stage begins; the stage's own progress carries it on to the next.
     private const float SessionAt = 0.05f;
@@ -44,7 +43,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float HouseStartAt = 0.75f;
     private const float LeavingAt = 0.95f;
 
-    // The splash's scripted waits, in seconds.
+    // The splash's scripted waits, in seconds on the wall: the loading under it makes long frames, which game time would
+    // count short, and so lengthen each wait by what they took over a tenth of a second.
     private const float LogoDelay = 1;
     private const float FailureDelay = 1;
     private const float ConsentCloseDelay = 0.5f;
@@ -61,6 +61,16 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private int earlierFailedTransfers;
     private bool failed;
     private bool languageDamaged;
+    private bool askedForTexts;
+    private bool textsArrived;
+    private UserDataTextResult? consentTexts;
+    private ServerSession? session;
+    private float sessionProgress;
+    private bool showingSession;
+    private bool askedForMenu;
+    private bool servicesBegun;
+    private bool menuArrived;
+    private bool menuRead;
 
     public static bool ComingFromSplash { get; private set; }
 
@@ -105,6 +115,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         GameManager.ForgetScenes();
         ComingFromSplash = true;
         StartPreCache();
+        AskAhead();
         Run(StartLoadingCoroutine());
     }
 
@@ -125,7 +136,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
             if (!failed)
                 continue;
 
-            yield return Yielders.Get(FailureDelay);
+            yield return Yielders.GetRealtime(FailureDelay);
             if (languageDamaged)
                 InternetPopup.ShowLanguageDamaged();
             else
@@ -137,11 +148,11 @@ public sealed class SplashScript : SceneComponent, ICheckable
     public IEnumerator<Wait> ShowLogo()
     {
         var group = logo.Owner.ForceGetComponent<UiGroup>();
-        yield return Yielders.Get(LogoDelay);
+        yield return Yielders.GetRealtime(LogoDelay);
         group.Alpha = 0;
         logoScreen.SetActive(true);
         yield return Tween.Alpha(group, 1, logoFadeInOutTime);
-        yield return Yielders.Get(logoLifetime);
+        yield return Yielders.GetRealtime(logoLifetime);
         yield return Tween.Alpha(group, 0, logoFadeInOutTime);
     }
 
@@ -156,9 +167,46 @@ public sealed class SplashScript : SceneComponent, ICheckable
             done: () =>
             {
                 Logger.LogMessage($"Pre cache {mapSceneName} done.");
+                MetaGameManager.ReadAhead();
                 preCaching = false;
             },
             failed: () => (preCaching, preCacheFailed) = (false, true));
+    }
+
+    /// <summary>
+    /// A player who has given consent before lets the services start and the server be asked while the logo shows: the
+    /// consent texts, the session's replies and the main menu's are kept for the steps that wait for them, which then go
+    /// on as soon as they begin and show what they show in their turn. Before consent only the bundle's name and the
+    /// consent texts are asked for.
+    /// </summary>
+    private void AskAhead()
+    {
+        if (gdprPopup.Exists() && !GDPRPopup.Accepted)
+            return;
+
+        AskForTexts();
+        BeginServices();
+        session = ServerSession.Open(SessionProgressed);
+        Run(AskForMenuOnceOpen(session));
+    }
+
+    private IEnumerator<Wait> AskForMenuOnceOpen(ServerSession opening)
+    {
+        yield return Yielders.AsSoonAs(() => opening.IsOpen || opening.Failed);
+        if (opening.IsOpen && !askedForMenu)
+            AskForMenu();
+    }
+
+    private void AskForMenu()
+    {
+        askedForMenu = true;
+        Backend.GetMainMenuInfo(menu => (menuArrived, menuRead) = (true, menu is not null));
+    }
+
+    private void AskForTexts()
+    {
+        askedForTexts = true;
+        Backend.GetUserDataText(texts => (consentTexts, textsArrived) = (texts, true));
     }
 
     private IEnumerator<Wait> GetConsent()
@@ -166,63 +214,79 @@ public sealed class SplashScript : SceneComponent, ICheckable
         splashSoundMusic.Play();
         splashScreen.SetActive(true);
         allowContinue = false;
-        Backend.GetUserDataText(texts =>
+        if (!askedForTexts)
+            AskForTexts();
+        yield return Yielders.AsSoonAs(() => textsArrived);
+
+        if (!gdprPopup.Exists() || GDPRPopup.Accepted)
         {
-            if (!gdprPopup.Exists() || GDPRPopup.Accepted)
-            {
-                allowContinue = true;
-                flyingDucksContainer.SetActive(true);
-            }
-            else if (texts is null)
-            {
-                failed = true;
-            }
-            else
-            {
-                gdprPopup.SetTexts(texts);
-                gdprPopup.Owner.SetActive(true);
-                needCloseDelay = true;
-            }
-        });
-        yield return Yielders.Poll(QuickPoll, () => allowContinue || failed);
+            allowContinue = true;
+            flyingDucksContainer.SetActive(true);
+        }
+        else if (consentTexts is null)
+        {
+            failed = true;
+        }
+        else
+        {
+            gdprPopup.SetTexts(consentTexts);
+            gdprPopup.Owner.SetActive(true);
+            needCloseDelay = true;
+        }
+
+        yield return Yielders.AsSoonAs(() => allowContinue || failed);
+    }
+
+    private void BeginServices()
+    {
+        servicesBegun = true;
+        FirebaseManager.Init();
+        DravikSingular.InitSingular();
     }
 
     private IEnumerator<Wait> StartServices()
     {
-        FirebaseManager.Init();
-        DravikSingular.InitSingular();
-        yield return Yielders.Poll(QuickPoll, () => FirebaseManager.Instance.IfExists() is { Initiated: true });
+        if (!servicesBegun)
+            BeginServices();
+        yield return Yielders.AsSoonAs(() => FirebaseManager.Instance.IfExists() is { Initiated: true });
 
         Orvo.ReportAppStarted();
         DravikSupersonicManager.Init();
         flyingDucksContainer.SetActive(true);
         if (needCloseDelay)
-            yield return Yielders.Get(ConsentCloseDelay);
+            yield return Yielders.GetRealtime(ConsentCloseDelay);
     }
 
     private IEnumerator<Wait> OpenSession()
     {
         Tween.Alpha(barCG, 1, BarFadeIn);
-        UpdateLoadingBar(SessionAt);
-        var session = ServerSession.Open(UpdateLoadingBar);
-        yield return Yielders.Poll(SlowPoll, () => session.IsOpen || session.Failed);
-        failed = session.Failed;
-        languageDamaged = session.LanguageDamaged;
+        UpdateLoadingBar(Math.Max(SessionAt, sessionProgress));
+        showingSession = true;
+        var opening = session ??= ServerSession.Open(SessionProgressed);
+        yield return Yielders.AsSoonAs(() => opening.IsOpen || opening.Failed);
+        failed = opening.Failed;
+        languageDamaged = opening.LanguageDamaged;
+    }
+
+    // A session asked for during the logo keeps its progress for the bar, which shows it once the bar is up.
+    private void SessionProgressed(float progress)
+    {
+        sessionProgress = progress;
+        if (showingSession)
+            UpdateLoadingBar(progress);
     }
 
     private IEnumerator<Wait> ReadMainMenu()
     {
         Orvo.StartSessionTracker();
         PushNotificationsHoarder.ScheduleInactiveEvening();
-        allowContinue = false;
         GameManager.SetCrashReportMetadata();
-        Backend.GetMainMenuInfo(menu =>
-        {
-            allowContinue = true;
-            if (menu is not null)
-                EventReminders.Refresh();
-        });
-        yield return Yielders.Poll(SlowPoll, () => allowContinue);
+        if (!askedForMenu)
+            AskForMenu();
+        yield return Yielders.AsSoonAs(() => menuArrived);
+        allowContinue = true;
+        if (menuRead)
+            EventReminders.Refresh();
     }
 
     private IEnumerator<Wait> FinishPreCache()
@@ -230,7 +294,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         while (preCaching)
         {
             UpdateLoadingBar(Maths.Lerp(PreCacheAt, HouseLoadAt, preCacheProgress));
-            yield return Yielders.Get(QuickPoll);
+            yield return Wait.NextFrame;
         }
 
         failed = preCacheFailed;
@@ -243,7 +307,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         var loadingScene = true;
         Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
         LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(HouseLoadAt, HouseStartAt), Loaded, () => failed = true);
-        yield return Yielders.Poll(SlowPoll, () => !loadingScene || failed);
+        yield return Yielders.AsSoonAs(() => !loadingScene || failed);
 
         void Loaded()
         {
@@ -282,14 +346,14 @@ public sealed class SplashScript : SceneComponent, ICheckable
         // part of itself: the frame after the house is ready has the first steps of its walkers, and a frame that held
         // both would run over what one frame may take of the rest.
         Run(WarmPuzzle());
-        yield return Yielders.Get(AlmostThereRest);
+        yield return Yielders.GetRealtime(AlmostThereRest);
 
         UpdateLoadingBar(1);
         foreach (var duck in duckAnimators)
             duck.SetTrigger(DisappearTrigger);
         Preferences.SetInt("SKIP_ONBOARDING", 1);
         Preferences.Save();
-        yield return Yielders.Get(FullBarRest);
+        yield return Yielders.GetRealtime(FullBarRest);
 
         statusText.Text = "";
         if (LoadingHandler.instance.IfExists() is { } overlay)
@@ -303,7 +367,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         }
 
         Tween.Alpha(barCG, 0, BarFadeOut);
-        yield return Yielders.Get(LeaveDelay);
+        yield return Yielders.GetRealtime(LeaveDelay);
         Remove();
     }
 

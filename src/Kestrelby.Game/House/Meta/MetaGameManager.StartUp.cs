@@ -5,6 +5,8 @@ using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.Foundation.Bundles.Operations;
+using Kestrelby.Game.House.Objects.Templates;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.Server.Api;
 using Kestrelby.Game.Server.Renovation;
@@ -22,6 +24,14 @@ public sealed partial class MetaGameManager
     private const string RoomBundles = "assets/prefabs/";
     private const float PreloadPollSeconds = 0.1f;
 
+    // What the house's start reads first from its bundles: the host's animations, the host, and the story's faces.
+    private static readonly HostAsset Animations = new("assets/animations", "Orrin_Controller", typeof(AnimatorController), "Loaded animations");
+    private static readonly HostAsset Host = new("assets/prefabs/characters", "Orrin", typeof(Template), "Loaded characters");
+    private static readonly HostAsset Expressions = new("assets/expressions", "Orrin_Felbrake_sad", typeof(Sprite), "Loaded expressions");
+
+    // Reads begun during the splash's logo, each taken up by the stage that would otherwise begin it.
+    private static readonly Dictionary<HostAsset, AssetBundleLoadAssetOperation> readAhead = [];
+
     private bool readFailed;
 
     /// <summary>Also ends when the wallet or the progress cannot be read: unloaded then, under the disconnect popup.</summary>
@@ -31,7 +41,7 @@ public sealed partial class MetaGameManager
         (float From, float To, Func<IEnumerator<Wait>> Steps)[] stages =
         [
             (0.01f, 0.15f, WarmHost),
-            (0.16f, 0.29f, () => Warm<Sprite>("assets/expressions", "Orrin_Felbrake_sad", "Loaded expressions")),
+            (0.16f, 0.29f, () => Warm(Expressions)),
             (0.30f, 0.39f, InitiateMetaGameCurrency),
             (0.40f, 0.49f, InitiateAllMetaGame),
             (0.50f, 0.59f, onboarding.InitiateOnboarding),
@@ -138,18 +148,39 @@ public sealed partial class MetaGameManager
         }
     }
 
-    private static IEnumerator<Wait> WarmHost()
+    /// <summary>
+    /// Begins reading the bundles that the house's start reads, once the manifest is known: the host's first, then the
+    /// rooms'. So they are read while the splash shows its logo, rather than one after the other once the house has been
+    /// loaded, each while the house waits for it.
+    /// </summary>
+    public static void ReadAhead()
     {
-        yield return Wait.For(Warm<AnimatorController>("assets/animations", "Orrin_Controller", "Loaded animations"));
-        yield return Wait.For(Warm<Template>("assets/prefabs/characters", "Orrin", "Loaded characters"));
+        foreach (var asset in (HostAsset[])[Animations, Host, Expressions])
+        {
+            if (!readAhead.ContainsKey(asset) && AssetBundleManager.AssetBundleManifest?.HashOf(asset.Bundle) is not null)
+                readAhead[asset] = AssetBundleManager.LoadAssetAsync(asset.Bundle, asset.Name, asset.Type);
+        }
+
+        ObjectTemplates.ReadAheadRooms();
     }
 
-    private static IEnumerator<Wait> Warm<T>(string bundle, string asset, string logLine)
+    private static IEnumerator<Wait> WarmHost()
     {
-        if (AssetBundleManager.AssetBundleManifest?.HashOf(bundle) is not null)
-            yield return AssetBundleManager.LoadAssetAsync(bundle, asset, typeof(T));
-        Log.Info(logLine);
+        yield return Wait.For(Warm(Animations));
+        yield return Wait.For(Warm(Host));
     }
+
+    private static IEnumerator<Wait> Warm(HostAsset asset)
+    {
+        // A read ahead that failed is asked again, so that the loss is counted while the splash watches for lost bundles.
+        if (readAhead.Remove(asset, out var early))
+            yield return early;
+        if (early?.Error is not null || early is null && AssetBundleManager.AssetBundleManifest?.HashOf(asset.Bundle) is not null)
+            yield return AssetBundleManager.LoadAssetAsync(asset.Bundle, asset.Name, asset.Type);
+        Log.Info(asset.LogLine);
+    }
+
+    private sealed record HostAsset(string Bundle, string Name, Type Type, string LogLine);
 
     private void GiveUp()
     {

@@ -17,7 +17,6 @@ namespace Kestrelby.Game.Server.Wire;
 public sealed partial class DravikWWW : SceneComponent
 {
     public const string UidKey = "uid";
-    private const float QueuePollSeconds = 0.05f;
     private const float TimeoutSeconds = 15;
 
     private static readonly List<DravikWWW> Queue = [];
@@ -117,8 +116,9 @@ public sealed partial class DravikWWW : SceneComponent
 
     private IEnumerator<Wait> Send()
     {
-        while (Queue[0] != this)
-            yield return Yielders.Get(QueuePollSeconds);
+        // Asked every frame: the request before this one leaves the queue in the very frame that it ends, and tasks go on
+        // oldest first, so this one goes out in that frame too.
+        yield return Yielders.AsSoonAs(() => Queue[0] == this);
 
         sending = true;
 

@@ -15,6 +15,20 @@ public static class ObjectTemplates
 
     public static string BundleOf(string room) => room.Length == 0 ? Bundles : $"{Bundles}/{room}";
 
+    /// <summary>
+    /// Begins reading every room's bundle that the manifest lists, as the house's start asks for each of them: read ahead,
+    /// each is there when its objects ask, rather than read one after the other while they wait.
+    /// </summary>
+    public static void ReadAheadRooms()
+    {
+        var manifest = AssetBundleManager.AssetBundleManifest;
+        foreach (var bundle in manifest?.Names.Where(name => name.StartsWith(Bundles + "/", StringComparison.Ordinal)) ?? [])
+        {
+            if (!AssetBundleManager.IsReferenced(bundle))
+                AssetBundleManager.CacheAssetAsync(bundle);
+        }
+    }
+
     public static IEnumerator<Wait> LoadPrefab(string room, string name, Action<Template?> callback)
     {
         var bundle = BundleOf(room);
