@@ -17,6 +17,10 @@ public sealed partial class Painter
     // Below this many window pixels a picture is drawn whole: its pieces would cost more than the pixels they spare.
     internal const float LeastTrimmed = 4096;
 
+    // Below this many a picture that can join a run is drawn whole in it: its pieces would each be a call of their own,
+    // and would end the run, which costs more than the clear pixels they spare (a line of text, a label).
+    internal const float LeastTrimmedInRun = 128 * 128;
+
     // Two neighbouring pieces are drawn as one where that paints at most this many window pixels more.
     private const float MergeSlack = 1536;
 
@@ -84,8 +88,10 @@ public sealed partial class Painter
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
         var onScreen = Seen(target);
+        var pixels = onScreen.Width * onScreen.Height;
         if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spriteSmooth || !IsUpright
-            || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
+            || source.Width <= 0 || source.Height <= 0 || pixels < LeastTrimmed
+            || (pixels < LeastTrimmedInRun && uncovered is null && CanJoinRun(source, target)))
         {
             source.Offset(corner);
             DrawWhole(image, source, target);
@@ -141,6 +147,9 @@ public sealed partial class Painter
     /// Draws a picture, or a part of it, whole: in a window, as one of a run of like sprites where it can be, which the
     /// library draws in one call; in memory alone, so that a capture's pixels stay those of each picture drawn by itself.
     /// </summary>
+    private bool CanJoinRun(SKRect source, SKRect target) =>
+        supply is not null && !spriteSmooth && SpriteRun.TryPlace(source, target, placement, out _);
+
     private void DrawWhole(SKImage image, SKRect source, SKRect target)
     {
         if (supply is null || spriteSmooth || !SpriteRun.TryPlace(source, target, placement, out var where))
