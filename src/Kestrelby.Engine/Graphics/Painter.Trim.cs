@@ -17,8 +17,9 @@ public sealed partial class Painter
     // Below this many window pixels a picture is drawn whole: its pieces would cost more than the pixels they spare.
     internal const float LeastTrimmed = 4096;
 
-    // Below this many a picture that can join a run is drawn whole in it: its pieces would each be a call of their own,
-    // and would end the run, which costs more than the clear pixels they spare (a line of text, a label).
+    // Below this many a line of text that can join a run is drawn whole in it: its pieces would each be a call of their
+    // own, and would end the run, which costs more than the clear pixels they spare. Other pictures keep to the rule
+    // above, as the house's frame pays for their pixels more than for their calls.
     internal const float LeastTrimmedInRun = 128 * 128;
 
     // Two neighbouring pieces are drawn as one where that paints at most this many window pixels more.
@@ -91,7 +92,7 @@ public sealed partial class Painter
         var pixels = onScreen.Width * onScreen.Height;
         if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spriteSmooth || !IsUpright
             || source.Width <= 0 || source.Height <= 0 || pixels < LeastTrimmed
-            || (pixels < LeastTrimmedInRun && uncovered is null && CanJoinRun(source, target)))
+            || (pixels < LeastTrimmedInRun && raster.Artwork.KeepsShape && uncovered is null && CanJoinRun(source, target)))
         {
             source.Offset(corner);
             DrawWhole(image, source, target);
