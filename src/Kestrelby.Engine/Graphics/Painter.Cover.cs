@@ -84,7 +84,8 @@ public sealed partial class Painter
 
         // Only a raster of the exact size is sure to be the one drawn: a nearer one may arrive meanwhile.
         var raster = supply is null ? sprite.Artwork.RasteriseInMemory(step) : sprite.Artwork.Find(step);
-        if (raster is not { Opaque: { IsEmpty: false } opaque })
+        // A raster that keeps its art's shape does not reach the area's far edges, which its bands are mapped over.
+        if (raster is not { Opaque: { IsEmpty: false } opaque } || raster.ArtShare != Vector2.One)
             return;
         promised.Add(raster);
 

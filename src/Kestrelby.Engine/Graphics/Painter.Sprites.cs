@@ -47,7 +47,8 @@ public sealed partial class Painter
         var unitsPerPixel = new Vector2(area.Width / part.Width, area.Height / part.Height) / sprite.Size;
         if (Prepare(sprite, area, unitsPerPixel, tint, material, !IsUpright) is not { } raster)
             return;
-        var (width, height) = (raster.Width, raster.Height);
+        // The art lies at the raster's top left corner, over all of it or, where it keeps its shape, a little less.
+        var (width, height) = (raster.Width * raster.ArtShare.X, raster.Height * raster.ArtShare.Y);
         var source = SKRect.Create(part.X * width, (1 - part.Y - part.Height) * height, part.Width * width, part.Height * height);
         DrawPiece(raster, source, area.ToSkia(), material);
     }

@@ -17,6 +17,11 @@ public sealed partial class Painter
     // Below this many window pixels a picture is drawn whole: its pieces would cost more than the pixels they spare.
     internal const float LeastTrimmed = 4096;
 
+    // Below this many a line of text that can join a run is drawn whole in it: its pieces would each be a call of their
+    // own, and would end the run, which costs more than the clear pixels they spare. Other pictures keep to the rule
+    // above, as the house's frame pays for their pixels more than for their calls.
+    internal const float LeastTrimmedInRun = 128 * 128;
+
     // Two neighbouring pieces are drawn as one where that paints at most this many window pixels more.
     private const float MergeSlack = 1536;
 
@@ -84,8 +89,10 @@ public sealed partial class Painter
     private void DrawShown(SKImage image, SKPoint corner, Raster raster, SKRect source, SKRect target)
     {
         var onScreen = Seen(target);
+        var pixels = onScreen.Width * onScreen.Height;
         if ((raster.Shown.IsWhole && uncovered is null) || DrawsWhole || spriteSmooth || !IsUpright
-            || source.Width <= 0 || source.Height <= 0 || onScreen.Width * onScreen.Height < LeastTrimmed)
+            || source.Width <= 0 || source.Height <= 0 || pixels < LeastTrimmed
+            || (pixels < LeastTrimmedInRun && raster.Artwork.KeepsShape && uncovered is null && CanJoinRun(source, target)))
         {
             source.Offset(corner);
             DrawWhole(image, source, target);
@@ -141,6 +148,9 @@ public sealed partial class Painter
     /// Draws a picture, or a part of it, whole: in a window, as one of a run of like sprites where it can be, which the
     /// library draws in one call; in memory alone, so that a capture's pixels stay those of each picture drawn by itself.
     /// </summary>
+    private bool CanJoinRun(SKRect source, SKRect target) =>
+        supply is not null && !spriteSmooth && SpriteRun.TryPlace(source, target, placement, out _);
+
     private void DrawWhole(SKImage image, SKRect source, SKRect target)
     {
         if (supply is null || spriteSmooth || !SpriteRun.TryPlace(source, target, placement, out var where))

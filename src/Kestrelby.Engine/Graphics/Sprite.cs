@@ -117,9 +117,12 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
     public override string ToString() => Name;
 
     /// <summary>A sprite painted in code, from its top left corner with y down, once for each size it is drawn at.</summary>
-    /// <remarks><paramref name="paint"/> may run on another thread, so it must use only what never changes.</remarks>
-    internal static Sprite Painted(Vector2 size, Action<SKCanvas> paint, Border border = default) =>
-        new("", new PaintedArtwork(Vector2.Max(size, Vector2.One), paint)) { Border = border };
+    /// <remarks>
+    /// <paramref name="paint"/> may run on another thread, so it must use only what never changes. Art with a clear
+    /// margin that is drawn whole may <paramref name="keepShape"/>, as <see cref="Artwork.KeepsShape"/> says.
+    /// </remarks>
+    internal static Sprite Painted(Vector2 size, Action<SKCanvas> paint, Border border = default, bool keepShape = false) =>
+        new("", new PaintedArtwork(Vector2.Max(size, Vector2.One), paint, keepShape)) { Border = border };
 
     private static Sprite Decode(byte[] bytes, string name)
     {

@@ -76,7 +76,8 @@ internal sealed class TextBlock
     private void Repaint(TextArt art)
     {
         ReleasePicture();
-        painted = (art, Sprite.Painted(art.Size, art.Paint));
+        // A line of text has a clear margin and is drawn whole, so it keeps its shape and joins the sprites' runs.
+        painted = (art, Sprite.Painted(art.Size, art.Paint, keepShape: true));
     }
 
     private TextLayout Fit(Vector2 box) =>

@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Graphics.Pictures;
+using Kestrelby.Engine.Text;
 using SkiaSharp;
 
 namespace Kestrelby.Engine.Tests.Graphics;
@@ -26,6 +27,13 @@ public sealed class SpriteRunTests : Easel
             // A shape among them, which must come between the sprites before it and those after.
             if (i % 13 == 6)
                 new SceneObject("Bar") { Position = sprite.Owner.Position }.AddComponent<Bar>().SortingOrder = i;
+
+            // And lines of text of several sizes, whose pictures keep their shape and so ride in runs too.
+            if (i % 10 == 4)
+            {
+                var label = new SceneObject("Label") { Position = sprite.Owner.Position }.AddComponent<WorldText>();
+                (label.Text, label.FontSize, label.Color, label.SortingOrder) = ($"Level {i}", 37 + 13 * i / 10, Color.White, i);
+            }
         }
 
         var alone = Game.Runtime.Screenshot(Width, Height);
@@ -33,6 +41,31 @@ public sealed class SpriteRunTests : Easel
 
         var different = Enumerable.Range(0, Width * Height).Count(at => alone[at % Width, at / Width] != inRuns[at % Width, at / Width]);
         Assert.True(different == 0, $"{different} pixels differ");
+    }
+
+    [Theory]
+    [InlineData(130.3f, 40.7f)]
+    [InlineData(57.9f, 211.1f)]
+    public void PaintedArtThatKeepsItsShapeCanJoinARunAtEverySizeWhereStretchedArtCannot(float width, float height)
+    {
+        var size = new Vector2(width, height);
+        var (shaped, stretched) = (Sprite.Painted(size, Paint, keepShape: true), Sprite.Painted(size, Paint));
+        var joins = new List<bool>();
+        for (var step = 2; step <= 8; step++)
+        {
+            // Drawn at a scale that no raster's whole pixels match, where a run places each sprite by one scale.
+            var target = SKRect.Create(11.5f, 7.25f, width * 0.37f, height * 0.37f);
+            foreach (var sprite in new[] { shaped, stretched })
+            {
+                var raster = sprite.Artwork.Rasterise(step);
+                var source = SKRect.Create(0, 0, raster.Width * raster.ArtShare.X, raster.Height * raster.ArtShare.Y);
+                joins.Add(SpriteRun.TryPlace(source, target, SKMatrix.Identity, out _));
+            }
+        }
+        Assert.All(joins.Where((_, i) => i % 2 == 0), Assert.True);
+        Assert.Contains(false, joins.Where((_, i) => i % 2 == 1));
+
+        static void Paint(SKCanvas canvas) => canvas.DrawColor(SKColors.Teal);
     }
 
     [Fact]

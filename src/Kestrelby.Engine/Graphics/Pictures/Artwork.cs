@@ -29,6 +29,16 @@ internal abstract class Artwork(Vector2 size)
     /// <summary>Whether a small raster can be made at once: false while the art still has to be read, which may take longer than a frame.</summary>
     public virtual bool IsQuickToPaint => true;
 
+    /// <summary>
+    /// Whether each size is painted at one scale both ways, its last column and row left partly clear, rather than
+    /// stretched to whole pixels: such a raster keeps the art's shape exactly, so that it can join a run of sprites,
+    /// which places its pictures by one scale. For art with a clear margin, drawn stretched or in part.
+    /// </summary>
+    public virtual bool KeepsShape => false;
+
+    /// <summary>How many of a raster's pixels, each way, one of the art's covers at a step.</summary>
+    public static float ScaleAt(int step) => MathF.Pow(2, (step - NaturalStep) / 2f);
+
     public static int StepWithin(float scale) => Math.Clamp((int)MathF.Floor(2 * MathF.Log2(scale)) + NaturalStep, 0, Steps - 1);
 
     public int StepFor(float scale) =>
@@ -120,17 +130,19 @@ internal abstract class Artwork(Vector2 size)
 
     private SKImage RenderStep(int step)
     {
-        var pixels = Size * MathF.Pow(2, (step - NaturalStep) / 2f);
-        return Render((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y));
+        var scale = ScaleAt(step);
+        var pixels = Size * scale;
+        return Render((int)MathF.Ceiling(pixels.X), (int)MathF.Ceiling(pixels.Y), KeepsShape ? scale : null);
     }
 
-    private SKImage Render(int width, int height)
+    /// <summary>Paints the art over the whole of a raster of that size, or at one scale from its top left corner.</summary>
+    private SKImage Render(int width, int height, float? scale = null)
     {
         using var bitmap = new SKBitmap(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.Scale(bitmap.Width / Size.X, bitmap.Height / Size.Y);
+            canvas.Scale(scale ?? bitmap.Width / Size.X, scale ?? bitmap.Height / Size.Y);
             Paint(canvas);
         }
         bitmap.SetImmutable();

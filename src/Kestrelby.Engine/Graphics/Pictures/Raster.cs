@@ -27,6 +27,14 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
 
     public int Width { get; } = image.Width;
     public int Height { get; } = image.Height;
+
+    /// <summary>
+    /// The share of its width and height that the art covers: all of them, but for art that
+    /// <see cref="Artwork.KeepsShape">keeps its shape</see>, whose last column and row are partly clear.
+    /// </summary>
+    public Vector2 ArtShare { get; } = artwork.KeepsShape
+        ? Vector2.Min(Vector2.One, artwork.Size * Artwork.ScaleAt(step) / new Vector2(image.Width, image.Height))
+        : Vector2.One;
     public long Bytes => 4L * Width * Height;
     public long LastUsed { get; set; } = Environment.TickCount64;
 
