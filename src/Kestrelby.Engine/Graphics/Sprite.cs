@@ -69,7 +69,7 @@ public sealed class Sprite : IAsset<Sprite>, ICheckable
     /// <summary>A picture whose header was already read from the same text, such as on another thread.</summary>
     internal static Sprite FromSvg(SvgText svg, SvgHeader header, string name)
     {
-        return new Sprite(name, new SvgArtwork(name, svg, header.Size, RecordingStore.Current))
+        return new Sprite(name, new SvgArtwork(name, svg, header.Size, RecordingStore.Current) { Dithered = header.Dithered })
         {
             Pivot = header.Pivot,
             Border = header.Border,

@@ -36,6 +36,31 @@ public sealed class SpriteTests : Easel
     }
 
     [Theory]
+    [InlineData("", 0, 12)]
+    [InlineData(" data-dither='true'", 100, 600)]
+    public void ADitheredGradientChangesShadeEveryFewPixelsWhereAPlainOneStepsInBands(string setting, int least, int most)
+    {
+        // Twelve shades of blue across 600 pixels: a band of fifty pixels for each, unless dithered. It is tall enough
+        // to be dithered in three strips, each of which must come out as the others do.
+        var sprite = Sprite.FromSvg($"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 600 300'{setting}>"
+            + "<linearGradient id='g'><stop stop-color='#1E1638'/><stop offset='1' stop-color='#1E1644'/></linearGradient>"
+            + "<rect width='600' height='300' fill='url(#g)'/></svg>");
+        var pixels = sprite.ReadPixels(600, 300);
+
+        foreach (var y in new[] { 1, 150, 299 })
+        {
+            var changes = Enumerable.Range(1, pixels.Width - 1).Count(x => pixels[x, y] != pixels[x - 1, y]);
+            var mean = (int from) => Enumerable.Range(from, 40).Average(x => pixels[x, y].B * 255);
+
+            Assert.InRange(changes, least, most);
+            Assert.InRange(mean(0), 0x38, 0x39);
+            Assert.InRange(mean(280), 0x3D, 0x3F);
+            Assert.InRange(mean(560), 0x43, 0x44);
+        }
+    }
+
+    [Theory]
+    [InlineData("<svg viewBox='0 0 9 9' data-dither='yes'/>", "data-dither")]
     [InlineData("<svg viewBox='0 0 9 9'>\n<g>\n</svg>", "content/art/bad.svg:3:")]
     [InlineData("<svg/>", "needs a viewBox")]
     [InlineData("<svg viewBox='0 0 9 9' data-border='1 2'/>", "data-border")]

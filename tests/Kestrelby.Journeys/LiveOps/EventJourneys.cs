@@ -31,7 +31,9 @@ public sealed class EventJourneys
             var before = CurrencyManager.Coins;
             game.ComeBackAfter(TimeSpan.FromDays(away));
             game.UntilPressable("Claim");
-            Assert.Equal(day, game.FindTarget("Claim")!.Object.GetComponentInParent<TodoListDailyRewardDay>()!.day);
+            var cell = game.FindTarget("Claim")!.Object.GetComponentInParent<TodoListDailyRewardDay>()!;
+            Assert.Equal(day, cell.day);
+            AssertAmountStandsApart(cell);
 
             // Closing it unclaimed must not lose what the server has paid.
             game.Tap(day == 3 ? "DailyReward/Close" : "Claim");
@@ -179,6 +181,23 @@ public sealed class EventJourneys
             Assert.Equal(4, (int)thing.SelectedType);
         else
             Assert.NotNull(thing.GetComponentInChildren<Engine.Graphics.SpriteRenderer>()!.Sprite);
+    }
+
+    // The day's amount is read by its lines of text, which hold every glyph: clear of its coin and its picture, and
+    // a clear gap above the Claim button.
+    private static void AssertAmountStandsApart(TodoListDailyRewardDay cell)
+    {
+        const float LeastGapAboveClaim = 16;
+        var card = cell.RequireComponent<UiRect>();
+        var unit = card.ScreenBounds().Height / card.Height;
+        var amount = cell.amountTexts.Single(text => text.Owner.ActiveInHierarchy);
+        var shrunk = amount.FittedSize / amount.FontSize;
+        var lines = amount.Rect.ScreenBounds(Rect.Around(amount.Rect.Bounds.Center, amount.PreferredSize() * shrunk));
+        var coin = amount.Owner.Parent!.FindChild("Coin")!.RequireComponent<UiRect>().ScreenBounds();
+        var claim = cell.ClaimableObject.GetComponentInChildren<UiButton>()!.RequireComponent<UiRect>().ScreenBounds();
+        Assert.False(lines.Overlaps(coin), $"day {cell.day}: \"{amount.Text}\" on its coin");
+        Assert.False(lines.Overlaps(cell.picture.Rect.ScreenBounds()), $"day {cell.day}: \"{amount.Text}\" on its picture");
+        Assert.False(lines.Grown(LeastGapAboveClaim * unit).Overlaps(claim), $"day {cell.day}: \"{amount.Text}\" against Claim");
     }
 
     private static void AssertCoins(Driver game, long expected)

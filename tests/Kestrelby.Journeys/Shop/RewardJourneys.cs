@@ -41,6 +41,9 @@ public sealed class RewardJourneys
                 Assert.Equal(!purses.ContainsKey(top.booster), Booster.isShowingBooster);
                 kinds.Add(Booster.isShowingBooster);
                 game.AssertCoins(coins + purses.GetValueOrDefault(top.booster));
+                game.Until(() => !Booster.isShowingBooster, expected: "the prize's effect to end");
+                game.UntilPressable("Birds", seconds: 2);
+                game.UntilPressable("PrizeVideo", seconds: 2);
             }
 
             Assert.Equal(2, kinds.Count);

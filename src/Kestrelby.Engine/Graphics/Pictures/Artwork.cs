@@ -11,6 +11,9 @@ internal abstract class Artwork(Vector2 size)
     private const float LongestSide = 4096;
     private const float MostPixels = 8 << 20;
 
+    // Rows of a dithered picture painted at a time: a few megabytes at 16 bits a channel, and few replays of the art.
+    private const int DitherStripRows = 128;
+
     // A scale a hair above a step is served by that step, so that rounding never flips between two.
     private const float StepTolerance = 0.1f;
 
@@ -25,6 +28,9 @@ internal abstract class Artwork(Vector2 size)
 
     /// <summary>Whether the first raster may take long enough to be worth leaving to the background.</summary>
     public virtual bool CanWait => true;
+
+    /// <summary>Whether it is painted at sixteen bits a channel and dithered down to eight, which hides the steps of a slow gradient.</summary>
+    public bool Dithered { get; init; }
 
     /// <summary>Whether a small raster can be made at once: false while the art still has to be read, which may take longer than a frame.</summary>
     public virtual bool IsQuickToPaint => true;
@@ -142,10 +148,39 @@ internal abstract class Artwork(Vector2 size)
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.Scale(scale ?? bitmap.Width / Size.X, scale ?? bitmap.Height / Size.Y);
-            Paint(canvas);
+            if (Dithered)
+                PaintDithered(canvas, bitmap.Info, scale);
+            else
+                PaintScaled(canvas, bitmap.Info, scale);
         }
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
+    }
+
+    private void PaintScaled(SKCanvas canvas, SKImageInfo info, float? scale)
+    {
+        canvas.Scale(scale ?? info.Width / Size.X, scale ?? info.Height / Size.Y);
+        Paint(canvas);
+    }
+
+    // Eight bits hold only a few dozen shades between two dark colours, which a wide gradient shows as bands; the
+    // finer picture keeps every shade, and the dither turns what eight bits cannot hold into fine noise. It is painted
+    // a strip at a time, so that a large picture never holds a second copy of itself at twice the depth.
+    private void PaintDithered(SKCanvas canvas, SKImageInfo info, float? scale)
+    {
+        using var fine = new SKBitmap(info.WithColorType(SKColorType.RgbaF16).WithSize(info.Width, Math.Min(info.Height, DitherStripRows)));
+        using var fineCanvas = new SKCanvas(fine);
+        using var dither = new SKPaint { IsDither = true };
+        for (var top = 0; top < info.Height; top += fine.Height)
+        {
+            fineCanvas.Clear();
+            fineCanvas.Save();
+            fineCanvas.Translate(0, -top);
+            PaintScaled(fineCanvas, info, scale);
+            fineCanvas.Restore();
+            fine.NotifyPixelsChanged();
+            using var strip = SKImage.FromPixelCopy(fine.Info, fine.GetPixels(), fine.RowBytes);
+            canvas.DrawImage(strip, 0, top, new SKSamplingOptions(SKFilterMode.Nearest), dither);
+        }
     }
 }

@@ -4,7 +4,8 @@ using System.Xml;
 namespace Kestrelby.Engine.Graphics.Pictures;
 
 /// <summary>What the root element of an SVG says about the sprite: its size and the optional data- settings.</summary>
-internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, Border Border, float PixelsPerUnit)
+/// <param name="Dithered">Painted at a finer depth of colour and dithered down, for slow gradients that would show steps.</param>
+internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, Border Border, float PixelsPerUnit, bool Dithered = false)
 {
     /// <exception cref="InvalidDataException">The text is not an SVG with a size, or a setting is malformed.</exception>
     public static SvgHeader Read(SvgText svg)
@@ -15,7 +16,7 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, Border Bo
             root.MoveToContent();
             if (root.LocalName != "svg")
                 throw new InvalidDataException("the root element is not <svg>");
-            var header = new SvgHeader(ReadSize(root), ReadPivot(root), ReadBorder(root), ReadPixelsPerUnit(root));
+            var header = new SvgHeader(ReadSize(root), ReadPivot(root), ReadBorder(root), ReadPixelsPerUnit(root), ReadDithered(root));
 
             // Reading on to the end finds a broken file now, rather than when it is first drawn.
             while (root.Read())
@@ -66,6 +67,13 @@ internal readonly record struct SvgHeader(Vector2 Size, Vector2 Pivot, Border Bo
         [] => Sprite.DefaultPixelsPerUnit,
         [> 0 and var pixels] => pixels,
         _ => throw new InvalidDataException("data-pixels-per-unit takes one positive number"),
+    };
+
+    private static bool ReadDithered(XmlReader root) => root.GetAttribute("data-dither") switch
+    {
+        null or "false" => false,
+        "true" => true,
+        var other => throw new InvalidDataException($"data-dither is true or false, not '{other}'"),
     };
 
     private static float[] Numbers(XmlReader root, string attribute) => Array.ConvertAll(

@@ -1,4 +1,5 @@
 using Kestrelby.Game.LiveOps.PrizeWheel;
+using Kestrelby.Game.Puzzle.Boosters;
 using Kestrelby.Game.UI.Popups;
 using Kestrelby.Hosting;
 using Kestrelby.Tools.Playing;
@@ -46,5 +47,9 @@ public sealed class ShopTour : Tour
         Shopping.SpinTheWheel(Game, []);
         Snap("wheel-stopped", afterSeconds: 4.5);
         Snap("prize", afterSeconds: 1.6);
+
+        // A booster won hides the side buttons while it plays, as one bought does; they come back as it ends.
+        Game.Until(() => !Booster.isShowingBooster, expected: "the prize's effect to end");
+        Snap("back-to-play", afterSeconds: 1);
     }
 }
