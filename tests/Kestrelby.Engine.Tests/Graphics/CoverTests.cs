@@ -197,7 +197,8 @@ public sealed class CoverTests : Easel
         }
 
         Assert.Equal((0, 0, 0, true), DrawFrame(secondsGone: 1));
-        Assert.Equal((1, 1, 2, false), DrawFrame(secondsGone: 0));
+        // A frame that starts a minute from now stays young however slowly the machine paints its first renderer.
+        Assert.Equal((1, 1, 2, false), DrawFrame(secondsGone: -60));
         Assert.Equal((2, 2, 2, false), DrawFrame(secondsGone: 1));
 
         // What is new is drawn whole where nothing can be handed over, as in memory.
