@@ -31,6 +31,24 @@ public sealed class TextTests : UiBench
         Assert.InRange(label.FittedSize, least, most);
     }
 
+    [Theory]
+    [InlineData(240)]
+    [InlineData(320)]
+    [InlineData(420)]
+    [InlineData(560)]
+    public void AnAddressBreaksOnlyBetweenItsParts(int width)
+    {
+        const string Address = "https://kestrelby.example/news/today";
+        Show($$"""- { name: Label, rect: { size: [{{width}}, 400] }, UiText: { text: "Copied for you: {{Address}}", minSize: 20 } }""");
+        var layout = Find<UiText>("Label").Layout;
+        var lines = layout.Lines.Select(line => string.Concat(layout.Glyphs[line.Start..line.End].Select(glyph => char.ConvertFromUtf32(glyph.Letter.Character.Value))).TrimEnd()).ToList();
+
+        Assert.Equal("Copied for you: " + Address, string.Join(" ", lines).Replace("/ ", "/").Replace(". ", "."));
+        foreach (var line in lines.SkipLast(1).Where(line => !line.EndsWith(':')))
+            Assert.True(line.EndsWith('.') || (line.EndsWith('/') && !line.EndsWith("//")), $"cut after \"{line}\" at {width}");
+        Assert.Contains(lines, line => line.StartsWith("https://", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ABoxOfThePreferredSizeHoldsTheTextUnshrunk()
     {
