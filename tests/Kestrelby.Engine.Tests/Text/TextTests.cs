@@ -49,6 +49,26 @@ public sealed class TextTests : UiBench
         Assert.Contains(lines, line => line.StartsWith("https://", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("left")]
+    [InlineData("center")]
+    [InlineData("right")]
+    public void AStyleWithAMarginKeepsItsLettersClearOfTheSides(string align)
+    {
+        Show($$"""
+            - { name: Bare, rect: { size: [320, 100] }, UiText: { style: { wrap: false }, align: {{align}}, text: Wohnzimmertisch } }
+            - { name: Kept, rect: { size: [320, 100] }, UiText: { style: { wrap: false, margin: 0.5 }, align: {{align}}, text: Wohnzimmertisch } }
+            """);
+        var (bare, kept) = (Find<UiText>("Bare"), Find<UiText>("Kept"));
+        var (box, lines, room) = (kept.Rect.Bounds, kept.LinesArea, kept.FittedSize / 2);
+
+        Assert.True(kept.FittedSize < bare.FittedSize, $"{kept.FittedSize} against {bare.FittedSize}");
+        Assert.False(kept.Overflows);
+        Assert.InRange(lines.Left, box.Left + room - 1, box.Right);
+        Assert.InRange(lines.Right, box.Left, box.Right - room + 1);
+        Assert.Equal(bare.PreferredSize().X + kept.FontSize, kept.PreferredSize().X, 1);
+    }
+
     [Fact]
     public void ABoxOfThePreferredSizeHoldsTheTextUnshrunk()
     {
