@@ -27,12 +27,14 @@ internal sealed class TextBlock
 
     public Vector2 PreferredSize(float width)
     {
-        var natural = naturalSize ??= LayOut(Size, float.PositiveInfinity).Size;
+        var natural = naturalSize ??= Extent(LayOut(Size, float.PositiveInfinity));
         if (!Wrap || natural.X <= width)
             return natural;
         if (wrapped?.Width != width)
-            wrapped = (width, LayOut(Size, width).Size);
+            wrapped = (width, Extent(LayOut(Size, width)));
         return wrapped.Value.Size;
+
+        static Vector2 Extent(TextLayout layout) => layout.Size + new Vector2(2 * layout.SideRoom, 0);
     }
 
     public TextLayout FitInto(Vector2 box)
@@ -49,8 +51,9 @@ internal sealed class TextBlock
     /// <summary>Where in the box the lines lie.</summary>
     public Rect AreaIn(Rect box, Alignment align)
     {
-        var size = FitInto(box.Size).Size;
-        var before = (box.Size - size) * align.Shares();
+        var layout = FitInto(box.Size);
+        var (size, room) = (layout.Size, new Vector2(2 * layout.SideRoom, 0));
+        var before = (box.Size - room - size) * align.Shares() + room / 2;
         return new Rect(box.Left + before.X, box.Top - before.Y - size.Y, size.X, size.Y);
     }
 
@@ -84,7 +87,7 @@ internal sealed class TextBlock
         TextLayout.Fit(size => LayOut(size, box.X), Style.AutoSize ? MinSize : Size, Size, box);
 
     private TextLayout LayOut(float size, float width) =>
-        new(Letters, Style.Weight, size, Style.LineSpacing, Wrap ? width : float.PositiveInfinity);
+        new(Letters, Style.Weight, size, Style.LineSpacing, Wrap ? width : float.PositiveInfinity, Style.Margin);
 
     private void Change<T>(ref T stored, T value)
     {

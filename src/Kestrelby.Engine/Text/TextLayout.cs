@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Kestrelby.Engine.Text;
 
 /// <summary>Letters broken into lines at one size; x runs from each line's start and y down from the top of the block.</summary>
@@ -13,10 +15,11 @@ internal sealed class TextLayout
 
     private readonly float lineSpacing;
 
-    public TextLayout(List<Letter> letters, FontWeight weight, float fontSize, float lineSpacing, float wrapWidth)
+    public TextLayout(List<Letter> letters, FontWeight weight, float fontSize, float lineSpacing, float wrapWidth, float margin = 0)
     {
         this.lineSpacing = lineSpacing;
         FontSize = fontSize;
+        SideRoom = margin * fontSize;
         Glyphs = new PlacedGlyph[letters.Count];
         for (var i = 0; i < Glyphs.Length; i++)
         {
@@ -30,13 +33,17 @@ internal sealed class TextLayout
 
         for (var start = 0; start < Glyphs.Length;)
         {
-            var end = EndOfLine(start, wrapWidth + Tolerance);
+            var end = EndOfLine(start, wrapWidth - 2 * SideRoom + Tolerance);
             AddLine(start, end);
             start = end;
         }
     }
 
     public float FontSize { get; }
+
+    /// <summary>What the box keeps clear at either side of the lines.</summary>
+    public float SideRoom { get; }
+
     public PlacedGlyph[] Glyphs { get; }
     public List<TextLine> Lines { get; } = [];
     public Vector2 Size { get; private set; }
@@ -44,7 +51,7 @@ internal sealed class TextLayout
 
     /// <summary>The air above the first line and below the last may stick out of the box.</summary>
     public bool Fits(Vector2 box) =>
-        !SplitsWord && Size.X <= box.X + Tolerance && Size.Y - (lineSpacing - 1) * FontSize <= box.Y + Tolerance;
+        !SplitsWord && Size.X + 2 * SideRoom <= box.X + Tolerance && Size.Y - (lineSpacing - 1) * FontSize <= box.Y + Tolerance;
 
     /// <summary>The largest whole size from smallest to largest that fits the box, or the smallest when none does.</summary>
     public static TextLayout Fit(Func<float, TextLayout> layOut, float smallest, float largest, Vector2 box)
@@ -68,7 +75,7 @@ internal sealed class TextLayout
 
     private int EndOfLine(int start, float limit)
     {
-        var (width, lastBreak) = (0f, start);
+        var (width, lastBreak, lastInnerBreak) = (0f, start, start);
         for (var i = start; i < Glyphs.Length; i++)
         {
             var character = Glyphs[i].Letter.Character.Value;
@@ -78,15 +85,35 @@ internal sealed class TextLayout
             width += Glyphs[i].Advance;
             if (character != ' ' && width > limit && i > start)
             {
-                SplitsWord |= lastBreak == start;
-                return lastBreak > start ? lastBreak : i;
+                // An address goes whole onto the next line when it fits there, and is cut inside only when it does not.
+                var end = lastBreak > start ? lastBreak : lastInnerBreak;
+                SplitsWord |= end == start;
+                return end > start ? end : i;
             }
 
-            if (character is ' ' or '-' or '–' or '—' or '/')
+            if (character is ' ' or '-' or '–' or '—')
                 lastBreak = i + 1;
+            else if (BreaksInsideAddress(i))
+                lastInnerBreak = i + 1;
         }
 
         return Glyphs.Length;
+    }
+
+    /// <summary>
+    /// A reader cuts an address after a slash between its parts or a dot between two letters, never inside the "//" of its
+    /// scheme, nor in a number such as 1.5.
+    /// </summary>
+    private bool BreaksInsideAddress(int i)
+    {
+        int At(int at) => at >= 0 && at < Glyphs.Length ? Glyphs[at].Letter.Character.Value : ' ';
+        bool IsLetter(int at) => Rune.IsLetter(new Rune(At(at)));
+        return At(i) switch
+        {
+            '/' => At(i - 1) != '/' && At(i + 1) != '/' && At(i - 1) != ' ' && At(i + 1) != ' ',
+            '.' => IsLetter(i - 1) && IsLetter(i + 1),
+            _ => false,
+        };
     }
 
     private void AddLine(int start, int end)

@@ -27,6 +27,12 @@ public sealed record TextStyle : IAuthoredValue<TextStyle>
     /// <summary>As a share of the size.</summary>
     public float OutlineWidth { get; init; } = 0.1f;
 
+    /// <summary>
+    /// The air kept clear at either side of the letters inside their box, as a share of the size, so that a label never
+    /// runs into the rounded ends of its button.
+    /// </summary>
+    public float Margin { get; init; }
+
     /// <summary>How much further the outline reaches below the letters, as a share of the size.</summary>
     public float Drop { get; init; } = 0.07f;
 

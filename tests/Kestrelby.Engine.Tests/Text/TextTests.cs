@@ -31,6 +31,44 @@ public sealed class TextTests : UiBench
         Assert.InRange(label.FittedSize, least, most);
     }
 
+    [Theory]
+    [InlineData(240)]
+    [InlineData(320)]
+    [InlineData(420)]
+    [InlineData(560)]
+    public void AnAddressBreaksOnlyBetweenItsParts(int width)
+    {
+        const string Address = "https://kestrelby.example/news/today";
+        Show($$"""- { name: Label, rect: { size: [{{width}}, 400] }, UiText: { text: "Copied for you: {{Address}}", minSize: 20 } }""");
+        var layout = Find<UiText>("Label").Layout;
+        var lines = layout.Lines.Select(line => string.Concat(layout.Glyphs[line.Start..line.End].Select(glyph => char.ConvertFromUtf32(glyph.Letter.Character.Value))).TrimEnd()).ToList();
+
+        Assert.Equal("Copied for you: " + Address, string.Join(" ", lines).Replace("/ ", "/").Replace(". ", "."));
+        foreach (var line in lines.SkipLast(1).Where(line => !line.EndsWith(':')))
+            Assert.True(line.EndsWith('.') || (line.EndsWith('/') && !line.EndsWith("//")), $"cut after \"{line}\" at {width}");
+        Assert.Contains(lines, line => line.StartsWith("https://", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("left")]
+    [InlineData("center")]
+    [InlineData("right")]
+    public void AStyleWithAMarginKeepsItsLettersClearOfTheSides(string align)
+    {
+        Show($$"""
+            - { name: Bare, rect: { size: [320, 100] }, UiText: { style: { wrap: false }, align: {{align}}, text: Wohnzimmertisch } }
+            - { name: Kept, rect: { size: [320, 100] }, UiText: { style: { wrap: false, margin: 0.5 }, align: {{align}}, text: Wohnzimmertisch } }
+            """);
+        var (bare, kept) = (Find<UiText>("Bare"), Find<UiText>("Kept"));
+        var (box, lines, room) = (kept.Rect.Bounds, kept.LinesArea, kept.FittedSize / 2);
+
+        Assert.True(kept.FittedSize < bare.FittedSize, $"{kept.FittedSize} against {bare.FittedSize}");
+        Assert.False(kept.Overflows);
+        Assert.InRange(lines.Left, box.Left + room - 1, box.Right);
+        Assert.InRange(lines.Right, box.Left, box.Right - room + 1);
+        Assert.Equal(bare.PreferredSize().X + kept.FontSize, kept.PreferredSize().X, 1);
+    }
+
     [Fact]
     public void ABoxOfThePreferredSizeHoldsTheTextUnshrunk()
     {

@@ -13,6 +13,7 @@ public sealed class AchievementJourneys
 {
     private const string Button = "HUD/Achievements";
     private const string Close = "Shade/Frame/Close";
+    private const string WaitingHint = "Claim all three to open the chest!";
 
     [Fact]
     public void OrdinaryPlayCompletesASetWhichOpensTheChest() => TestGame.Play(game =>
@@ -41,7 +42,10 @@ public sealed class AchievementJourneys
         game.Tap("Row2/Ready");
         game.UntilShown("2/3");
         Assert.Null(game.FindTarget("OpenChest"));
+        Assert.True(game.Shows(WaitingHint));
         game.Tap("Row3/Ready");
+        game.UntilPressable("OpenChest");
+        Assert.False(game.Shows(WaitingHint));
         game.Tap("OpenChest");
         game.UntilShown("+50");
         game.Until(() => !ChestHandler.instance!.chestOpen);
