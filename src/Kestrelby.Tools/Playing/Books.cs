@@ -43,9 +43,30 @@ public sealed class Books
         solvedLevels = Rows(db, $"SELECT solved_levels FROM players WHERE id = {player}", row => row.GetInt64(0))[0];
     }
 
-    /// <summary>The stars charged for tasks, each of which <see cref="Audit"/> holds to a finished task and its price.</summary>
-    public long StarsPaidForTasks =>
-        -ledger.Where(row => row.Currency == "Stars" && row.Reason.Split(' ') is ["task", _]).Sum(row => row.Change);
+    /// <summary>
+    /// The wallet <paramref name="held"/> as it would stand had the run been led nowhere of its own: each spend it showed and
+    /// each task's stars added back, each grant it bought and each day's gift taken off. What the bot spends hangs on what it
+    /// could afford when, which faults shift, and a fault's Restart brings it back to the house, where the guide may take it
+    /// through a task and the day's first visit after the house's onboarding is paid, neither of which a run kept in the
+    /// puzzles meets. Each of these has been audited on its own: a spend and a grant against what the game showed, a task's
+    /// charge against its price, and a day's gift by being booked once.
+    /// </summary>
+    public Dictionary<string, long> Unled(
+        Dictionary<string, long> held, List<(string Currency, long Amount)> spends, List<(string Currency, long Amount)> grants)
+    {
+        var unled = new Dictionary<string, long>(held);
+        foreach (var (currency, change, reason) in ledger)
+        {
+            if (reason.Split(' ') is ["task", _] or ["daily", "reward", _])
+                unled[currency] = unled.GetValueOrDefault(currency) - change;
+        }
+
+        foreach (var (currency, amount) in spends)
+            unled[currency] = unled.GetValueOrDefault(currency) + amount;
+        foreach (var (currency, amount) in grants)
+            unled[currency] = unled.GetValueOrDefault(currency) - amount;
+        return unled;
+    }
 
     /// <summary>
     /// What does not add up. <paramref name="shown"/> is the wallet on the counters and booster buttons at the end of play, of

@@ -12,8 +12,8 @@ namespace Kestrelby.Tools.Playing;
 /// Plays the same stretch twice, once with one request in ten disturbed. The bot must get through, and each run's books must
 /// balance on their own: every credit the game showed booked once, every level and task paid once, every spend it showed
 /// charged once and at its price, every bundle it bought booked once, and the game's wallet, and what the booster buttons
-/// show, that of the server. The two runs must also end with one wallet, once what each spent is added back and what each
-/// bought is taken off.
+/// show, that of the server. The two runs must also end with one wallet, once what each spent is added back, and what each
+/// bought and what a Restart led it to is taken out.
 /// </summary>
 internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
 {
@@ -62,15 +62,8 @@ internal sealed class FaultTrial(SessionOptions options, int levels, int tasks)
             .Audit(played.Changes, played.Credits, played.Shown, held, played.TaskPrices, played.Spends, played.Grants)
             .Select(finding => $"{name}: {finding}"));
 
-        // What the bot chose to spend hangs on what it could afford when, which faults shift, and so do the tasks it was led
-        // to: a fault's Restart brings it back to the house, whose guide may take it through a task that a run kept in the
-        // puzzles never meets. Each spend, grant and task's charge has been audited.
-        held["Stars"] = held.GetValueOrDefault("Stars") + books.StarsPaidForTasks;
-        foreach (var (currency, amount) in played.Spends)
-            held[currency] = held.GetValueOrDefault(currency) + amount;
-        foreach (var (currency, amount) in played.Grants)
-            held[currency] = held.GetValueOrDefault(currency) - amount;
-        return string.Join(", ", Receipts.Currencies.Select(currency => $"{held.GetValueOrDefault(currency)} {currency}"));
+        var unled = books.Unled(held, played.Spends, played.Grants);
+        return string.Join(", ", Receipts.Currencies.Select(currency => $"{unled.GetValueOrDefault(currency)} {currency}"));
     }
 
     private (

@@ -111,18 +111,41 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
     public void DamagedBooksAreAFinding(string damage, string finding)
     {
         using var copy = new ScratchFolder();
-        var server = Directory.CreateDirectory(Path.Combine(copy.Path, "server")).FullName;
+        Change(copy.Path, damage);
+        Assert.Contains(game.Audit(copy.Path), found => found.Contains(finding, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A Restart that brings one run back to the house after its onboarding brings it the day's gift too, which a run kept in
+    /// the puzzles never meets: the books balance with it, and the wallet of the run led nowhere is that of the other.
+    /// </summary>
+    [Fact]
+    public void TheDaysGiftIsNoPartOfTheWalletOfARunLedNowhere()
+    {
+        const long Gift = 15;
+        using var copy = new ScratchFolder();
+        Change(copy.Path, $"""
+            INSERT INTO ledger (player_id, currency, change, reason, at)
+                SELECT player_id, 'Coins', {Gift}, 'daily reward 1', 0 FROM devices;
+            UPDATE balances SET amount = amount + {Gift} WHERE currency = 'Coins';
+            """);
+        var held = new Dictionary<string, long>(game.Held) { ["Coins"] = game.Held["Coins"] + Gift };
+
+        Assert.Empty(game.Audit(copy.Path, held));
+        Assert.Equal(game.Unled(game.Folder, game.Held), game.Unled(copy.Path, held));
+    }
+
+    /// <summary>Copies the sound game's server database into <paramref name="folder"/> and runs <paramref name="sql"/> on it.</summary>
+    private void Change(string folder, string sql)
+    {
+        var server = Directory.CreateDirectory(Path.Combine(folder, "server")).FullName;
         foreach (var file in Directory.GetFiles(Path.Combine(game.Folder, "server"), "kestrelby.db*"))
             File.Copy(file, Path.Combine(server, Path.GetFileName(file)));
-        using (var db = new SqliteConnection($"Data Source={Path.Combine(server, "kestrelby.db")};Pooling=false"))
-        {
-            db.Open();
-            using var command = db.CreateCommand();
-            command.CommandText = damage;
-            command.ExecuteNonQuery();
-        }
-
-        Assert.Contains(game.Audit(copy.Path), found => found.Contains(finding, StringComparison.Ordinal));
+        using var db = new SqliteConnection($"Data Source={Path.Combine(server, "kestrelby.db")};Pooling=false");
+        db.Open();
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     /// <summary>
@@ -131,6 +154,9 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
     /// </summary>
     public sealed class SoundGame : IDisposable
     {
+        private static readonly List<(string Currency, long Amount)> Spends = [("Coins", Spent), ("RevealBoosters", 1)];
+        private static readonly List<(string Currency, long Amount)> Grants = [("RevealBoosters", Granted)];
+
         private readonly TestGame profile = new();
         private readonly string uid;
         private readonly Dictionary<string, string> changes;
@@ -175,8 +201,20 @@ public class BooksJourney(BooksJourney.SoundGame game) : IClassFixture<BooksJour
 
         public Dictionary<string, (string Currency, long Amount)> Credits { get; }
 
-        public List<string> Audit(string folder) => new Books(folder, uid)
-            .Audit(changes, Credits, shown, held, [], [("Coins", Spent), ("RevealBoosters", 1)], [("RevealBoosters", Granted)]);
+        public Dictionary<string, long> Held => held;
+
+        /// <summary>The audit of the books in <paramref name="folder"/>, against a game that held and showed <paramref name="wallet"/>.</summary>
+        public List<string> Audit(string folder, Dictionary<string, long>? wallet = null) => new Books(folder, uid).Audit(
+            changes,
+            Credits,
+            wallet is null ? shown : shown.ToDictionary(counter => counter.Key, counter => wallet[counter.Key]),
+            wallet ?? held,
+            [],
+            Spends,
+            Grants);
+
+        public Dictionary<string, long> Unled(string folder, Dictionary<string, long> wallet) =>
+            new Books(folder, uid).Unled(wallet, Spends, Grants);
 
         public void Dispose() => profile.Dispose();
     }
