@@ -12,6 +12,9 @@ internal sealed class Network
     /// <summary>How many more transfers the outage disturbs; after them it is over.</summary>
     public int OutageLeft { get; set; } = int.MaxValue;
 
+    /// <summary>Faults for the transfers of one name in turn, one each, after which they pass.</summary>
+    public (string Name, Queue<TransferFault> Faults)? Series { get; set; }
+
     public List<string> Under(string folder) => [.. Calls.Where(call => call.Url.Contains(folder)).Select(call => call.Name)];
 
     public SessionOptions Attach(SessionOptions options) =>
@@ -21,6 +24,8 @@ internal sealed class Network
     {
         var name = Path.GetFileNameWithoutExtension(new Uri(call.Url).AbsolutePath);
         Calls.Add((name, call.Url));
+        if (Series is { } series && series.Name == name && series.Faults.TryDequeue(out var next))
+            return next;
         if (Outage is not { } outage || outage.Name != name)
             return TransferFault.None;
         if (--OutageLeft <= 0)

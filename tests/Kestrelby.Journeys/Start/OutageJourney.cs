@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using Kestrelby.Game.Foundation.Bundles;
+using Kestrelby.Game.UI.Info;
+using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Playing;
 
 namespace Kestrelby.Journeys.Start;
@@ -44,6 +46,39 @@ public class OutageJourney
         game.UntilPressable(Launching.AcceptButton);
         game.EnterHouse();
     });
+
+    /// <summary>
+    /// A request of the start-up that fails twice puts up the lost connection while the splash still runs, from a handler of
+    /// popups that was asked for before any scene was loaded and so is kept across them; its Restart must still bring the
+    /// player to a start that goes on, with the popup gone.
+    /// </summary>
+    [Theory]
+    [InlineData("get_asset_bundle")]
+    [InlineData("set_locale")]
+    public void ARestartFromALostConnectionDuringTheSplashCarriesOn(string request)
+    {
+        var network = new Network { Series = (request, new([TransferFault.Stall, TransferFault.Garble])) };
+        TestGame.Play(
+            game =>
+            {
+                Assert.Same(Stage.ActiveScene, PopupHandler.Instance.Owner.Scene);
+
+                // Some requests go only once the player has consented.
+                game.Until(() => IsLost() || game.FindTarget(Launching.AcceptButton) is not null, Patience, "consent or the loss");
+                if (!IsLost())
+                    game.Tap(Launching.AcceptButton);
+                game.Until(IsLost, Patience, "the lost connection");
+                game.TakeErrors();
+                game.Tap("Restart");
+                game.PassSplash();
+                game.UntilPressable(Launching.PlayButton);
+                Assert.Null(Stage.FindComponent<DisconnectPopup>());
+                game.PressStart();
+            },
+            network.Attach);
+
+        static bool IsLost() => Stage.FindComponent<DisconnectPopup>() is { IsActiveAndEnabled: true };
+    }
 
     private static List<string> RequestsOfAFirstStart()
     {

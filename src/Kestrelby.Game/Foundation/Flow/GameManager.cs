@@ -63,8 +63,12 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
 
     public static bool HasRequriredVersion(string current, string required) => new Version(current) >= new Version(required);
 
-    /// <summary>Unloads every scene and runs the splash again, within this process.</summary>
-    public static void Restart() => Stage.Load(StringRepo.Scenes.Splash);
+    /// <summary>Unloads every scene, and takes down every popup, and runs the splash again, within this process.</summary>
+    public static void Restart()
+    {
+        PopupHandler.DropKeptAcrossScenes();
+        Stage.Load(StringRepo.Scenes.Splash);
+    }
 
     /// <summary>Drops what was under way before a restart, which this component survives.</summary>
     public static void ForgetScenes()

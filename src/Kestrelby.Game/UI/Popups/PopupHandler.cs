@@ -98,6 +98,19 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
         AbandonRequests();
     }
 
+    /// <summary>
+    /// Takes down every handler that lives in no loaded scene, with its popups. One asked for before any scene was loaded
+    /// joined those kept across loads, and a restart must not leave its popups standing over the new start.
+    /// </summary>
+    public static void DropKeptAcrossScenes()
+    {
+        foreach (var handler in Stage.FindComponents<PopupHandler>())
+        {
+            if (handler.Owner.Scene is { } scene && !Stage.LoadedScenes.Contains(scene))
+                handler.Owner.Destroy();
+        }
+    }
+
     public static Popup? Get(string popupId) => popupStack.ContainsKey(popupId) ? popupStack[popupId].IfExists() : null;
 
     public static Popup? GetLast() => popupStack.Peek().IfExists();
