@@ -29,6 +29,11 @@ internal sealed class CameraRenderer(
     // meets none, and leaves them to the next.
     private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
 
+    // The painter holds an area against the view's clip, rounded out to whole pixels and widened by one for smoothed
+    // edges; the cull leaves out only what lies a pixel beyond that, so that rounding never takes away what the painter
+    // would have drawn.
+    private const float CullingMargin = 3;
+
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
     private readonly List<int> viewStarts = [];
@@ -65,7 +70,7 @@ internal sealed class CameraRenderer(
     {
         if (HasCullingParameters(view))
         {
-            CullRenderers(view.Camera);
+            CullRenderers(view);
             Order(topLevel, null);
         }
         viewStarts.Add(inOrder.Count);
@@ -282,17 +287,45 @@ internal sealed class CameraRenderer(
         return promised.Count > first ? new Promises(promised, first, promised.Count - first) : null;
     }
 
-    private void CullRenderers(Camera? camera)
+    /// <summary>
+    /// Gathers the renderers that the view may show. One whose area lies wholly outside the view's pixels is left out
+    /// here, before it is sorted and walked, as its drawing would find it unseen and paint nothing of it.
+    /// </summary>
+    private void CullRenderers(in View view)
     {
-        var view = camera?.WorldToView ?? Matrix4x4.Identity;
+        var camera = view.Camera;
+        var toView = camera?.WorldToView ?? Matrix4x4.Identity;
+        var toPixels = Painter.WorldToPixels(view.WorldToClip, view.Pixels);
+        var reach = SKRect.Inflate(view.Pixels, CullingMargin, CullingMargin);
         foreach (var renderer in renderers)
         {
             if (camera is null ? !renderer.IsOverlay : renderer.IsOverlay || !renderer.IsSeenBy(camera))
                 continue;
-            var distance = Vector3.Transform(renderer.Placement.Translation, view).Z;
-            if (camera is null || renderer.LocalArea is null || (distance >= camera.Near && distance <= camera.Far))
-                ListFor(groups.Above(renderer.Owner, ref renderer.Group), view).Add(renderer, distance);
+            var placement = renderer.Placement;
+            var distance = Vector3.Transform(placement.Translation, toView).Z;
+            if (renderer.LocalArea is not { } area
+                || ((camera is null || (distance >= camera.Near && distance <= camera.Far))
+                    && MayShow(area, placement * toPixels, reach)))
+                ListFor(groups.Above(renderer.Owner, ref renderer.Group), toView).Add(renderer, distance);
         }
+    }
+
+    /// <summary>
+    /// Whether an area, placed in the window's pixels, reaches into <paramref name="reach"/>; a placement seen in
+    /// perspective, or one that gives no number, is left to the painter's own test.
+    /// </summary>
+    private static bool MayShow(Rect area, in Matrix4x4 toPixels, SKRect reach)
+    {
+        var m = toPixels;
+        if (m.M14 != 0 || m.M24 != 0 || !(m.M44 > 0))
+            return true;
+        var (halfWidth, halfHeight) = (area.Width / 2, area.Height / 2);
+        var (midX, midY) = (area.X + halfWidth, area.Y + halfHeight);
+        var x = (m.M11 * midX + m.M21 * midY + m.M41) / m.M44;
+        var y = (m.M12 * midX + m.M22 * midY + m.M42) / m.M44;
+        var across = (MathF.Abs(m.M11) * halfWidth + MathF.Abs(m.M21) * halfHeight) / m.M44;
+        var down = (MathF.Abs(m.M12) * halfWidth + MathF.Abs(m.M22) * halfHeight) / m.M44;
+        return !(x + across < reach.Left || x - across > reach.Right || y + down < reach.Top || y - down > reach.Bottom);
     }
 
     /// <summary>The list that a group's members go in; a group joins the level above it with its first member.</summary>

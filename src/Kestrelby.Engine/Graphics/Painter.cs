@@ -205,10 +205,14 @@ public sealed partial class Painter
     internal void Aim(RasterSupply? rasters, Camera? camera, in Matrix4x4 worldToClip, SKRect pixels)
     {
         (supply, Camera) = (rasters, camera);
-        worldToPixels = worldToClip
+        worldToPixels = WorldToPixels(worldToClip, pixels);
+    }
+
+    /// <summary>From the world to the window's pixels of a view, with y down, as the painter places what it draws.</summary>
+    internal static Matrix4x4 WorldToPixels(in Matrix4x4 worldToClip, SKRect pixels) =>
+        worldToClip
             * Matrix4x4.CreateScale(pixels.Width / 2, -pixels.Height / 2, 1)
             * Matrix4x4.CreateTranslation(pixels.MidX, pixels.MidY, 0);
-    }
 
     /// <summary>Notes an area about to be drawn, in the window's pixels.</summary>
     private void Count(SKRect area) => Census?.Add(Placed.TotalMatrix.MapRect(area));

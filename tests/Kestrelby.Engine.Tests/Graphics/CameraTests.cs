@@ -50,6 +50,40 @@ public sealed class CameraTests : Easel
     }
 
     [Theory]
+    [InlineData(-1, 0, 0, false)]
+    [InlineData(1, 0, 0, false)]
+    [InlineData(0, 1, 0, false)]
+    [InlineData(0, -1, 0, false)]
+    [InlineData(-1, 0, 45, false)]
+    [InlineData(1, 0, 20, true)]
+    [InlineData(0, 1, 30, true)]
+    [InlineData(0, -1, 70, true)]
+    public void APictureReachingIntoAViewByTwoPixelsIsDrawnThereAndOneJustOutsideIsNot(
+        int across, int up, float degrees, bool inPart)
+    {
+        if (inPart)
+            Camera.Viewport = new Rect(0.5f, 0.25f, 0.5f, 0.5f);
+        var area = Camera.ScreenArea;
+        var (side, turn, twoPixels) = (new Vector2(across, up), degrees * MathF.PI / 180, 4 * Camera.OrthographicSize / area.Height);
+        var halfExtent = MathF.Cos(turn) + MathF.Sin(turn);
+        var edge = Camera.ViewportToWorld(new Vector3(new Vector2(0.5f) + side / 2, 10)).XY();
+        var (reaching, beyond) = (Show(Square("red")).Owner, Show(Square("blue")).Owner);
+        reaching.Position = (edge + side * (halfExtent - twoPixels)).WithZ(0);
+        beyond.Position = (edge + side * (halfExtent + twoPixels) + new Vector2(up, across) * 3).WithZ(0);
+        reaching.Angles = beyond.Angles = new(0, 0, degrees);
+
+        // The row or column of the view's pixels along that edge.
+        var shot = Game.Runtime.Screenshot();
+        var x = (int)(across < 0 ? area.X : area.Right - 1);
+        var y = (int)(up < 0 ? area.Y : area.Top - 1);
+        var line = across != 0
+            ? Enumerable.Range((int)area.Y, (int)area.Height).Select(row => shot[x, row])
+            : Enumerable.Range((int)area.X, (int)area.Width).Select(column => shot[column, y]);
+        Assert.Contains(line, pixel => pixel.R > 0);
+        Assert.DoesNotContain(line, pixel => pixel.B > 0);
+    }
+
+    [Theory]
     [InlineData(1080, 1920, 1080, 1920)]
     [InlineData(1920, 1080, 3413, 1920)]
     [InlineData(9000, 19500, 1080, 2340)]
