@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kestrelby.Engine.Graphics;
 
 /// <summary>Looks along its object's +z and draws the renderers of its layers; cameras draw in order of depth.</summary>
@@ -76,7 +78,18 @@ public sealed class Camera : SceneComponent
 
     protected override void OnDisabled() => Runtime.Current.Drawing.Cameras.Remove(this);
 
-    public bool Sees(string layer) => (Layers.Count == 0 || Layers.Contains(layer)) && !HiddenLayers.Contains(layer);
+    public bool Sees(string layer) => (Layers.Count == 0 || Holds(Layers, layer)) && !Holds(HiddenLayers, layer);
+
+    // Asked for every renderer in every frame: a plain walk spares the list's general search its comparer.
+    private static bool Holds(List<string> layers, string layer)
+    {
+        foreach (var each in CollectionsMarshal.AsSpan(layers))
+        {
+            if (string.Equals(each, layer))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The width and height of the view, in world units, at a distance in front of the camera.</summary>
     public Vector2 ViewSizeAt(float distance) =>
