@@ -96,7 +96,7 @@ internal sealed class CameraRenderer(
     public void Render(RenderContext frame, View view, int index)
     {
         (context, camera, cullingResults) = (frame, view, (viewStarts[index], viewStarts[index + 1]));
-        if (!HasCullingParameters(view))
+        if (!HasCullingParameters(view) || (view.Camera is { OnlyMeets: true } && frame.Submit is null))
             return;
         Setup();
         DrawVisibleGeometry();
@@ -156,9 +156,9 @@ internal sealed class CameraRenderer(
     }
 
     /// <summary>
-    /// Draws what the view has met before as any view does; of what it has not, as much as the frame's time lets, each
-    /// handed to the driver on its own, so that the driver's first meeting with it is paid there and is seen in the time;
-    /// and holds the rest back for a later frame.
+    /// Draws what the view has met before as any view does; of what it has not, has the pictures ordered the first time,
+    /// and from the next frame on hands each to the driver on its own, as much as the frame's time lets, so that the
+    /// driver's first meeting with it is paid there and is seen in the time; and holds the rest back for a later frame.
     /// </summary>
     private void DrawMeeting(Camera meeting, Action submit)
     {
@@ -173,27 +173,52 @@ internal sealed class CameraRenderer(
             var placing = fate.IsMeasured ? measured.Slice(i, 1) : default;
             if (meeting.Met.Contains(renderer))
             {
-                DrawGuarded(renderer, group, painter, placing);
+                if (!meeting.OnlyMeets)
+                    DrawGuarded(renderer, group, painter, placing);
                 continue;
             }
-            if (Stopwatch.GetElapsedTime(context.FrameStarted) >= MeetingDeadline)
-            {
+            if (!Meet(meeting, renderer, group, placing, submit))
                 holdsBack = true;
-                continue;
-            }
-
-            // What waits in a run was met before; this one is handed over on its own.
-            painter.Flush();
-            DrawGuarded(renderer, group, painter, placing);
-            painter.Flush();
-            submit();
-            meeting.Met.Add(renderer);
         }
+        meeting.HasMetAll = !holdsBack;
         if (holdsBack)
         {
             meeting.HoldsBack = true;
             holding.Add(meeting);
         }
+    }
+
+    /// <summary>
+    /// Orders a renderer's pictures the first time it is seen, and hands it to the driver alone in a later frame that is
+    /// still young; true once it has been handed over with all its pictures there, or has nothing to draw.
+    /// </summary>
+    private bool Meet(Camera meeting, Renderer renderer, SortingGroup? group, ReadOnlySpan<Placing> placing, Action submit)
+    {
+        var painter = Painter;
+
+        // A picture that is painted on the frame loop as it is first drawn, as the panels of a screen's buttons are, is
+        // made by the workers meanwhile.
+        if (meeting.Foreseen.Add(renderer))
+        {
+            painter.Flush();
+            painter.BeginReadying();
+            DrawGuarded(renderer, group, painter, placing);
+            painter.EndReadying();
+            return false;
+        }
+        if (Stopwatch.GetElapsedTime(context.FrameStarted) >= MeetingDeadline)
+            return false;
+
+        // What waits in a run was met before; this one is handed over on its own.
+        painter.Flush();
+        var missing = context.Rasters?.Missing;
+        DrawGuarded(renderer, group, painter, placing);
+        painter.Flush();
+        submit();
+        if (context.Rasters?.Missing != missing)
+            return false;
+        meeting.Met.Add(renderer);
+        return true;
     }
 
     /// <summary>Hands the canvas what still waits to be drawn, and leaves the view.</summary>
