@@ -24,10 +24,12 @@ internal sealed class CameraRenderer(
     private const string bufferName = "Render Camera";
 
     // A renderer is met for the first time under a still cover (Camera.MeetsInTurns) only while this little of the frame
-    // has gone, its logic and drawing so far included: the dearest first meetings seen took 4 to 10 ms on a machine with
-    // little else to do, so a frame that starts one by then still ends within 25 ms. A frame whose logic took longer
-    // meets none, and leaves them to the next.
-    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
+    // has gone, its logic and drawing so far included. The dear first meetings, the driver's programs for a level's
+    // bricks at 4 to 10 ms each, are paid ahead now, and what is left is a few tenths of a millisecond a renderer: a frame
+    // that meets until then stays near a usual one, which takes 3 to 5 ms on a machine with little else to do, where 8 ms
+    // had made each of a level's meeting frames about three usual ones. A frame whose logic took longer meets none, and
+    // leaves them to the next.
+    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(4);
 
     private readonly DrawList topLevel = new();
     private readonly List<(Renderer Renderer, SortingGroup? Group)> inOrder = [];
@@ -212,7 +214,9 @@ internal sealed class CameraRenderer(
         // What waits in a run was met before; this one is handed over on its own.
         painter.Flush();
         var missing = context.Rasters?.Missing;
+        painter.OrdersWhatIsMissing = true;
         DrawGuarded(renderer, group, painter, placing);
+        painter.OrdersWhatIsMissing = false;
         painter.Flush();
         submit();
         if (context.Rasters?.Missing != missing)

@@ -89,6 +89,8 @@ internal sealed class RasterSupply(Atlas? atlas = null)
             return null;
 
         var near = artwork.FindNear(step);
+        if (near is null)
+            Missing++;
         Order(artwork, step, urgent: near is null || near.Step < step);
         return near;
     }
