@@ -18,8 +18,8 @@ namespace Kestrelby.Game.Puzzle.Level;
 /// <summary>
 /// Lays out a made-up level with the grid's and the wheel's plain functions, and builds a brick and a tile unseen,
 /// touching nothing else, so that the first level of a launch finds their code compiled: much of it is queries over
-/// small value types and the setters of authored fields, which are compiled on first use. Under the cover of the first
-/// puzzle's load it also draws a brick and a tile, for the graphics driver's sake.
+/// small value types and the setters of authored fields, which are compiled on first use. From the splash's last rests
+/// on it also has the graphics driver meet a brick and a tile, unseen, or else draws them under the first puzzle's cover.
 /// </summary>
 public static class LevelWarmUp
 {
