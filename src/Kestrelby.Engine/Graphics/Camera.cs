@@ -37,10 +37,12 @@ public sealed class Camera : SceneComponent
     public bool DrawsUnderCover { get; set; }
 
     /// <summary>
-    /// For a view that a still cover hides wholly: in a window, each renderer it has not drawn before is handed to the
-    /// graphics driver on its own, and only in the first few milliseconds of a frame, so that the driver's first meetings
-    /// with many pictures and programs are spread over the frames under the cover rather than paid in one. What a frame
-    /// holds back is not drawn in it. Turning it off forgets what was met.
+    /// For a view that a still cover hides wholly: in a window, each renderer it has not drawn before has its pictures
+    /// ordered from the workers in one frame, and is handed to the graphics driver on its own in a later one, only in the
+    /// first few milliseconds of a frame, so that the driver's first meetings with many pictures and programs are spread
+    /// over the frames under the cover rather than paid in one, and no picture is painted on the frame loop for them. A
+    /// renderer whose picture is still being made is met once it has come. What a frame holds back is not drawn in it.
+    /// Turning it off forgets what was met.
     /// </summary>
     public bool MeetsInTurns
     {
@@ -51,18 +53,31 @@ public sealed class Camera : SceneComponent
             if (!value)
             {
                 Met.Clear();
-                HoldsBack = false;
+                Foreseen.Clear();
+                (HoldsBack, HasMetAll) = (false, false);
             }
         }
     }
 
+    /// <summary>
+    /// With <see cref="MeetsInTurns"/>, for a view that is there only so that the graphics driver meets its renderers
+    /// ahead of their use: it draws nothing that it has met, and nothing outside a window.
+    /// </summary>
+    public bool OnlyMeets { get; set; }
+
     /// <summary>Whether the last window frame held back renderers of this view that it had not met yet.</summary>
     public bool HoldsBack { get; internal set; }
+
+    /// <summary>Whether a window frame has met all that this view showed in it, with nothing held back.</summary>
+    public bool HasMetAll { get; internal set; }
 
     /// <summary>What this view has drawn while <see cref="MeetsInTurns"/> was on.</summary>
     internal HashSet<Renderer> Met { get; } = [];
 
-    /// <summary>The enabled camera tagged "MainCamera", or else the first to draw.</summary>
+    /// <summary>What this view has had the pictures of ordered while <see cref="MeetsInTurns"/> was on.</summary>
+    internal HashSet<Renderer> Foreseen { get; } = [];
+
+    /// <summary>The enabled camera tagged "MainCamera", or else the first to draw that is not <see cref="OnlyMeets"/>.</summary>
     public static Camera? Main => Runtime.Current.Drawing.MainCamera();
 
     public Rect ScreenArea => new(

@@ -24,10 +24,12 @@ internal sealed class CameraRenderer(
     private const string bufferName = "Render Camera";
 
     // A renderer is met for the first time under a still cover (Camera.MeetsInTurns) only while this little of the frame
-    // has gone, its logic and drawing so far included: the dearest first meetings seen took 4 to 10 ms on a machine with
-    // little else to do, so a frame that starts one by then still ends within 25 ms. A frame whose logic took longer
-    // meets none, and leaves them to the next.
-    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
+    // has gone, its logic and drawing so far included. The dear first meetings, the driver's programs for a level's
+    // bricks at 4 to 10 ms each, are paid ahead now, and what is left is a few tenths of a millisecond a renderer: a frame
+    // that meets until then stays near a usual one, which takes 3 to 5 ms on a machine with little else to do, where 8 ms
+    // had made each of a level's meeting frames about three usual ones. A frame whose logic took longer meets none, and
+    // leaves them to the next.
+    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(4);
 
     // The painter holds an area against the view's clip, rounded out to whole pixels and widened by one for smoothed
     // edges; the cull leaves out only what lies a pixel beyond that, so that rounding never takes away what the painter
@@ -101,7 +103,7 @@ internal sealed class CameraRenderer(
     public void Render(RenderContext frame, View view, int index)
     {
         (context, camera, cullingResults) = (frame, view, (viewStarts[index], viewStarts[index + 1]));
-        if (!HasCullingParameters(view))
+        if (!HasCullingParameters(view) || (view.Camera is { OnlyMeets: true } && frame.Submit is null))
             return;
         Setup();
         DrawVisibleGeometry();
@@ -161,9 +163,9 @@ internal sealed class CameraRenderer(
     }
 
     /// <summary>
-    /// Draws what the view has met before as any view does; of what it has not, as much as the frame's time lets, each
-    /// handed to the driver on its own, so that the driver's first meeting with it is paid there and is seen in the time;
-    /// and holds the rest back for a later frame.
+    /// Draws what the view has met before as any view does; of what it has not, has the pictures ordered the first time,
+    /// and from the next frame on hands each to the driver on its own, as much as the frame's time lets, so that the
+    /// driver's first meeting with it is paid there and is seen in the time; and holds the rest back for a later frame.
     /// </summary>
     private void DrawMeeting(Camera meeting, Action submit)
     {
@@ -178,27 +180,54 @@ internal sealed class CameraRenderer(
             var placing = fate.IsMeasured ? measured.Slice(i, 1) : default;
             if (meeting.Met.Contains(renderer))
             {
-                DrawGuarded(renderer, group, painter, placing);
+                if (!meeting.OnlyMeets)
+                    DrawGuarded(renderer, group, painter, placing);
                 continue;
             }
-            if (Stopwatch.GetElapsedTime(context.FrameStarted) >= MeetingDeadline)
-            {
+            if (!Meet(meeting, renderer, group, placing, submit))
                 holdsBack = true;
-                continue;
-            }
-
-            // What waits in a run was met before; this one is handed over on its own.
-            painter.Flush();
-            DrawGuarded(renderer, group, painter, placing);
-            painter.Flush();
-            submit();
-            meeting.Met.Add(renderer);
         }
+        meeting.HasMetAll = !holdsBack;
         if (holdsBack)
         {
             meeting.HoldsBack = true;
             holding.Add(meeting);
         }
+    }
+
+    /// <summary>
+    /// Orders a renderer's pictures the first time it is seen, and hands it to the driver alone in a later frame that is
+    /// still young; true once it has been handed over with all its pictures there, or has nothing to draw.
+    /// </summary>
+    private bool Meet(Camera meeting, Renderer renderer, SortingGroup? group, ReadOnlySpan<Placing> placing, Action submit)
+    {
+        var painter = Painter;
+
+        // A picture that is painted on the frame loop as it is first drawn, as the panels of a screen's buttons are, is
+        // made by the workers meanwhile.
+        if (meeting.Foreseen.Add(renderer))
+        {
+            painter.Flush();
+            painter.BeginReadying();
+            DrawGuarded(renderer, group, painter, placing);
+            painter.EndReadying();
+            return false;
+        }
+        if (Stopwatch.GetElapsedTime(context.FrameStarted) >= MeetingDeadline)
+            return false;
+
+        // What waits in a run was met before; this one is handed over on its own.
+        painter.Flush();
+        var missing = context.Rasters?.Missing;
+        painter.OrdersWhatIsMissing = true;
+        DrawGuarded(renderer, group, painter, placing);
+        painter.OrdersWhatIsMissing = false;
+        painter.Flush();
+        submit();
+        if (context.Rasters?.Missing != missing)
+            return false;
+        meeting.Met.Add(renderer);
+        return true;
     }
 
     /// <summary>Hands the canvas what still waits to be drawn, and leaves the view.</summary>

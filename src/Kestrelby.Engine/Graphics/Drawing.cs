@@ -64,7 +64,8 @@ internal sealed class Drawing
     public Camera? MainCamera()
     {
         SortCameras();
-        return Cameras.Find(camera => camera.Owner.Tag == Camera.MainTag) ?? (Cameras.Count > 0 ? Cameras[0] : null);
+        // A view that only meets the graphics driver shows nothing, and so is never the one looked through.
+        return Cameras.Find(camera => camera.Owner.Tag == Camera.MainTag) ?? Cameras.Find(camera => !camera.OnlyMeets);
     }
 
     /// <summary>The whole screen or one camera, drawn in software so that one state always gives one picture.</summary>

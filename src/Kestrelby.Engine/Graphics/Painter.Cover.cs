@@ -22,6 +22,12 @@ public sealed partial class Painter
     /// </summary>
     internal bool IsConcealed { get; set; }
 
+    /// <summary>
+    /// Set while a renderer is handed to the graphics driver ahead of its showing: a picture that is not made yet is
+    /// ordered from the workers, as a concealed one's is, and never painted on the frame loop.
+    /// </summary>
+    internal bool OrdersWhatIsMissing { get; set; }
+
     /// <summary>The rasters that the cover of the renderer at hand was worked out from, which it must draw with.</summary>
     internal Promises? Promised
     {

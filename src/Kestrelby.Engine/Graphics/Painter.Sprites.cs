@@ -143,7 +143,7 @@ public sealed partial class Painter
         var raster = PromisedFor(sprite.Artwork, step) ?? supply switch
         {
             null => sprite.Artwork.RasteriseInMemory(step),
-            _ when IsConcealed => supply.GetUnseen(sprite.Artwork, step),
+            _ when IsConcealed || OrdersWhatIsMissing => supply.GetUnseen(sprite.Artwork, step),
             _ => supply.Get(sprite.Artwork, step),
         };
         raster?.LastUsed = frameTime;

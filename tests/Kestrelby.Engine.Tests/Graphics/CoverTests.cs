@@ -10,6 +10,7 @@ public sealed class CoverTests : Easel
 {
     private const uint Opaque = 0xFF102030;
     private const float SquashedScale = 4;
+    private const int SlowStrokes = 4000;
     private const string Holed = "<path d='M0 0h200v200h-200z M90 90h20v20h-20z' fill-rule='evenodd' fill='red'/>";
 
     [Fact]
@@ -196,10 +197,15 @@ public sealed class CoverTests : Easel
             return (first.Concealed.Count, second.Concealed.Count, submitted, Camera.HoldsBack);
         }
 
-        Assert.Equal((0, 0, 0, true), DrawFrame(secondsGone: 1));
+        // The first frame that sees them only orders their pictures, however young it is; an old one meets none.
         // A frame that starts a minute from now stays young however slowly the machine paints its first renderer.
+        Assert.Equal((0, 0, 0, true), DrawFrame(secondsGone: -60));
+        Assert.Equal((1, 1), (first.Readied, second.Readied));
+        Assert.Equal((0, 0, 0, true), DrawFrame(secondsGone: 1));
+        Assert.False(Camera.HasMetAll);
         Assert.Equal((1, 1, 2, false), DrawFrame(secondsGone: -60));
         Assert.Equal((2, 2, 2, false), DrawFrame(secondsGone: 1));
+        Assert.Equal((1, 1, true), (first.Readied, second.Readied, Camera.HasMetAll));
 
         // What is new is drawn whole where nothing can be handed over, as in memory.
         var third = new SceneObject("Third") { Position = new(-3, 0, 0) }.AddComponent<Probe>();
@@ -211,6 +217,43 @@ public sealed class CoverTests : Easel
         Assert.True(DrawFrame(secondsGone: 1).HoldsBack);
         Camera.Enabled = false;
         Assert.False(DrawFrame(secondsGone: 1).HoldsBack);
+    }
+
+    [Fact]
+    public void AViewThatOnlyMeetsWaitsForItsPictureAndThenDrawsNothing()
+    {
+        (Camera.DrawsUnderCover, Camera.MeetsInTurns, Camera.OnlyMeets, Camera.Background) = (true, true, true, null);
+        // Slow enough to paint that a worker is still at it in the frame after it was ordered.
+        var strokes = string.Concat(Enumerable.Range(0, SlowStrokes).Select(i => $"<circle cx='{i % 200}' cy='{i / 20}' r='90' fill='red' opacity='0.9'/>"));
+        _ = Show(Svg($"<rect width='200' height='200' fill='red'/>{strokes}"));
+        var supply = new RasterSupply();
+        using var surface = SKSurface.Create(new SKImageInfo(270, 480, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var submitted = 0;
+        string DrawFrame(bool inWindow = true)
+        {
+            supply.BeginFrame();
+            surface.Canvas.Clear(SKColors.Transparent);
+            Game.Runtime.Drawing.FrameStarted = Stopwatch.GetTimestamp() + (60 * Stopwatch.Frequency);
+            Game.Runtime.Drawing.Draw(surface.Canvas, SKRect.Create(270, 480), supply, inWindow ? () => submitted++ : null);
+            using var image = surface.Snapshot();
+            using var pixels = SKBitmap.FromImage(image);
+            return pixels.GetPixel(135, 240).ToString();
+        }
+
+        var clear = SKColor.Empty.ToString();
+        Assert.Equal(clear, DrawFrame(inWindow: false));
+        Assert.Equal((clear, 0), (DrawFrame(), submitted));
+
+        // The square is handed over in the frame in which its picture has come, and only in that one.
+        var frames = 0;
+        while (!Camera.HasMetAll && frames++ < 1000)
+        {
+            var drawn = DrawFrame();
+            Assert.Equal(Camera.HasMetAll ? SKColors.Red.ToString() : clear, drawn);
+            Thread.Sleep(1);
+        }
+        Assert.True(Camera.HasMetAll);
+        Assert.Equal((clear, false), (DrawFrame(), Camera.HoldsBack));
     }
 
     [Fact]
@@ -268,10 +311,18 @@ public sealed class CoverTests : Easel
     {
         public List<bool> Concealed { get; } = [];
 
+        /// <summary>How many times it was walked only for its pictures to be ordered.</summary>
+        public int Readied { get; private set; }
+
         public override Rect? LocalArea => Rect.Around(Vector2.Zero, Vector2.One);
 
         protected internal override void Draw(Painter painter)
         {
+            if (painter.IsReadying)
+            {
+                Readied++;
+                return;
+            }
             Concealed.Add(painter.IsConcealed);
             painter.FillRect(LocalArea!.Value, Color.White);
         }

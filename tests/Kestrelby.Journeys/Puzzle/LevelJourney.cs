@@ -1,3 +1,4 @@
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Game.Foundation.Flow;
 using Kestrelby.Game.Foundation.Overlays;
 using Kestrelby.Game.Puzzle.Grid;
@@ -39,16 +40,23 @@ public class LevelJourney
     });
 
     [Fact]
-    public void TheFirstPuzzleOfALaunchWarmsUpUnderTheCoverAloneAndLeavesNothingBehind() => TestGame.Play(game =>
+    public void TheFirstPuzzleOfALaunchWarmsUpUnseenAndLeavesNothingBehind() => TestGame.Play(game =>
     {
-        var covered = new List<bool>();
+        // Where there is no window, the pieces shown ahead are never met, and so wait, drawn nowhere, for the first level,
+        // which shows them under its cover.
+        var (ahead, covered) = (0, new List<bool>());
         game.Stepped += () =>
         {
-            if (Stage.Find(LevelWarmUp.PiecesName) is not null)
+            if (Stage.Find(LevelWarmUp.PiecesName) is not { } pieces)
+                return;
+            if (pieces.GetComponentInChildren<Camera>() is { OnlyMeets: true, MeetsInTurns: true })
+                ahead++;
+            else
                 covered.Add(Stage.FindComponent<TransitionScreen>()?.transitionPanel.AnchoredPosition == Vector2.Zero);
         };
 
         game.EnterLevel(2);
+        Assert.NotEqual(0, ahead);
         Assert.NotEmpty(covered);
         Assert.All(covered, Assert.True);
 

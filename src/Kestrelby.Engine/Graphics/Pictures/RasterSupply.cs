@@ -30,6 +30,9 @@ internal sealed class RasterSupply(Atlas? atlas = null)
 
     public Atlas? Atlas { get; } = atlas;
 
+    /// <summary>How many times a picture asked for had no raster yet, none of any size having been made.</summary>
+    public int Missing { get; private set; }
+
     /// <summary>Between frames, when the last one has been drawn and nothing waits on what it drew from.</summary>
     public void BeginFrame(bool screenChanging = false)
     {
@@ -86,6 +89,8 @@ internal sealed class RasterSupply(Atlas? atlas = null)
             return null;
 
         var near = artwork.FindNear(step);
+        if (near is null)
+            Missing++;
         Order(artwork, step, urgent: near is null || near.Step < step);
         return near;
     }
@@ -99,6 +104,8 @@ internal sealed class RasterSupply(Atlas? atlas = null)
             return failures.TryDequeue(out var failure) ? throw new InvalidDataException(failure.Message, failure) : null;
 
         var raster = artwork.FindNear(step) ?? MakeFirst(artwork, step);
+        if (raster is null)
+            Missing++;
         if (raster?.Step != step)
             Order(artwork, step, urgent: raster is null || raster.Step < step);
         return raster;

@@ -100,13 +100,13 @@ public sealed class GameManager : MonoPersistentSingleton<GameManager>
 
         // Hiding the house, showing the first puzzle's warm-up and each step of the puzzle's building take a frame each.
         yield return Wait.NextFrame;
-        var warmUp = LevelWarmUp.ShowOnce();
+        var (firstPuzzle, warmUp) = LevelWarmUp.ShowOnce();
         if (warmUp.Exists())
             yield return Wait.NextFrame;
         // The first puzzle of a launch does much for the first time, and left the collector's work due in the frames that
         // follow its creation; it is done under the cover instead, in a frame between the building and the creation. A
         // later puzzle was not seen to, and its creation frame is short.
-        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive, collect: warmUp.Exists());
+        var load = Stage.LoadInSteps(StringRepo.Scenes.Game, PuzzleBuildPerFrame, LoadMode.Additive, collect: firstPuzzle);
         if (warmUp.Exists())
             Instance.Run(LevelWarmUp.DrawUnderCover(warmUp, load));
 

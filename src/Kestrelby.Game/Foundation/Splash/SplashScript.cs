@@ -380,6 +380,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Log.Guard(TransitionManager.ReadyFirstSlide);
         yield return Wait.NextFrame;
         Log.Guard(LevelWarmUp.Run);
+        Log.Guard(LevelWarmUp.ShowAhead);
     }
 
     private static int Percent(float share) => Maths.RoundToInt(share * 100);

@@ -18,8 +18,8 @@ namespace Kestrelby.Game.Puzzle.Level;
 /// <summary>
 /// Lays out a made-up level with the grid's and the wheel's plain functions, and builds a brick and a tile unseen,
 /// touching nothing else, so that the first level of a launch finds their code compiled: much of it is queries over
-/// small value types and the setters of authored fields, which are compiled on first use. Under the cover of the first
-/// puzzle's load it also draws a brick and a tile, for the graphics driver's sake.
+/// small value types and the setters of authored fields, which are compiled on first use. From the splash's last rests
+/// on it also has the graphics driver meet a brick and a tile, unseen, or else draws them under the first puzzle's cover.
 /// </summary>
 public static class LevelWarmUp
 {
@@ -37,11 +37,21 @@ public static class LevelWarmUp
     // As the puzzle's cameras, so that the pictures are made at the sizes a level draws them.
     private const float PuzzleOrthographicSize = 6.4f;
     private static readonly Vector3 CameraPlace = new(0, 0, -100);
+
+    // Behind every other camera, which look along +z from near the origin and so leave out what lies behind them: a view
+    // that draws every layer would draw the pieces too.
+    private static readonly Vector3 OutOfEveryOtherView = new(0, 0, -10_000);
     private static readonly Vector3 RingLean = new(30, 0, 5);
     private static readonly Vector3 BesideBrick = new(2, 0, 0);
 
+    // Drawn before every other view, so that whatever they draw paints it over.
+    private const float BeneathEveryView = -1000;
+    private const float HalfClear = 0.5f;
+
     // The driver keeps what it made for as long as the window lasts, which is as long as the process.
-    private static bool drawnUnderCover;
+    private static SceneObject? stand;
+    private static bool shownAhead;
+    private static bool shownUnderCover;
 
     public static void Run()
     {
@@ -139,19 +149,43 @@ public static class LevelWarmUp
     }
 
     /// <summary>
-    /// Shows two bricks and a tile, with a camera of their own, for the first frame under the cover that hides the house,
-    /// the first time in a launch; none after. <see cref="DrawUnderCover"/> shows them again in the frame that creates the
-    /// puzzle's objects, which is long anyway, and then drops them. The first frame that draws a leaning brick has the
-    /// graphics driver make what it needs for that, which took it 5 to 7 ms; the first of these frames has their pictures
-    /// made, the second pays the driver, and the level's own bricks then draw without. Nothing about them can be pressed,
-    /// and none of the game's chance is drawn.
+    /// Shows two bricks and a tile where only the graphics driver meets them, ahead of the first level, from the splash's
+    /// last rests on: the first frame that draws a leaning brick has the driver make what it needs for that, 5 to 7 ms a
+    /// program, which the level's start would pay under its cover otherwise. They are met in the first window frames that
+    /// come, which are the splash's, and then dropped; until then they stay, across scenes, and nothing of them is drawn.
     /// </summary>
-    public static SceneObject? ShowOnce()
+    public static void ShowAhead()
     {
-        if (drawnUnderCover)
-            return null;
-        drawnUnderCover = true;
-        return Show();
+        if (shownAhead)
+            return;
+        shownAhead = true;
+        stand = Show();
+        stand.KeepAcrossScenes();
+        var camera = stand.GetComponentInChildren<Camera>()!;
+        (camera.MeetsInTurns, camera.OnlyMeets) = (true, true);
+        camera.Run(DropOnceMet(camera));
+    }
+
+    /// <summary>
+    /// For the first puzzle of a launch, whether it is that, and the pieces to show under the cover that hides the house:
+    /// those shown ahead if no window has met them yet, as where there is no window, or else none; new ones if none were
+    /// shown ahead. <see cref="DrawUnderCover"/> shows them in the frame that creates the puzzle's objects, which is long
+    /// anyway, and then drops them. The first frame has their pictures made, the second pays the driver, and the level's
+    /// own bricks then draw without. Nothing about them can be pressed, and none of the game's chance is drawn.
+    /// </summary>
+    public static (bool First, SceneObject? Pieces) ShowOnce()
+    {
+        if (shownUnderCover)
+            return (false, null);
+        shownUnderCover = true;
+        if (!shownAhead)
+            return (true, Show());
+        if (stand.IfExists() is not { } waiting)
+            return (true, null);
+        var camera = waiting.GetComponentInChildren<Camera>()!;
+        camera.StopAllTasks();
+        (camera.MeetsInTurns, camera.OnlyMeets) = (false, false);
+        return (true, waiting);
     }
 
     /// <summary>Hides what <see cref="ShowOnce"/> showed until the load creates its objects, and drops it a frame later.</summary>
@@ -165,24 +199,29 @@ public static class LevelWarmUp
         pieces.Destroy();
     }
 
+    private static IEnumerator<Wait> DropOnceMet(Camera camera)
+    {
+        while (!camera.HasMetAll)
+            yield return Wait.NextFrame;
+        camera.Owner.Parent?.Destroy();
+    }
+
     private static SceneObject Show()
     {
-        var stand = new SceneObject(PiecesName);
+        var stand = new SceneObject(PiecesName) { Position = OutOfEveryOtherView };
         new SceneObject("Camera", stand) { LocalPosition = CameraPlace }
-            .AddComponent<Camera>(camera => (camera.OrthographicSize, camera.Layers, camera.DrawsUnderCover) =
-                (PuzzleOrthographicSize, [Layer], true));
+            .AddComponent<Camera>(camera => (camera.OrthographicSize, camera.Layers, camera.DrawsUnderCover, camera.Depth) =
+                (PuzzleOrthographicSize, [Layer], true, BeneathEveryView));
 
-        // Fading in and wholly opaque, a leaning brick asks the driver for two programs: the level's bricks draw with
-        // the first as they fade in, and with the second from the moment they are whole.
+        // Half clear and wholly opaque, a leaning brick asks the driver for two programs: the level's bricks draw with
+        // the first as they fade in, and with the second from the moment they are whole. Wholly clear, it is not drawn.
         var brick = LeaningBrick(stand);
-        brick.Alpha = 0;
-        brick.FadeIn(1, null);
+        brick.Alpha = HalfClear;
         LeaningBrick(stand).Owner.LocalPosition = -BesideBrick;
 
         var tile = Template.BuiltIn(Tile).Instantiate<AnswerLetter>(stand);
         tile.Owner.LocalPosition = BesideBrick;
-        tile.Alpha = 0;
-        tile.FadeIn(1, null);
+        tile.Alpha = HalfClear;
 
         foreach (var piece in stand.Subtree())
             piece.Layer = Layer;
