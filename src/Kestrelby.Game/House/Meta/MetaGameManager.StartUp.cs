@@ -82,7 +82,10 @@ public sealed partial class MetaGameManager
         Action<Action<MetaGameContentItems?>> askContent = early is null ? Backend.GetMetaGameContent : early.Content.Take;
         askStory(story => (items, pending) = (story is null ? items : story.Items, pending - 1));
         askContent(content => (rewards, pending) = (content is null ? rewards : content.Rewards, pending - 1));
-        yield return Wait.Until(() => pending == 0);
+
+        // Replies asked for ahead may be in already, and a wait would still cost a frame.
+        if (pending > 0)
+            yield return Wait.Until(() => pending == 0);
         Log.Info("Initialised meta game");
     }
 
@@ -94,7 +97,8 @@ public sealed partial class MetaGameManager
         Action<Action<List<UserMetaGameProgress>?>> askProgress = early is null ? Backend.GetUserMetaGameProgress : early.Progress.Take;
         askProgress(reply => (progress, pending) = (reply, pending - 1));
         GetTodoList(reply => (todo, pending) = (reply, pending - 1), early is null ? Backend.GetUserMetaGameTodo : early.Todo.Take);
-        yield return Wait.Until(() => pending == 0);
+        if (pending > 0)
+            yield return Wait.Until(() => pending == 0);
         if (progress is null)
         {
             // An untouched house would tell the player that their work is lost.
@@ -179,8 +183,9 @@ public sealed partial class MetaGameManager
 
     private static IEnumerator<Wait> Warm(HostAsset asset)
     {
-        // A read ahead that failed is asked again, so that the loss is counted while the splash watches for lost bundles.
-        if (readAhead.Remove(asset, out var early))
+        // A read ahead that failed is asked again, so that the loss is counted while the splash watches for lost bundles. One
+        // that is done already is not waited for, as a wait costs a frame.
+        if (readAhead.Remove(asset, out var early) && !early.IsDone)
             yield return early;
         if (early?.Error is not null || early is null && AssetBundleManager.AssetBundleManifest?.HashOf(asset.Bundle) is not null)
             yield return AssetBundleManager.LoadAssetAsync(asset.Bundle, asset.Name, asset.Type);

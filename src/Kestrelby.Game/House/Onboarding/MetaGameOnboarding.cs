@@ -32,7 +32,8 @@ public sealed class MetaGameOnboarding : SceneComponent
     {
         var answered = false;
         (ask ?? Backend.GetMetaGameOnboarding)(reply => (items, answered) = (reply is null ? items : reply.Items, true));
-        yield return Wait.Until(() => answered);
+        if (!answered)
+            yield return Wait.Until(() => answered);
         Log.Info("Initialised onboarding");
     }
 
