@@ -13,7 +13,7 @@ public class ReturningStartJourney
 {
     private const double Patience = 200;
 
-    // What the house's start reads besides the wallet: the story comes from the content host, named by its language.
+    // What the house's start reads besides the wallet, which it reads in its turn; the story comes from the content host.
     private static readonly string[] StartReads =
         ["get_metagame_content", "get_metagame_onboarding", "get_metagame_progress", "get_todo_list"];
 
@@ -32,7 +32,6 @@ public class ReturningStartJourney
                 var asked = network.Under("/api/");
                 Assert.Subset(asked.ToHashSet(), StartReads.ToHashSet());
                 Assert.Contains(network.Calls, call => call.Name.StartsWith("kz-tasks-", StringComparison.Ordinal));
-                Assert.DoesNotContain("get_metagame_currency", asked);
 
                 game.UntilPressable(Launching.PlayButton, Patience);
                 Assert.All(StartReads, read => Assert.Single(network.Under("/api/"), read));
