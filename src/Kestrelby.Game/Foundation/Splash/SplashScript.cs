@@ -55,8 +55,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float FullBarRest = 0.75f;
     private const float LeaveDelay = 0.75f;
 
-    // What the house's load needs of a logo that stands still, to be begun under it: its placing and first drawing take
-    // four or five frames, about a quarter of a second on a quiet machine, and a long frame would show in a fade.
+    // What the house's appearance needs of a logo that stands still, to be let go under it: it is placed and first drawn
+    // in a frame of 200 to 260 ms, which would show in a fade.
     private const float StillnessForHouseLoad = 0.4f;
 
     private bool needCloseDelay;
@@ -78,6 +78,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private bool menuRead;
     private float logoStillUntil;
     private bool houseLoadBegun;
+    private LoadAssetBundle? houseLoader;
     private bool houseLoading;
     private bool houseLoadFailed;
     private float houseLoadProgress;
@@ -228,23 +229,20 @@ public sealed class SplashScript : SceneComponent, ICheckable
     }
 
     /// <summary>
-    /// Begins the house's load under the logo once all that the steps before it wait for is in, while the logo stands
-    /// still for long enough: the house is then placed and first drawn behind the splash's paper, and the step that loads
-    /// it finds it loaded. Where the logo moves on first, the step begins the load in its turn.
+    /// Begins the house's load under the logo once all that the steps before it wait for is in, and lets the house appear
+    /// while the logo stands still for long enough: it is then placed and first drawn behind the splash's paper, and the
+    /// step that loads it finds it loaded. Where the logo moves on first, the step lets it appear in its turn.
     /// </summary>
     private IEnumerator<Wait> LoadHouseWhileTheLogoStands()
     {
-        yield return Yielders.AsSoonAs(() => !preCaching && menuArrived);
-        while (!houseLoadBegun && !preCacheFailed && menuRead && !showingSession)
-        {
-            if (logoStillUntil - Time.RealNow >= StillnessForHouseLoad)
-            {
-                BeginHouseLoad();
-                yield break;
-            }
+        yield return Yielders.AsSoonAs(() => (!preCaching && menuArrived) || showingSession);
+        if (houseLoadBegun || preCacheFailed || !menuRead || showingSession)
+            yield break;
 
+        BeginHouseLoad(held: true);
+        while (!showingHouseLoad && logoStillUntil - Time.RealNow < StillnessForHouseLoad)
             yield return Wait.NextFrame;
-        }
+        houseLoader!.Activate();
     }
 
     private IEnumerator<Wait> AskForMenuOnceOpen(ServerSession opening)
@@ -363,9 +361,15 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
         showingHouseLoad = true;
         if (houseLoadBegun)
+        {
             HouseLoadProgressed(houseLoadProgress);
+            houseLoader!.Activate();
+        }
         else
-            BeginHouseLoad();
+        {
+            BeginHouseLoad(held: false);
+        }
+
         yield return Yielders.AsSoonAs(() => !houseLoading || houseLoadFailed);
         if (houseLoadFailed)
         {
@@ -378,11 +382,12 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Orvo.TrackEvent("downloaded_house");
     }
 
-    private void BeginHouseLoad()
+    private void BeginHouseLoad(bool held)
     {
         (houseLoadBegun, houseLoading) = (true, true);
         earlierFailedTransfers = AssetBundleManager.FailedTransfers;
-        LoadAssetBundle.LoadScene(mapSceneName, additive: true, HouseLoadProgressed, Loaded, () => houseLoadFailed = true);
+        houseLoader = LoadAssetBundle.LoadScene(mapSceneName, additive: true, HouseLoadProgressed, Loaded, () => houseLoadFailed = true);
+        houseLoader.AllowSceneActivation = !held;
 
         // The house's sounds are put in their groups as soon as they exist, so that the player's switches govern them.
         void Loaded()
