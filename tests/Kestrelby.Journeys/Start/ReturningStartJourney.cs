@@ -35,7 +35,8 @@ public class ReturningStartJourney
 
                 game.UntilPressable(Launching.PlayButton, Patience);
                 Assert.All(StartReads, read => Assert.Single(network.Under("/api/"), read));
-                var house = Stage.FindComponents<Camera>().Where(camera => camera.Owner.Scene?.Name == splash.mapSceneName).ToList();
+                var house = Stage.FindComponents<Camera>()
+                    .Where(camera => camera.Owner.Scene?.Name == splash.mapSceneName).ToList();
                 Assert.NotEmpty(house);
                 Assert.All(house, camera => Assert.True(camera.Enabled, $"{camera.Owner.Name} draws"));
                 game.PressStart();

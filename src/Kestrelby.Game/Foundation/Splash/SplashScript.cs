@@ -56,7 +56,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float LeaveDelay = 0.75f;
 
     // What the house's appearance needs of a logo that stands still, to be let go under it: it is placed and first drawn
-    // in a frame of 200 to 260 ms, which would show in a fade.
+    // in a frame of 200 to 270 ms, which would show in a fade.
     private const float StillnessForHouseLoad = 0.4f;
 
     private bool needCloseDelay;
@@ -189,7 +189,8 @@ public sealed class SplashScript : SceneComponent, ICheckable
             return;
         }
 
-        heldCameras.AddRange(Stage.FindComponents<Camera>().Where(camera => camera.Enabled && camera.Owner.Scene?.Name == mapSceneName));
+        heldCameras.AddRange(
+            Stage.FindComponents<Camera>().Where(camera => camera.Enabled && camera.Owner.Scene?.Name == mapSceneName));
         heldCameras.ForEach(camera => camera.Enabled = false);
     }
 
@@ -386,17 +387,19 @@ public sealed class SplashScript : SceneComponent, ICheckable
     {
         (houseLoadBegun, houseLoading) = (true, true);
         earlierFailedTransfers = AssetBundleManager.FailedTransfers;
-        houseLoader = LoadAssetBundle.LoadScene(mapSceneName, additive: true, HouseLoadProgressed, Loaded, () => houseLoadFailed = true);
+        houseLoader = LoadAssetBundle.LoadScene(
+            mapSceneName, additive: true, HouseLoadProgressed, Loaded, () => houseLoadFailed = true);
         houseLoader.AllowSceneActivation = !held;
 
-        // The house's sounds are put in their groups as soon as they exist, so that the player's switches govern them.
+        // The house's sounds are put in their groups as soon as they exist, so that the player's switches govern them. A
+        // house loaded under the logo has what its start reads asked for now: the requests carry the version of its bundles,
+        // which it sets.
         void Loaded()
         {
             AudioHandler.Instance.RefreshMixers();
             houseLoading = false;
-            if (showingHouseLoad)
-                return;
-            startReplies = StartReplies.Ask();
+            if (!showingHouseLoad)
+                startReplies = StartReplies.Ask();
         }
     }
 

@@ -78,7 +78,8 @@ public sealed partial class MetaGameManager
     {
         loadedAssetBundles.Clear();
         var pending = 2;
-        Action<Action<MetaGameContentItems?>> askStory = early is null ? callback => Backend.GetMetaGameStory(callback) : early.Story.Take;
+        Action<Action<MetaGameContentItems?>> askStory =
+            early is null ? callback => Backend.GetMetaGameStory(callback) : early.Story.Take;
         Action<Action<MetaGameContentItems?>> askContent = early is null ? Backend.GetMetaGameContent : early.Content.Take;
         askStory(story => (items, pending) = (story is null ? items : story.Items, pending - 1));
         askContent(content => (rewards, pending) = (content is null ? rewards : content.Rewards, pending - 1));
@@ -94,9 +95,11 @@ public sealed partial class MetaGameManager
         List<UserMetaGameProgress>? progress = null;
         UserMetaGameTodo? todo = null;
         var pending = 2;
-        Action<Action<List<UserMetaGameProgress>?>> askProgress = early is null ? Backend.GetUserMetaGameProgress : early.Progress.Take;
+        Action<Action<List<UserMetaGameProgress>?>> askProgress =
+            early is null ? Backend.GetUserMetaGameProgress : early.Progress.Take;
         askProgress(reply => (progress, pending) = (reply, pending - 1));
-        GetTodoList(reply => (todo, pending) = (reply, pending - 1), early is null ? Backend.GetUserMetaGameTodo : early.Todo.Take);
+        Action<Action<UserMetaGameTodo?>> askTodo = early is null ? Backend.GetUserMetaGameTodo : early.Todo.Take;
+        GetTodoList(reply => (todo, pending) = (reply, pending - 1), askTodo);
         if (pending > 0)
             yield return Wait.Until(() => pending == 0);
         if (progress is null)

@@ -63,7 +63,8 @@ public sealed class LoadAssetBundle : SceneBundleTask
         }
 
         Logger.LogMessage("Got here 3...", source: Owner);
-        var load = request = bundleLoad = AssetBundleManager.LoadLevelAsync(assetBundleName, SceneToLoad, Additive, AllowSceneActivation);
+        var load = request = bundleLoad =
+            AssetBundleManager.LoadLevelAsync(assetBundleName, SceneToLoad, Additive, AllowSceneActivation);
         AllowSceneActivation = true;
         Logger.LogMessage("Got here 4...", source: Owner);
         yield return load;
