@@ -72,6 +72,30 @@ public sealed class SceneBundleTests
     public void OnlyASoundReplyNamesHosts(string reply, string? hosts) =>
         Assert.Equal(hosts?.Split(' '), SceneBundle.Parse(reply)?.Hosts);
 
+    /// <summary>The splash begins the house's load early and lets it appear only while nothing on screen moves.</summary>
+    [Theory]
+    [InlineData("Map")]
+    [InlineData("Shed")]
+    public void ALoadWithItsActivationHeldAppearsOnlyOnceLetGo(string scene)
+    {
+        using var world = new BundleWorld();
+        world.AddBuiltInScene("Shed", "- name: Rake");
+        world.Launch(driver =>
+        {
+            Assert.True(PreCacheMap(driver));
+            var done = false;
+            var load = LoadAssetBundle.LoadScene(scene, additive: true, null, () => done = true);
+            load.AllowSceneActivation = false;
+            driver.Wait(2);
+            Assert.False(done);
+            Assert.NotEqual(scene, Stage.ActiveScene.Name);
+
+            load.Activate();
+            driver.Until(() => done, 30, "the scene");
+            Assert.Equal(scene, Stage.ActiveScene.Name);
+        });
+    }
+
     [Fact]
     public void ASceneWithoutABundleComesFromTheBuiltInContentAndIsLookedUpOnce()
     {

@@ -1,5 +1,6 @@
 using Kestrelby.Engine.Animation;
 using Kestrelby.Engine.Content;
+using Kestrelby.Engine.Graphics;
 using Kestrelby.Engine.Platform;
 using Kestrelby.Engine.Scenes;
 using Kestrelby.Engine.Tasks;
@@ -54,6 +55,10 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private const float FullBarRest = 0.75f;
     private const float LeaveDelay = 0.75f;
 
+    // What the house's appearance needs of a logo that stands still, to be let go under it: it is placed and first drawn
+    // in a frame of 200 to 270 ms, which would show in a fade.
+    private const float StillnessForHouseLoad = 0.4f;
+
     private bool needCloseDelay;
     private bool preCaching;
     private bool preCacheFailed;
@@ -71,6 +76,15 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private bool servicesBegun;
     private bool menuArrived;
     private bool menuRead;
+    private float logoStillUntil;
+    private bool houseLoadBegun;
+    private LoadAssetBundle? houseLoader;
+    private bool houseLoading;
+    private bool houseLoadFailed;
+    private float houseLoadProgress;
+    private bool showingHouseLoad;
+    private StartReplies? startReplies;
+    private readonly List<Camera> heldCameras = [];
 
     public static bool ComingFromSplash { get; private set; }
 
@@ -148,12 +162,36 @@ public sealed class SplashScript : SceneComponent, ICheckable
     public IEnumerator<Wait> ShowLogo()
     {
         var group = logo.Owner.ForceGetComponent<UiGroup>();
+        logoStillUntil = Time.RealNow + LogoDelay;
         yield return Yielders.GetRealtime(LogoDelay);
         group.Alpha = 0;
         logoScreen.SetActive(true);
+        DrawHouse(false);
         yield return Tween.Alpha(group, 1, logoFadeInOutTime);
+        DrawHouse(true);
+        logoStillUntil = Time.RealNow + logoLifetime;
         yield return Yielders.GetRealtime(logoLifetime);
+        DrawHouse(false);
         yield return Tween.Alpha(group, 0, logoFadeInOutTime);
+        DrawHouse(true);
+    }
+
+    /// <summary>
+    /// Lets the house's cameras draw, or holds them while the logo fades: the first drawing of a house loaded under the
+    /// logo has frames of 30 to 80 ms, which would show in a fade, and the paper hides the house in any case.
+    /// </summary>
+    private void DrawHouse(bool drawn)
+    {
+        if (drawn)
+        {
+            heldCameras.ForEach(camera => camera.IfExists()?.Enabled = true);
+            heldCameras.Clear();
+            return;
+        }
+
+        heldCameras.AddRange(
+            Stage.FindComponents<Camera>().Where(camera => camera.Enabled && camera.Owner.Scene?.Name == mapSceneName));
+        heldCameras.ForEach(camera => camera.Enabled = false);
     }
 
     public IEnumerable<string> Check() => duckAnimators.SelectMany(animator => animator.CheckTriggers(DisappearTrigger));
@@ -188,6 +226,24 @@ public sealed class SplashScript : SceneComponent, ICheckable
         BeginServices();
         session = ServerSession.Open(SessionProgressed);
         Run(AskForMenuOnceOpen(session));
+        Run(LoadHouseWhileTheLogoStands());
+    }
+
+    /// <summary>
+    /// Begins the house's load under the logo once all that the steps before it wait for is in, and lets the house appear
+    /// while the logo stands still for long enough: it is then placed and first drawn behind the splash's paper, and the
+    /// step that loads it finds it loaded. Where the logo moves on first, the step lets it appear in its turn.
+    /// </summary>
+    private IEnumerator<Wait> LoadHouseWhileTheLogoStands()
+    {
+        yield return Yielders.AsSoonAs(() => (!preCaching && menuArrived) || showingSession);
+        if (houseLoadBegun || preCacheFailed || !menuRead || showingSession)
+            yield break;
+
+        BeginHouseLoad(held: true);
+        while (!showingHouseLoad && logoStillUntil - Time.RealNow < StillnessForHouseLoad)
+            yield return Wait.NextFrame;
+        houseLoader!.Activate();
     }
 
     private IEnumerator<Wait> AskForMenuOnceOpen(ServerSession opening)
@@ -303,20 +359,56 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private IEnumerator<Wait> LoadHouse()
     {
         UpdateLoadingBar(HouseLoadAt);
-        earlierFailedTransfers = AssetBundleManager.FailedTransfers;
-        var loadingScene = true;
         Orvo.TrackEvent("tutorial_5_started_loading_house", once: true);
-        LoadAssetBundle.LoadScene(mapSceneName, additive: true, BarBetween(HouseLoadAt, HouseStartAt), Loaded, () => failed = true);
-        yield return Yielders.AsSoonAs(() => !loadingScene || failed);
+        showingHouseLoad = true;
+        if (houseLoadBegun)
+        {
+            HouseLoadProgressed(houseLoadProgress);
+            houseLoader!.Activate();
+        }
+        else
+        {
+            BeginHouseLoad(held: false);
+        }
 
+        yield return Yielders.AsSoonAs(() => !houseLoading || houseLoadFailed);
+        if (houseLoadFailed)
+        {
+            failed = true;
+            yield break;
+        }
+
+        UpdateLoadingBar(HouseStartAt);
+        Orvo.TrackEvent("tutorial_6_done_loading_house", once: true);
+        Orvo.TrackEvent("downloaded_house");
+    }
+
+    private void BeginHouseLoad(bool held)
+    {
+        (houseLoadBegun, houseLoading) = (true, true);
+        earlierFailedTransfers = AssetBundleManager.FailedTransfers;
+        houseLoader = LoadAssetBundle.LoadScene(
+            mapSceneName, additive: true, HouseLoadProgressed, Loaded, () => houseLoadFailed = true);
+        houseLoader.AllowSceneActivation = !held;
+
+        // The house's sounds are put in their groups as soon as they exist, so that the player's switches govern them. A
+        // house loaded under the logo has what its start reads asked for now: the requests carry the version of its bundles,
+        // which it sets.
         void Loaded()
         {
-            UpdateLoadingBar(HouseStartAt);
             AudioHandler.Instance.RefreshMixers();
-            loadingScene = false;
-            Orvo.TrackEvent("tutorial_6_done_loading_house", once: true);
-            Orvo.TrackEvent("downloaded_house");
+            houseLoading = false;
+            if (!showingHouseLoad)
+                startReplies = StartReplies.Ask();
         }
+    }
+
+    // A load begun under the logo keeps its progress for the bar, which shows it once the step begins.
+    private void HouseLoadProgressed(float progress)
+    {
+        houseLoadProgress = progress;
+        if (showingHouseLoad)
+            UpdateLoadingBar(Maths.Lerp(HouseLoadAt, HouseStartAt, progress));
     }
 
     private IEnumerator<Wait> StartHouse()
@@ -324,7 +416,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         Logger.LogMessage("Initialised map scene");
         Orvo.TrackEvent("tutorial_7_loading_metagame", once: true);
         var house = MetaGameManager.instance!;
-        var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(HouseStartAt, LeavingAt)));
+        var start = house.Run(house.InitiateMetaGame(isFromSplash: true, BarBetween(HouseStartAt, LeavingAt), startReplies));
 
         // Looked at as each frame ends, so that the splash goes on in the very frame in which the house is ready: the first
         // steps of the house's own walkers, in the frame after, then fall inside the rest that follows.

@@ -35,7 +35,8 @@ internal sealed class HouseSetUp(MetaGameManager manager)
         // First for all of them, so that what a chosen look hides is never streamed in.
         finished.ForEach(saved => saved.Thing.GetVariant(saved.Entry.SelectedType)?.TryToFlagPrefabs());
         var loads = finished.ConvertAll(saved => Restore(saved.Thing, saved.Entry));
-        yield return Wait.Until(() => loads.TrueForAll(load => load.IsDone));
+        if (!loads.TrueForAll(load => load.IsDone))
+            yield return Wait.Until(() => loads.TrueForAll(load => load.IsDone));
 
         untouched.ForEach(thing => ShowUntouched(thing, todoItemIds));
         house.eventObjects.ForEach(seasonal => seasonal.Load());

@@ -6,6 +6,7 @@ using Kestrelby.Engine.Tasks;
 using Kestrelby.Game.Foundation;
 using Kestrelby.Game.Foundation.Bundles;
 using Kestrelby.Game.Foundation.Bundles.Operations;
+using Kestrelby.Game.House.Content;
 using Kestrelby.Game.House.Objects.Templates;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.Server.Api;
@@ -35,7 +36,8 @@ public sealed partial class MetaGameManager
     private bool readFailed;
 
     /// <summary>Also ends when the wallet or the progress cannot be read: unloaded then, under the disconnect popup.</summary>
-    public IEnumerator<Wait> InitiateMetaGame(bool isFromSplash, Action<float>? callback)
+    /// <param name="early">Replies asked for ahead, which the stages take in place of asking.</param>
+    public IEnumerator<Wait> InitiateMetaGame(bool isFromSplash, Action<float>? callback, StartReplies? early = null)
     {
         (IsInitiating, readFailed) = (true, false);
         (float From, float To, Func<IEnumerator<Wait>> Steps)[] stages =
@@ -43,9 +45,9 @@ public sealed partial class MetaGameManager
             (0.01f, 0.15f, WarmHost),
             (0.16f, 0.29f, () => Warm(Expressions)),
             (0.30f, 0.39f, InitiateMetaGameCurrency),
-            (0.40f, 0.49f, InitiateAllMetaGame),
-            (0.50f, 0.59f, onboarding.InitiateOnboarding),
-            (0.60f, 0.75f, () => InitiateMetaGameProgress(isFromSplash)),
+            (0.40f, 0.49f, () => InitiateAllMetaGame(early)),
+            (0.50f, 0.59f, () => onboarding.InitiateOnboarding(early is null ? null : early.Onboarding.Take)),
+            (0.60f, 0.75f, () => InitiateMetaGameProgress(isFromSplash, early)),
         ];
         foreach (var (from, to, steps) in stages)
         {
@@ -72,24 +74,34 @@ public sealed partial class MetaGameManager
             GiveUp();
     }
 
-    public IEnumerator<Wait> InitiateAllMetaGame()
+    public IEnumerator<Wait> InitiateAllMetaGame(StartReplies? early = null)
     {
         loadedAssetBundles.Clear();
         var pending = 2;
-        Backend.GetMetaGameStory(story => (items, pending) = (story is null ? items : story.Items, pending - 1));
-        Backend.GetMetaGameContent(content => (rewards, pending) = (content is null ? rewards : content.Rewards, pending - 1));
-        yield return Wait.Until(() => pending == 0);
+        Action<Action<MetaGameContentItems?>> askStory =
+            early is null ? callback => Backend.GetMetaGameStory(callback) : early.Story.Take;
+        Action<Action<MetaGameContentItems?>> askContent = early is null ? Backend.GetMetaGameContent : early.Content.Take;
+        askStory(story => (items, pending) = (story is null ? items : story.Items, pending - 1));
+        askContent(content => (rewards, pending) = (content is null ? rewards : content.Rewards, pending - 1));
+
+        // Replies asked for ahead may be in already, and a wait would still cost a frame.
+        if (pending > 0)
+            yield return Wait.Until(() => pending == 0);
         Log.Info("Initialised meta game");
     }
 
-    public IEnumerator<Wait> InitiateMetaGameProgress(bool fromSplash)
+    public IEnumerator<Wait> InitiateMetaGameProgress(bool fromSplash, StartReplies? early = null)
     {
         List<UserMetaGameProgress>? progress = null;
         UserMetaGameTodo? todo = null;
         var pending = 2;
-        Backend.GetUserMetaGameProgress(reply => (progress, pending) = (reply, pending - 1));
-        GetTodoList(reply => (todo, pending) = (reply, pending - 1));
-        yield return Wait.Until(() => pending == 0);
+        Action<Action<List<UserMetaGameProgress>?>> askProgress =
+            early is null ? Backend.GetUserMetaGameProgress : early.Progress.Take;
+        askProgress(reply => (progress, pending) = (reply, pending - 1));
+        Action<Action<UserMetaGameTodo?>> askTodo = early is null ? Backend.GetUserMetaGameTodo : early.Todo.Take;
+        GetTodoList(reply => (todo, pending) = (reply, pending - 1), askTodo);
+        if (pending > 0)
+            yield return Wait.Until(() => pending == 0);
         if (progress is null)
         {
             // An untouched house would tell the player that their work is lost.
@@ -117,7 +129,9 @@ public sealed partial class MetaGameManager
         onComplete?.Invoke();
     }
 
-    public void GetTodoList(Action<UserMetaGameTodo?> callback) => Backend.GetUserMetaGameTodo(todo =>
+    public void GetTodoList(Action<UserMetaGameTodo?> callback) => GetTodoList(callback, Backend.GetUserMetaGameTodo);
+
+    private void GetTodoList(Action<UserMetaGameTodo?> callback, Action<Action<UserMetaGameTodo?>> ask) => ask(todo =>
     {
         if (todo?.Items is [var first, ..])
         {
@@ -172,8 +186,9 @@ public sealed partial class MetaGameManager
 
     private static IEnumerator<Wait> Warm(HostAsset asset)
     {
-        // A read ahead that failed is asked again, so that the loss is counted while the splash watches for lost bundles.
-        if (readAhead.Remove(asset, out var early))
+        // A read ahead that failed is asked again, so that the loss is counted while the splash watches for lost bundles. One
+        // that is done already is not waited for, as a wait costs a frame.
+        if (readAhead.Remove(asset, out var early) && !early.IsDone)
             yield return early;
         if (early?.Error is not null || early is null && AssetBundleManager.AssetBundleManifest?.HashOf(asset.Bundle) is not null)
             yield return AssetBundleManager.LoadAssetAsync(asset.Bundle, asset.Name, asset.Type);

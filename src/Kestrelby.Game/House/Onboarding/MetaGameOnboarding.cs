@@ -27,11 +27,13 @@ public sealed class MetaGameOnboarding : SceneComponent
 
     public List<OnboardingItem>? items { get; private set; }
 
-    public IEnumerator<Wait> InitiateOnboarding()
+    /// <param name="ask">Takes the steps asked for ahead, in place of asking for them here.</param>
+    public IEnumerator<Wait> InitiateOnboarding(Action<Action<OnboardingItems?>>? ask = null)
     {
         var answered = false;
-        Backend.GetMetaGameOnboarding(reply => (items, answered) = (reply is null ? items : reply.Items, true));
-        yield return Wait.Until(() => answered);
+        (ask ?? Backend.GetMetaGameOnboarding)(reply => (items, answered) = (reply is null ? items : reply.Items, true));
+        if (!answered)
+            yield return Wait.Until(() => answered);
         Log.Info("Initialised onboarding");
     }
 

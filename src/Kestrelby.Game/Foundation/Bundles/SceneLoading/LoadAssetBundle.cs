@@ -27,6 +27,10 @@ public sealed class LoadAssetBundle : SceneBundleTask
     /// <summary>The last load from the built-in content, likewise.</summary>
     public static SceneRequest? sceneLoad { get; private set; }
 
+    // This loader's own load, whichever kind, for a held activation to be let go through.
+    private AssetBundleLoadLevelOperation? bundleLoad;
+    private SceneRequest? builtInLoad;
+
     public bool AllowSceneActivation { get; set; } = true;
 
     public bool Additive { get; set; }
@@ -40,6 +44,14 @@ public sealed class LoadAssetBundle : SceneBundleTask
         return loader;
     }
 
+    /// <summary>Lets a load begun with its activation held make its scene appear: now, or as soon as it is ready.</summary>
+    public void Activate()
+    {
+        AllowSceneActivation = true;
+        bundleLoad?.AllowSceneActivation(true);
+        builtInLoad?.AllowActivation(true);
+    }
+
     protected override IEnumerator<Wait> WithBundle()
     {
         if (!LocalisationSourceLoaded)
@@ -51,7 +63,8 @@ public sealed class LoadAssetBundle : SceneBundleTask
         }
 
         Logger.LogMessage("Got here 3...", source: Owner);
-        var load = request = AssetBundleManager.LoadLevelAsync(assetBundleName, SceneToLoad, Additive, AllowSceneActivation);
+        var load = request = bundleLoad =
+            AssetBundleManager.LoadLevelAsync(assetBundleName, SceneToLoad, Additive, AllowSceneActivation);
         AllowSceneActivation = true;
         Logger.LogMessage("Got here 4...", source: Owner);
         yield return load;
@@ -67,7 +80,7 @@ public sealed class LoadAssetBundle : SceneBundleTask
         yield return Yielders.Get(PollSeconds);
         Logger.LogMessage("Starting load of: " + SceneToLoad, source: Owner);
         var mode = Additive ? LoadMode.Additive : LoadMode.Single;
-        var load = sceneLoad = new SceneRequest(SceneToLoad, mode, allowActivation: false);
+        var load = sceneLoad = builtInLoad = new SceneRequest(SceneToLoad, mode, allowActivation: false);
         // A built-in scene is read whole as it activates, so a held-back load stands at 0.9 from its first frame.
         while (!load.IsDone)
         {
