@@ -42,7 +42,11 @@ public sealed class WindowSurface : IDisposable
     public static void WarmUp() => SvgArtwork.WarmUp();
 
     /// <summary>None when the graphics driver cannot do what is needed.</summary>
-    public static WindowSurface? Create() => GRContext.CreateGl() is { } context ? new WindowSurface(context) : null;
+    public static WindowSurface? Create()
+    {
+        NativeHeap.MapLargeBlocksApart();
+        return GRContext.CreateGl() is { } context ? new WindowSurface(context) : null;
+    }
 
     internal void Draw(Drawing drawing, int width, int height)
     {

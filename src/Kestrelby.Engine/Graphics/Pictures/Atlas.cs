@@ -5,7 +5,7 @@ namespace Kestrelby.Engine.Graphics.Pictures;
 /// <summary>Gathers small rasters on a few large textures, as a change of texture costs more than a sprite does.</summary>
 /// <remarks>
 /// A raster is drawn from its own texture until it has a slot, so a full atlas is slower and never wrong. Once it has
-/// one, its pixels in memory go, and when the atlas starts again it moves them from page to page.
+/// one, its own texture goes, and when the atlas starts again it moves its pixels from page to page.
 /// </remarks>
 internal sealed class Atlas(GRContext context) : IDisposable
 {
@@ -50,11 +50,12 @@ internal sealed class Atlas(GRContext context) : IDisposable
             lastFound = (raster, slot.Page, slot.Corner);
             return (slot.Page.Image, slot.Corner);
         }
-        if (Math.Max(raster.Width, raster.Height) > LongestSide)
-            return (raster.InTexture(context), default);
-        if (!full && wanted.Count < AtlasGathering.MostAddedAtOnce)
+        if (Math.Max(raster.Width, raster.Height) <= LongestSide && !full && wanted.Count < AtlasGathering.MostAddedAtOnce)
             wanted.Add(raster);
-        return (raster.Image, default);
+
+        // Drawn from its pixels, it would be uploaded to a texture that the driver keeps beside them until it is left
+        // unused a while, which for a raster waiting for a slot is as long as it waits.
+        return (raster.InTexture(context), default);
     }
 
     /// <summary>Moves a raster too large for a page into a texture of its own now, as its first drawing would.</summary>

@@ -57,8 +57,8 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
         new SKSamplingOptions(SKFilterMode.Linear), SKMatrix.CreateScale(1f / Width, 1f / Height));
 
     /// <summary>
-    /// Moves the pixels into a texture of that window's and frees them, since a window draws a raster too large for the
-    /// atlas from a texture of its own anyway, and would otherwise hold both; only on the thread that draws there.
+    /// Moves the pixels into a texture of that window's and frees them, since a window draws a raster from a texture
+    /// anyway, of its own or on the atlas, and would otherwise hold both; only on the thread that draws there.
     /// </summary>
     public SKImage InTexture(GRContext context)
     {
@@ -73,15 +73,16 @@ internal sealed class Raster(Artwork artwork, int step, SKImage image)
     }
 
     /// <summary>
-    /// Frees the pixels once a copy of them is on an atlas page, which is all that a window draws them from; whatever
-    /// needs them again has them painted anew. Only on the thread that draws, between frames.
+    /// Frees the pixels, or the texture they moved to, once a copy of them is on an atlas page, which is all that a
+    /// window draws them from; whatever needs them again has them painted anew. Only on the thread that draws, between
+    /// frames.
     /// </summary>
     public void DropPixels()
     {
-        if (!IsInMemory || repeating is not null)
+        if (image is null || repeating is not null)
             return;
-        image!.Dispose();
-        image = null;
+        image.Dispose();
+        (image, IsInTexture) = (null, false);
     }
 
     /// <summary>Frees the pixels, and with them the texture made of them; only once nothing can draw this any more.</summary>
