@@ -17,8 +17,8 @@ internal static class NativeHeap
     private const int MapApartBytes = 128 << 10;
 
     /// <summary>
-    /// Has every block of pixels or more come from a mapping of its own, given back whole when it is freed, for as
-    /// long as the process lives; a window calls it before it makes its first texture.
+    /// Has every block of pixels or more that the heaps' free room cannot hold come from a mapping of its own, given back
+    /// whole when it is freed, for as long as the process lives; a window calls it before it makes its first texture.
     /// </summary>
     public static void MapLargeBlocksApart()
     {
