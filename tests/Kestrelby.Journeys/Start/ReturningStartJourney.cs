@@ -57,6 +57,7 @@ public class ReturningStartJourney
     [InlineData("get_metagame_progress", TransferFault.Garble)]
     [InlineData("get_todo_list", TransferFault.Garble)]
     [InlineData("get_metagame_onboarding", TransferFault.Garble)]
+    [InlineData("get_main_menu", TransferFault.Garble)]
     public void AFailedReadAskedUnderTheLogoPutsUpTheLostConnectionOnlyOnceTheBarShows(string read, TransferFault fault)
     {
         using var profile = new TestGame();
