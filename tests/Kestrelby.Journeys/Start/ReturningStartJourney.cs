@@ -3,6 +3,7 @@ using Kestrelby.Engine.Http;
 using Kestrelby.Game.Foundation.Splash;
 using Kestrelby.Game.House.Rooms;
 using Kestrelby.Game.UI.Info;
+using Kestrelby.Game.UI.Popups;
 using Kestrelby.Tools.Driving;
 using Kestrelby.Tools.Playing;
 
@@ -51,12 +52,17 @@ public class ReturningStartJourney
     }
 
     /// <summary>A read asked for under the logo that fails is told in its stage's turn, as it was when asked there.</summary>
-    [Fact]
-    public void AFailedReadAskedUnderTheLogoPutsUpTheLostConnectionOnlyOnceTheBarShows()
+    [Theory]
+    [InlineData("get_metagame_progress", TransferFault.DropCall)]
+    [InlineData("get_metagame_progress", TransferFault.Garble)]
+    [InlineData("get_todo_list", TransferFault.Garble)]
+    [InlineData("get_metagame_onboarding", TransferFault.Garble)]
+    [InlineData("get_main_menu", TransferFault.Garble)]
+    public void AFailedReadAskedUnderTheLogoPutsUpTheLostConnectionOnlyOnceTheBarShows(string read, TransferFault fault)
     {
         using var profile = new TestGame();
         profile.Launch(game => game.EnterHouse());
-        var network = new Network { Outage = ("get_metagame_progress", TransferFault.DropCall) };
+        var network = new Network { Outage = (read, fault), OutageLeft = 2 };
         profile.Launch(
             game =>
             {
@@ -71,7 +77,7 @@ public class ReturningStartJourney
                     Patience,
                     "the lost connection");
                 Assert.False(lostUnderTheLogo);
-                Assert.Contains("get_metagame_progress", network.Under("/api/"));
+                Assert.Contains(read, network.Under("/api/"));
 
                 network.Outage = null;
                 game.TakeErrors();
@@ -81,6 +87,7 @@ public class ReturningStartJourney
             },
             network.Attach);
 
-        static bool IsLost() => Stage.FindComponent<DisconnectPopup>() is { IsActiveAndEnabled: true };
+        // A popup loaded while popups are held is there but unseen until it is shown and stacked.
+        static bool IsLost() => PopupHandler.OpenedPopups.Any(popup => popup is DisconnectPopup);
     }
 }

@@ -26,6 +26,7 @@ using Kestrelby.Game.Services.Config;
 using Kestrelby.Game.Services.Consent;
 using Kestrelby.Game.Services.Reminders;
 using Kestrelby.Game.UI.Account;
+using Kestrelby.Game.UI.Popups;
 
 namespace Kestrelby.Game.Foundation.Splash;
 
@@ -77,6 +78,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
     private bool menuArrived;
     private bool menuRead;
     private float logoStillUntil;
+    private bool logoShown;
     private bool houseLoadBegun;
     private LoadAssetBundle? houseLoader;
     private bool houseLoading;
@@ -128,6 +130,9 @@ public sealed class SplashScript : SceneComponent, ICheckable
         GameManager.InitGame();
         GameManager.ForgetScenes();
         ComingFromSplash = true;
+        // What is asked for under the logo may fail there: the lost connection is told once the logo has gone, in the order
+        // in which the player would have met it.
+        PopupHandler.HoldWhile(() => this.Exists() && !logoShown);
         StartPreCache();
         AskAhead();
         Run(StartLoadingCoroutine());
@@ -174,6 +179,7 @@ public sealed class SplashScript : SceneComponent, ICheckable
         DrawHouse(false);
         yield return Tween.Alpha(group, 0, logoFadeInOutTime);
         DrawHouse(true);
+        logoShown = true;
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     private static readonly HashSet<Popup> showingPopups = [];
     private static readonly HashSet<Popup> hidingPopups = [];
     private static readonly StackDictionary<string, Popup> popupStack = new() { ReturnDefaultOnEmptyStack = true };
-    private static readonly HashSet<SceneComponent> holders = [];
+    private static readonly List<Func<bool>> holds = [];
 
     private string sceneName = "";
 
@@ -56,7 +56,7 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     public static bool IsInProgress => IsLoadingPopups || IsShowingPopups || IsHidingPopups;
 
     /// <summary>Whether a passing message such as "Level complete!" is on screen, which a popup waits for.</summary>
-    public static bool IsHeld => holders.RemoveWhere(holder => !holder.Exists()) >= 0 && holders.Count > 0;
+    public static bool IsHeld => holds.RemoveAll(holding => !holding()) >= 0 && holds.Count > 0;
 
     /// <summary>Whether a popup is open or on its way, so that a passing message would lie over it.</summary>
     public static bool IsOpenOrComing => OpenedPopupsCount > 0 || IsLoadingPopups;
@@ -141,7 +141,10 @@ public sealed partial class PopupHandler : MonoSingleton<PopupHandler>, IUICanva
     /// <summary>Holds every popup back, loaded but unshown, for as long as a passing message lives: two messages are never
     /// drawn one over the other. The message itself waits for <see cref="IsOpenOrComing"/> to end before it holds, so that the
     /// popups and it take turns in the order they were asked for.</summary>
-    public static void HoldWhile(SceneComponent message) => holders.Add(message);
+    public static void HoldWhile(SceneComponent message) => holds.Add(message.Exists);
+
+    /// <summary>Holds every popup back, loaded but unshown, for as long as <paramref name="holding"/> answers true.</summary>
+    public static void HoldWhile(Func<bool> holding) => holds.Add(holding);
 
     public void MakeActiveInstance()
     {
