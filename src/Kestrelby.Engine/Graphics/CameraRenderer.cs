@@ -24,12 +24,11 @@ internal sealed class CameraRenderer(
     private const string bufferName = "Render Camera";
 
     // A renderer is met for the first time under a still cover (Camera.MeetsInTurns) only while this little of the frame
-    // has gone, its logic and drawing so far included. The dear first meetings, the driver's programs for a level's
-    // bricks at 4 to 10 ms each, are paid ahead now, and what is left is a few tenths of a millisecond a renderer: a frame
-    // that meets until then stays near a usual one, which takes 3 to 5 ms on a machine with little else to do, where 8 ms
-    // had made each of a level's meeting frames about three usual ones. A frame whose logic took longer meets none, and
-    // leaves them to the next.
-    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(4);
+    // has gone, its logic and drawing so far included; a frame whose logic took longer meets none, and leaves them to
+    // the next. The dear first meetings, the driver's programs for a level's bricks at 4 to 10 ms each, are paid ahead
+    // now. Half this had made a level's meeting frames shorter, but the way back to the house, whose textures are met
+    // again, then kept one frame of 21 to 26 ms against 16 to 19 with this, on a quiet machine.
+    private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
 
     // The painter holds an area against the view's clip, rounded out to whole pixels and widened by one for smoothed
     // edges; the cull leaves out only what lies a pixel beyond that, so that rounding never takes away what the painter
