@@ -26,8 +26,8 @@ internal sealed class CameraRenderer(
     // A renderer is met for the first time under a still cover (Camera.MeetsInTurns) only while this little of the frame
     // has gone, its logic and drawing so far included; a frame whose logic took longer meets none, and leaves them to
     // the next. The dear first meetings, the driver's programs for a level's bricks at 4 to 10 ms each, are paid ahead
-    // now. Half this had made a level's meeting frames shorter, but the way back to the house, whose textures are met
-    // again, then kept one frame of 21 to 26 ms against 16 to 19 with this, on a quiet machine.
+    // now. Half this gave a level's start a lower 99th percentile, but the way back to the house, whose textures are
+    // met again, then kept a frame of over 20 ms in every run, where this had one in three runs of five.
     private static readonly TimeSpan MeetingDeadline = TimeSpan.FromMilliseconds(8);
 
     // The painter holds an area against the view's clip, rounded out to whole pixels and widened by one for smoothed
